@@ -1,0 +1,10 @@
+namespace Tamberlow.Bake;
+
+/// <summary>Every kind of thing that is baked.</summary>
+public static class Bakers
+{
+    public static IReadOnlyList<IBaker> All(Repository repository) =>
+    [
+        new SpriteBaker(repository, Painter.FindAll()),
+    ];
+}

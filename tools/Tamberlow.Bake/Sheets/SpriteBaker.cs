@@ -1,0 +1,110 @@
+using System.Text;
+
+namespace Tamberlow.Bake.Sheets;
+
+/// <summary>Bakes each grid file and each painter to a PNG and a .sheet file under content/sprites.</summary>
+public sealed class SpriteBaker(Repository repository, IReadOnlyList<Painter> painters) : IBaker
+{
+    private const string PictureExtension = ".png";
+    private const string IndexExtension = ".sheet";
+
+    private string Output => Path.Combine(repository.Content, "sprites");
+
+    public IEnumerable<string> Bake(string filter)
+    {
+        var report = new List<string>();
+        foreach (var (path, bytes) in Differences(filter))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (bytes is null)
+                File.Delete(path);
+            else
+                File.WriteAllBytes(path, bytes);
+            report.Add($"{(bytes is null ? "removed" : "baked")} {repository.Relative(path)}");
+        }
+
+        return report;
+    }
+
+    public IEnumerable<string> Check(string filter) =>
+        Differences(filter).Select(file =>
+            $"{repository.Relative(file.Path)}: {(file.Bytes is null ? "has no source" : "is stale")}; run ./dev bake");
+
+    public Picture Preview(string filter, string keyFilter, int zoom)
+    {
+        var sprites = Draw(filter).SelectMany(sheet => sheet.Sprites).Where(s => Matches(s.Key, keyFilter)).ToList();
+        return sprites.Count > 0 ? ContactSheet.Draw(sprites, zoom) : throw new BakeException("No sprite matches.");
+    }
+
+    private static bool Matches(string name, string filter) => name.Contains(filter, StringComparison.OrdinalIgnoreCase);
+
+    private static void RequireUnique(IEnumerable<(string Name, string Owner)> names, string kind)
+    {
+        if (names.GroupBy(entry => entry.Name).FirstOrDefault(group => group.Count() > 1) is { } twins)
+            throw new BakeException($"the {kind} '{twins.Key}' is also made by {twins.First().Owner}", twins.Last().Owner);
+    }
+
+    /// <summary>The files that are not as they should be, with their right bytes, or null if they should go.</summary>
+    private List<(string Path, byte[]? Bytes)> Differences(string filter)
+    {
+        var wanted = Draw(filter).AsParallel().AsOrdered().SelectMany(Files).ToList();
+        var orphans = Repository.Files(Output, "*")
+            .Where(path => Path.GetExtension(path) is PictureExtension or IndexExtension)
+            .Where(path => Matches(Repository.NameWithin(Output, path), filter))
+            .Except(wanted.Select(file => file.Path));
+        return
+        [
+            .. wanted.Where(file => !File.Exists(file.Path) || !File.ReadAllBytes(file.Path).SequenceEqual(file.Bytes)),
+            .. orphans.Select(path => (path, (byte[]?)null)),
+        ];
+    }
+
+    private (string Path, byte[] Bytes)[] Files(Sheet sheet)
+    {
+        var packed = PackedSheet.Pack(sheet);
+        string stem = Path.GetFullPath(Path.Combine(Output, sheet.Name));
+        return
+        [
+            (stem + PictureExtension, packed.Picture.ToPng()),
+            (stem + IndexExtension, Encoding.UTF8.GetBytes(packed.Index)),
+        ];
+    }
+
+    private List<Sheet> Draw(string filter)
+    {
+        string sources = Path.Combine(repository.Art, "sprites");
+        var files = Repository.Files(sources, "*.sprites").ToDictionary(
+            path => Repository.NameWithin(sources, path),
+            path => GridParser.Parse(repository.Relative(path), File.ReadAllLines(path)));
+        var grids = new GridLibrary(files.Values.SelectMany(entries => entries));
+        RequireUnique(
+            [.. files.Keys.Select(name => (name, name + ".sprites")), .. painters.Select(p => (p.SheetName, NameOf(p)))],
+            "sheet");
+
+        var sheets = new List<Sheet>();
+        foreach (var (name, entries) in files.Where(file => Matches(file.Key, filter)))
+        {
+            sheets.Add(new Sheet(name, grids));
+            foreach (var frame in entries.Where(entry => !entry.Has("hidden")).SelectMany(grids.FramesOf))
+                sheets[^1].Add(frame.Finish());
+        }
+
+        foreach (var painter in painters.Where(painter => Matches(painter.SheetName, filter)))
+        {
+            sheets.Add(new Sheet(painter.SheetName, grids));
+            try
+            {
+                painter.Paint(sheets[^1]);
+            }
+            catch (BakeException error) when (!error.HasPlace)
+            {
+                throw new BakeException(error.Message, NameOf(painter));
+            }
+        }
+
+        RequireUnique(sheets.SelectMany(sheet => sheet.Sprites.Select(sprite => (sprite.Key, sheet.Name))), "key");
+        return [.. sheets.Where(sheet => sheet.Sprites.Count > 0)];
+
+        static string NameOf(Painter painter) => painter.GetType().Name;
+    }
+}
