@@ -1,0 +1,60 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>The small box that warns, with a bobbing icon, that an ad is about to play.</summary>
+public sealed class UIAdIndicationBox : Component
+{
+    private const float StartY = 6.6f;
+    private const float BobHeight = 6f;
+    private const float BobSpeed = 6f;
+
+    public required Image AdImage;
+
+    private CanvasGroup group = null!;
+    private float animationTime;
+    private States state;
+    private Routine? showBoxRoutine;
+
+    private enum States
+    {
+        Invisible,
+        Visible,
+    }
+
+    public static UIAdIndicationBox Me { get; private set; } = null!;
+
+    public void ShowBox(float visibleDuration)
+    {
+        showBoxRoutine?.Stop();
+        showBoxRoutine = StartRoutine(ShowBoxCoroutine(visibleDuration));
+    }
+
+    public IEnumerator<Wait> ShowBoxCoroutine(float visibleDuration)
+    {
+        state = States.Visible;
+        animationTime = 0;
+        var hold = Wait.RealSeconds(visibleDuration);
+        foreach (var wait in LinearFade.In(group).Append(hold).Concat(LinearFade.Out(group)))
+        {
+            yield return wait;
+        }
+
+        state = States.Invisible;
+    }
+
+    protected override void OnCreate()
+    {
+        Me = this;
+        group = SceneObject.Require<CanvasGroup>();
+        group.Alpha = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (state == States.Visible)
+        {
+            animationTime += Clock.RealDelta;
+            var y = StartY + (BobHeight * MathF.Sin(BobSpeed * animationTime));
+            AdImage.SceneObject.Require<UiRect>().AnchoredPosition = new Vector2(0, y);
+        }
+    }
+}

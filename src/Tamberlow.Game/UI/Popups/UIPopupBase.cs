@@ -1,0 +1,46 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>A popup on a canvas of its own: closed from the start, open while its object is active.</summary>
+public abstract class UIPopupBase<T> : Component
+    where T : UIPopupBase<T>
+{
+    public required SceneObject PopupContainerGo;
+    public UiRect? PopupRectTransform;
+
+    public static T Me { get; private set; } = null!;
+
+    public bool IsVisible => SceneObject.ActiveSelf;
+
+    public virtual void ClosePopup() => SceneObject.SetActive(false);
+
+    public void SelectSceneObject(SceneObject? target)
+    {
+        if (target.Exists())
+        {
+            Focus.Selected = target;
+        }
+    }
+
+    protected void Open()
+    {
+        SceneObject.SetActive(true);
+        Utils.PlaySfx("Notification");
+    }
+
+    protected override void OnCreate() => Me = (T)this;
+
+    protected override void OnStart()
+    {
+        PopupContainerGo.SetActive(true);
+        SceneObject.SetActive(false);
+    }
+
+    // After the frame, so that the flow has seen the popup still open and left the screen behind it alone.
+    protected override void OnLateUpdate()
+    {
+        if (Keyboard.Pressed(Key.Escape) || InputManager.Me.GetUICancel())
+        {
+            ClosePopup();
+        }
+    }
+}

@@ -1,0 +1,108 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>Lists the ten save files, to switch to one, delete it or copy it into the first empty slot.</summary>
+public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPopup>
+{
+    public required UISaveSlot[] SaveSlots;
+    public SceneObject? ButtonCloseGo;
+    public Text? TitleText;
+
+    private static DataManager Store => DataManager.Me;
+
+    public void ShowPopup()
+    {
+        Open();
+        RefreshSlotDisplay();
+        UIMainMenu.Me.HideContainer();
+    }
+
+    public override void ClosePopup()
+    {
+        UIMainMenu.Me.ShowContainer();
+        base.ClosePopup();
+        GameManager.Me.UpdateCoinsUICounts();
+    }
+
+    public void ButtonCloseClicked() => ClosePopup();
+
+    public void SetupButtons()
+    {
+        foreach (var (index, row) in SaveSlots.Index())
+        {
+            row.Initialize(index, OnSlotClicked, OnDeleteSlotClicked, OnDuplicateSlotClicked);
+        }
+    }
+
+    public void RefreshSlotDisplay()
+    {
+        Array.ForEach(SaveSlots, row => row.UpdateDisplay());
+        SelectSceneObject(SaveSlots.ElementAtOrDefault(Store.GetCurrentSlot())?.SlotButton.SceneObject);
+    }
+
+    public void OnSlotClicked(int slotIndex)
+    {
+        SwitchTo(slotIndex);
+        UIMessagePopupBar.ShowMessageTextStatic($"Switched to Save File {slotIndex + 1}");
+        Utils.PlaySfx("ButtonClick");
+        ClosePopup();
+    }
+
+    public void OnDeleteSlotClicked(int slotIndex)
+    {
+        if (!Store.SlotHasData(slotIndex))
+        {
+            return;
+        }
+
+        Log.Info($"Delete requested for Slot {slotIndex + 1}");
+        var wasCurrent = slotIndex == Store.GetCurrentSlot();
+        Store.DeleteSlot(slotIndex);
+        if (wasCurrent)
+        {
+            SwitchTo(FindPreviousNonEmptySlot(slotIndex));
+        }
+
+        Utils.PlaySfx("ButtonClick");
+        RefreshSlotDisplay();
+        UIMessagePopupBar.ShowMessageTextStatic($"Deleted Save File {slotIndex + 1}");
+    }
+
+    public void OnDuplicateSlotClicked(int slotIndex)
+    {
+        if (!Store.SlotHasData(slotIndex))
+        {
+            return;
+        }
+
+        var target = Store.DuplicateSlot(slotIndex);
+        var isFull = target < 0;
+        Utils.PlaySfx(isFull ? "Error" : "ButtonClick");
+        RefreshSlotDisplay();
+        var message = isFull
+            ? "Cannot copy Save File:\n No empty slots available"
+            : $"Copied Save File {slotIndex + 1} to Slot {target + 1}";
+        UIMessagePopupBar.Me?.ShowMessageText(message, useLargeSize: isFull, useLongDuration: true, playSfx: true);
+    }
+
+    /// <summary>The nearest used slot before the deleted one, else the nearest after it, else the first slot.</summary>
+    public int FindPreviousNonEmptySlot(int deletedSlotIndex)
+    {
+        var slots = Enumerable.Range(0, SaveSlots.Length);
+        return slots.Take(deletedSlotIndex).Reverse()
+            .Concat(slots.Skip(deletedSlotIndex + 1))
+            .FirstOrDefault(Store.SlotHasData);
+    }
+
+    protected override void OnStart()
+    {
+        SetupButtons();
+        base.OnStart();
+    }
+
+    private static void SwitchTo(int slotIndex)
+    {
+        Store.SwitchToSlot(slotIndex, save: true);
+        UIMainMenu.Me.UpdateSaveSlotsText();
+        GameManager.Me.UpdateCoinsUICounts();
+    }
+}

@@ -1,0 +1,215 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>The details of the item picked in a shop list, with the buttons that fit its state.</summary>
+public sealed partial class UISelectedItemPanel : Component
+{
+    private const float CollapsedHeight = 44.44f;
+    private const float ExpandedHeight = 110f;
+    private const float ConsoleExpandedHeight = 130f;
+    private const float DescriptionPopScale = 1.1f;
+
+    public required Image SelectedItemImage;
+    public required UIElementAnimator SelectedItemImageAnimator;
+    public Vector2 AnimationScale = new(1.2f);
+    public required Text SelectedItemName;
+    public required Text ItemLevelText;
+    public required Text ItemDescriptionText;
+    public required UiRect ItemDescriptionContainerRectTransform;
+    public required UITransformSizeDeltaAnimateCoroutine ItemDescriptionContainerAnimator;
+    public required UITransformScaleAnimateCoroutine ItemDescriptionContainerScaleAnimator;
+    public required Text ItemDescriptionShowMoreText;
+    public required SceneObject EquipButtonContainerGo;
+    public required SceneObject BuyButtonsContainerGo;
+    public required SceneObject UpgradeButtonsContainerGo;
+    public required Text StatusText;
+    public Color EquippedStatusTextColor = Color.Green;
+    public Color LockedStatusTextColor = Color.Red;
+    public required Button BuyButton;
+    public required Text BuyButtonCostText;
+    public Text? BuyButtonInfoText;
+    public Color NotEnoughCoinsBuyButtonCostColor = Color.Red;
+    public required Button BuyPremiumCurrencyButton;
+    public required Text BuyPremiumCurrencyButtonCostText;
+    public Text? BuyPremiumCurrencyButtonInfoText;
+    public required Text UpgradeButtonCostText;
+    public required Text UpgradeButtonStatusText;
+    public required Button UpgradeButtonPremiumCurrency;
+    public required Text UpgradePremiumButtonCostText;
+    public required Text UpgradePremiumButtonStatusText;
+
+    private ItemSO? currentItem;
+    private ShopItemTypes shopItemType;
+    private float panelInitTime;
+
+    public enum States
+    {
+        Locked,
+        Buyable,
+        EquippableAndUpgradeable,
+        EquippedAndUpgradeable,
+    }
+
+    public States State { get; private set; }
+
+    public bool IsDescriptionExpanded { get; private set; }
+
+    public bool IsItemTypeSkin => shopItemType == ShopItemTypes.Skin;
+
+    public bool IsItemTypeWeapon => shopItemType == ShopItemTypes.Weapon;
+
+    public bool IsItemTypeAbility => shopItemType == ShopItemTypes.Ability;
+
+    public bool IsItemTypePet => shopItemType == ShopItemTypes.Pet;
+
+    private static DataFunctionsManager Saved => DataFunctionsManager.Me;
+
+    private Vector2 DefaultImageSize => shopItemType switch
+    {
+        ShopItemTypes.Skin => new Vector2(26, 50),
+        ShopItemTypes.Pet => new Vector2(60, 60),
+        _ => new Vector2(50, 50),
+    };
+
+    public void Initialize(ShopItemTypes type)
+    {
+        shopItemType = type;
+        SetImageSize(DefaultImageSize);
+        currentItem = null;
+        panelInitTime = Clock.RealTime;
+        ExpandItemDescription(expand: false, isInit: true);
+    }
+
+    public void SelectItem(ItemSO? item)
+    {
+        PlayToggleSfx();
+        currentItem = item;
+        if (item is null)
+        {
+            return;
+        }
+
+        RefreshUI();
+        SelectedItemImage.Sprite = item.ItemSprite;
+        SelectedItemImage.SceneObject.LocalRotation = (item as ItemEquippableSO)?.ShopSelectedPanelRotationOffsetZ ?? 0;
+        var size = new Vector2(item.ShopPanelImageSize.X, item.ShopPanelImageSize.Y);
+        SetImageSize(size == Vector2.Zero ? DefaultImageSize : size);
+    }
+
+    public void RefreshUI()
+    {
+        if (currentItem is not { } item)
+        {
+            return;
+        }
+
+        SetItemName(item);
+        ItemLevelText.Value = ItemSO.GetLevelText(item);
+        ItemDescriptionText.Value = ItemSO.GetGeneratedDescription(item);
+        if (Saved.HasUnlockedItem(item.ItemId))
+        {
+            var isEquipped = ItemsManager.Me.GetCurrentItem(shopItemType) == item.ItemId;
+            SetState(item, isEquipped ? States.EquippedAndUpgradeable : States.EquippableAndUpgradeable);
+        }
+        else if (UnmetUnlockRule(item) is { } rule)
+        {
+            var crowns = Utils.AddColorString("Crowns", "yellow");
+            ItemDescriptionText.Value = $"{rule} or unlock now using {crowns}.\n\n{ItemDescriptionText.Value}\n";
+            SetState(item, States.Locked);
+        }
+        else
+        {
+            SetState(item, States.Buyable);
+        }
+    }
+
+    public void OnItemDescriptionTapped() => ToggleItemDescriptionExpanded();
+
+    public void ToggleItemDescriptionExpanded() => ExpandItemDescription(!IsDescriptionExpanded, isInit: false);
+
+    public void OnShopItemSelected()
+    {
+        if (Utils.IsNintendoSwitch())
+        {
+            ToggleItemDescriptionExpanded();
+        }
+    }
+
+    public void OnAllShopItemsDeselected()
+    {
+        if (Utils.IsNintendoSwitch() && IsDescriptionExpanded)
+        {
+            ToggleItemDescriptionExpanded();
+        }
+    }
+
+    private string? UnmetUnlockRule(ItemSO item)
+    {
+        var difficulty = ItemSO.GetSpecialUnlockDifficulty(item);
+        if (ItemSO.HasSpecialUnlockCondition(item) && !Saved.HasDefeatedFinalBoss(difficulty))
+        {
+            return $"Unlock by defeating World 4 Boss in {GameManager.GetDifficultyDescription(difficulty)} mode";
+        }
+
+        return IsItemTypeAbility || ItemsManager.Me.IsPreviousItemUnlocked(item.ItemId, shopItemType)
+            ? null
+            : $"Unlock by purchasing previous {shopItemType}s";
+    }
+
+    private void SetState(ItemSO item, States state)
+    {
+        State = state;
+        BuyButtonsContainerGo.SetActive(state is States.Locked or States.Buyable);
+        BuyButton.SceneObject.SetActive(state == States.Buyable);
+        BuyButtonCostText.Value = $"{item.BuyCostCoins}";
+        BuyButtonInfoText?.SceneObject.SetActive(false);
+        BuyPremiumCurrencyButton.SceneObject.SetActive(BuyButtonsContainerGo.ActiveSelf);
+        BuyPremiumCurrencyButtonCostText.Value = $"{item.BuyCostCrowns}";
+        BuyPremiumCurrencyButtonInfoText?.SceneObject.SetActive(false);
+        EquipButtonContainerGo.SetActive(state == States.EquippableAndUpgradeable);
+        StatusText.SceneObject.SetActive(state is States.Locked or States.EquippedAndUpgradeable);
+        (StatusText.Value, StatusText.Color) = state == States.Locked
+            ? ("Locked", LockedStatusTextColor)
+            : ("Equipped", EquippedStatusTextColor);
+        ShowUpgradeUI(BuyButtonsContainerGo.ActiveSelf ? null : NextUpgrade());
+    }
+
+    private void ShowUpgradeUI(Upgrade? offer)
+    {
+        UpgradeButtonsContainerGo.SetActive(offer.HasValue);
+        UpgradeButtonPremiumCurrency.SceneObject.SetActive(offer.HasValue);
+        if (offer is { } upgrade)
+        {
+            UpgradeButtonCostText.Value = $"{upgrade.Coins}";
+            UpgradePremiumButtonCostText.Value = $"{upgrade.Crowns}";
+            UpgradeButtonStatusText.Value = UpgradePremiumButtonStatusText.Value = $"Lvl {upgrade.Level}";
+        }
+    }
+
+    private void ExpandItemDescription(bool expand, bool isInit)
+    {
+        IsDescriptionExpanded = expand;
+        ItemDescriptionShowMoreText.Value = expand ? "(.)" : "(+)";
+        var width = ItemDescriptionContainerRectTransform.SizeDelta.X;
+        var collapsed = new Vector2(width, CollapsedHeight);
+        var expanded = new Vector2(width, Utils.IsNintendoSwitch() ? ConsoleExpandedHeight : ExpandedHeight);
+        ItemDescriptionContainerAnimator.AnimateSize(expand ? collapsed : expanded, expand ? expanded : collapsed);
+        ItemDescriptionContainerScaleAnimator.AnimateScale(DescriptionPopScale);
+        if (!isInit)
+        {
+            Utils.PlaySfx("ButtonPressed");
+        }
+    }
+
+    private void SetItemName(ItemSO item) =>
+        SelectedItemName.Value = item is ItemSkinSO skin ? skin.SkinDisplayName : item.Name;
+
+    private void SetImageSize(Vector2 size) => SelectedItemImage.SceneObject.Require<UiRect>().SizeDelta = size;
+
+    private void PlayToggleSfx()
+    {
+        if (Clock.RealTime - panelInitTime > UIShop.SilentOpeningSeconds)
+        {
+            Utils.PlaySfx("ButtonPressed");
+        }
+    }
+}

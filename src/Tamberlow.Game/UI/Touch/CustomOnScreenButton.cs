@@ -1,0 +1,22 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>Pointer hooks of an on-screen control. They do nothing: <see cref="TouchButton"/> drives the actions.</summary>
+public class CustomOnScreenButton
+    : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    public void OnPointerDown(PointerEvent pointer)
+    {
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+    }
+
+    public void OnPointerEnter()
+    {
+    }
+
+    public void OnPointerExit()
+    {
+    }
+}

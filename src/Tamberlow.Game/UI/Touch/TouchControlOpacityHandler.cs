@@ -1,0 +1,35 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>Sets how see-through the touch controls are.</summary>
+public sealed class TouchControlOpacityHandler : TouchControlStepper
+{
+    private const float MIN_OPACITY = 0f;
+    private const float MAX_OPACITY = 1f;
+    private const float OPACITY_INCREMENT = 0.1f;
+
+    public required Text OpacityText;
+    public CanvasGroup[] CanvasGroups = [];
+
+    public float Opacity { get; private set; }
+
+    public void Initialize(float initialOpacity) => SetOpacity(initialOpacity);
+
+    public void SetOpacity(float opacity)
+    {
+        Opacity = Wrap(opacity, MIN_OPACITY, MAX_OPACITY);
+        OpacityText.Value = $"Opacity: {Opacity * 100:0.}%";
+        SetCanvasGroupOpacity();
+    }
+
+    public void SetCanvasGroupOpacity()
+    {
+        foreach (var group in CanvasGroups)
+        {
+            group.Alpha = Opacity;
+        }
+    }
+
+    public override void OnIncreaseButtonClicked() => SetOpacity(Opacity + OPACITY_INCREMENT);
+
+    public override void OnDecreaseButtonClicked() => SetOpacity(Opacity - OPACITY_INCREMENT);
+}

@@ -1,0 +1,203 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>Shows the on-screen controls of a phone and runs the editor in which the player arranges them.</summary>
+public sealed class TouchInputManager : Component
+{
+    private const string LayoutName = "RadialDefault";
+    private const int LayoutType = 0;
+
+    public required CanvasGroup CanvasGroup;
+    public required Canvas Canvas;
+    public required SceneObject CustomizeScreenGo;
+    public required SceneObject CustomizeScreenScrimGo;
+    public required SceneObject ControlButtonsRootGo;
+    public required SceneObject ControlLayoutsParentGo;
+    public required Image JoystickBaseImage;
+    public required SceneObject JoystickParentGo;
+    public required SceneObject DirLeftGo;
+    public required SceneObject DirRightGo;
+    public required SceneObject DirUpGo;
+    public required SceneObject DirDownGo;
+    public required SceneObject JumpButtonGo;
+    public required SceneObject DashButtonGo;
+    public required SceneObject QuorbButtonGo;
+    public required TouchControlScaleHandler ScaleRightControls;
+    public required TouchControlScaleHandler ScaleLeftControls;
+    public required TouchControlOpacityHandler OpacityHandler;
+
+    public static TouchInputManager Me { get; private set; } = null!;
+
+    public bool TouchControlsAvailable { get; private set; }
+
+    public bool IsCustomizeMode => CustomizeScreenGo.ActiveSelf;
+
+    /// <summary>Whether <see cref="OpenControlsEditor"/> has anything to show on this device.</summary>
+    public bool HasControlsEditor => TouchControlsAvailable || Utils.IsNintendoSwitch();
+
+    private static DataFunctionsManager Saved => DataFunctionsManager.Me;
+
+    private SceneObject LayoutRoot => ControlLayoutsParentGo.Child(LayoutName)!;
+
+    public void Initialize()
+    {
+        ApplyStoredScalesAndOpacity();
+        RestoreCurrentControlLayout();
+        RefreshJoystick();
+    }
+
+    public void ShowControls(bool show)
+    {
+        if (!TouchControlsAvailable)
+        {
+            return;
+        }
+
+        EnableDisableControls(show);
+        ShowJumpAndDashButtons(show && !GameStateManager.Me.IsInTopDownView);
+        ShowCustomizeScreen(false);
+    }
+
+    public void OpenControlsEditor()
+    {
+        if (Utils.IsNintendoSwitch())
+        {
+            UISwitchControlsPopup.Me.ShowPopup();
+            return;
+        }
+
+        ShowControls(true);
+        ShowCustomizeScreen(true);
+    }
+
+    public void EnableDisableControls(bool enable)
+    {
+        CanvasGroup.Alpha = enable ? 1 : 0;
+        CanvasGroup.BlocksPointer = enable;
+        CanvasGroup.Interactable = enable;
+        Canvas.Enabled = enable;
+    }
+
+    public void ShowJumpAndDashButtons(bool show)
+    {
+        JumpButtonGo.SetActive(show);
+        DashButtonGo.SetActive(show);
+        QuorbButtonGo.SetActive(show);
+    }
+
+    public void ShowCustomizeScreen(bool show)
+    {
+        CustomizeScreenGo.SetActive(show);
+        CustomizeScreenScrimGo.SetActive(show);
+        var tint = show ? Color.Red : Color.Black;
+        JoystickBaseImage.Color = tint.WithAlpha(JoystickBaseImage.Color.A);
+        foreach (var button in LayoutRoot.GetAllInChildren<TouchButton>(includeInactive: true))
+        {
+            var region = button.SceneObject.Require<Image>();
+            region.Color = tint.WithAlpha(region.Color.A);
+        }
+    }
+
+    public void ShowJoystick(bool show) => JoystickParentGo.SetActive(show);
+
+    public void ShowDirectionButtons(bool show)
+    {
+        DirLeftGo.SetActive(show);
+        DirRightGo.SetActive(show);
+        DirUpGo.SetActive(show);
+        DirDownGo.SetActive(show);
+    }
+
+    public void RefreshJoystick()
+    {
+        ShowJoystick(Saved.UseJoystick);
+        ShowDirectionButtons(!Saved.UseJoystick);
+    }
+
+    public void RestoreCurrentControlLayout()
+    {
+        if (!Saved.HasCustomLayout || Saved.CustomLayoutScreenWidth != Display.Width)
+        {
+            return;
+        }
+
+        foreach (var control in MovableControls())
+        {
+            control.SetPosition(Saved.GetCustomLayoutButtonPos(LayoutType, control.SceneObject.Name));
+        }
+    }
+
+    public void SaveCurrentControlLayout()
+    {
+        foreach (var control in MovableControls().Where(control => control.IsDirty))
+        {
+            Saved.SetCustomLayoutButtonPos(LayoutType, control.SceneObject.Name, control.GetPosition());
+            Saved.HasCustomLayout = true;
+            Saved.CustomLayoutScreenWidth = Display.Width;
+        }
+
+        Saved.ScaleControlsRightSide = ScaleRightControls.Scale;
+        Saved.ScaleControlsLeftSide = ScaleLeftControls.Scale;
+        Saved.ControlsOpacity = OpacityHandler.Opacity;
+        DataFunctionsManager.Save();
+    }
+
+    public void ResetCurrentControlLayout()
+    {
+        Saved.HasCustomLayout = false;
+        Saved.ClearCustomLayoutButtonPositions();
+        MovableControls().ForEach(control => control.ResetToStartPos());
+        Saved.ScaleControlsRightSide = 1;
+        Saved.ScaleControlsLeftSide = 1;
+        Saved.ControlsOpacity = C.CONTROLS_DEFAULT_OPACITY;
+        ApplyStoredScalesAndOpacity();
+        DataFunctionsManager.Save();
+    }
+
+    public void OnCustomizeDoneButtonClicked()
+    {
+        ShowCustomizeScreen(false);
+        SaveCurrentControlLayout();
+        if (!GameManager.Me.IsGameActive)
+        {
+            ShowControls(false);
+        }
+
+        if (GameStateManager.Me.IsInGameplay || GameStateManager.Me.IsInTopDownView)
+        {
+            UIGameHUD.Me.OnTouchControlsScreenClosed();
+        }
+    }
+
+    public void OnCustomizeResetButtonClicked() => ResetCurrentControlLayout();
+
+    public void OnToggleJoystickButtonClicked()
+    {
+        Saved.UseJoystick = !Saved.UseJoystick;
+        RefreshJoystick();
+    }
+
+    protected override void OnCreate()
+    {
+        Me = this;
+        CustomizeScreenGo.SetActive(true);
+        ControlButtonsRootGo.SetActive(true);
+    }
+
+    protected override void OnStart()
+    {
+        TouchControlsAvailable = Utils.IsMobileDevice();
+        EnableDisableControls(false);
+        ShowCustomizeScreen(false);
+    }
+
+    // Hidden controls count too: the joystick and the direction buttons take turns, and both keep their places.
+    private List<UIElementDragger> MovableControls() =>
+        LayoutRoot.GetAllInChildren<UIElementDragger>(includeInactive: true);
+
+    private void ApplyStoredScalesAndOpacity()
+    {
+        ScaleRightControls.Initialize(Saved.ScaleControlsRightSide);
+        ScaleLeftControls.Initialize(Saved.ScaleControlsLeftSide);
+        OpacityHandler.Initialize(Saved.ControlsOpacity);
+    }
+}
