@@ -10,6 +10,9 @@ public interface INotifications
     /// <summary>Asks for badges, sounds and alerts.</summary>
     void RequestPermission(Action<NotificationPermission, string?> done);
 
+    /// <summary>A blank notification to fill in and schedule, or null when the service cannot make one.</summary>
+    Notification? Create(string id);
+
     /// <summary>Schedules the notification in place of any other with its id.</summary>
     void Schedule(Notification notification, Action<string?> done);
 

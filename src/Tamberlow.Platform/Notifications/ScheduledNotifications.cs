@@ -37,17 +37,15 @@ internal sealed class ScheduledNotifications : INotifications
             done(NotificationPermission.NotDetermined, NoService);
     });
 
+    public Notification? Create(string id) => IsAvailable ? new Notification(id) : null;
+
     public void Schedule(Notification notification, Action<string?> done)
     {
-        string? error = NoService;
-        if (IsAvailable)
-        {
-            schedule.RemoveAll(entry => entry.Notification.Id == notification.Id);
-            schedule.Add(new Entry(notification, time.GetUtcNow() + notification.Interval));
-            error = file.Write(WriteSchedule);
-            if (error != null)
-                schedule.RemoveAt(schedule.Count - 1);
-        }
+        schedule.RemoveAll(entry => entry.Notification.Id == notification.Id);
+        schedule.Add(new Entry(notification, time.GetUtcNow() + notification.Interval));
+        string? error = file.Write(WriteSchedule);
+        if (error != null)
+            schedule.RemoveAt(schedule.Count - 1);
         replies.Post(() => done(error));
     }
 
@@ -76,13 +74,12 @@ internal sealed class ScheduledNotifications : INotifications
 
     private static Entry ReadEntry(JsonElement entry)
     {
-        var notification = new Notification(
-            entry.GetProperty("id").Text(),
-            entry.GetProperty("title").Text(),
-            entry.GetProperty("body").Text(),
-            TimeSpan.FromSeconds(Math.Max(1, entry.GetProperty("seconds").GetInt32())),
-            entry.GetProperty("repeats").GetBoolean())
+        var notification = new Notification(entry.GetProperty("id").Text())
         {
+            Title = entry.GetProperty("title").Text(),
+            Body = entry.GetProperty("body").Text(),
+            Interval = TimeSpan.FromSeconds(Math.Max(1, entry.GetProperty("seconds").GetInt32())),
+            Repeats = entry.GetProperty("repeats").GetBoolean(),
             Badge = entry.GetProperty("badge").GetInt32(),
             UserInfo = entry.GetProperty("userInfo").Map(Json.Text),
         };
