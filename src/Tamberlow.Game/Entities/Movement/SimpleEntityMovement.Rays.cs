@@ -1,0 +1,90 @@
+namespace Tamberlow.Game.Entities;
+
+public partial class SimpleEntityMovement
+{
+    private const float FootRayInset = 0.2f;
+    private const float WaistRayDrop = 0.1f;
+    private const float HeadRayInset = 0.05f;
+
+    /// <summary>
+    /// Casts this frame's sideways move and returns the number of hits. No ray starts much below half height, so
+    /// low steps do not block.
+    /// </summary>
+    public static int CheckLayerWithHorizontalRaycasts(
+        Vector2 currentPosition,
+        float finalXSpeed,
+        LayerMask layerToCheck,
+        Collider collider2d,
+        RayHit[] hits,
+        bool checkAllThreeRays)
+    {
+        var size = collider2d.Bounds.Size;
+        ReadOnlySpan<Vector2> starts =
+        [
+            new(0, size.Y / 2),
+            new(0, size.Y / 2 - WaistRayDrop),
+            new(0, size.Y - HeadRayInset),
+        ];
+        return CastUntilHit(
+            currentPosition,
+            checkAllThreeRays ? starts : starts[..1],
+            finalXSpeed > 0 ? Direction.Right : Direction.Left,
+            RayLength(size.X / 2, finalXSpeed),
+            layerToCheck,
+            hits);
+    }
+
+    /// <summary>
+    /// Casts this frame's vertical move. On a hit the position is where the body stops; otherwise it is unchanged.
+    /// </summary>
+    public static (Vector2 Position, float Speed, bool HasHit) MoveVerticalUntilCollision(
+        Vector2 currentPosition,
+        float finalYSpeed,
+        LayerMask layerToCheck,
+        Collider collider2d,
+        RayHit[] hits,
+        bool isPlayer)
+    {
+        if (CastVertical(currentPosition, finalYSpeed, layerToCheck, collider2d, hits, isPlayer) == 0)
+            return (currentPosition, finalYSpeed, false);
+
+        // Feet end slightly inside the floor, which keeps the ground probe in contact.
+        var drop = finalYSpeed > 0 ? collider2d.Bounds.Height : C.GROUND_CHECK_DIST;
+        return (currentPosition with { Y = hits[0].Point.Y - drop }, finalYSpeed, true);
+    }
+
+    private static int CastVertical(
+        Vector2 position, float speed, LayerMask layers, Collider collider, RayHit[] hits, bool allThreeRays)
+    {
+        var half = collider.Bounds.Extents;
+        ReadOnlySpan<Vector2> starts =
+        [
+            new(0, half.Y),
+            new(FootRayInset - half.X, half.Y),
+            new(half.X - FootRayInset, half.Y),
+        ];
+        return CastUntilHit(
+            position,
+            allThreeRays ? starts : starts[..1],
+            speed > 0 ? Direction.Up : Direction.Down,
+            RayLength(half.Y, speed),
+            layers,
+            hits);
+    }
+
+    private static float RayLength(float halfSize, float speed) =>
+        halfSize + MathF.Max(MathF.Abs(speed) * Clock.Delta, C.GROUND_CHECK_DIST);
+
+    private static int CastUntilHit(
+        Vector2 position, ReadOnlySpan<Vector2> starts, Vector2 direction, float length, LayerMask layers, RayHit[] hits)
+    {
+        foreach (var start in starts)
+        {
+            var count = Query.Ray(position + start, direction, length, layers, hits);
+            if (count > 0)
+                return count;
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,140 @@
+namespace Tamberlow.Game.Entities;
+
+/// <summary>Moves an entity by its speed, with gravity and rays of its own. Its position is at its feet.</summary>
+/// <remarks>
+/// Each frame the owner calls <see cref="UpdateOnGround"/>, then <see cref="UpdateGravity"/>, sets its horizontal
+/// speed, and ends with <see cref="UpdateMovementAndSetPosition"/>.
+/// </remarks>
+public partial class SimpleEntityMovement : EntityComponentBase
+{
+    public const int QueryBufferSize = 5;
+    private const float HoverFallSpeed = -0.2f;
+    private const float RestingSpeedSquared = 1e-10f;
+
+    public Vector2 Speed;
+    public float MaxFallSpeed = -30;
+
+    /// <summary>Scales gravity while falling; 0 leaves it as it is.</summary>
+    public float FallGravityMultiplier;
+    public bool CheckCollisionWithGround = true;
+    public bool FallDueToGravity = true;
+
+    protected readonly RayHit[] hits = new RayHit[QueryBufferSize];
+    protected readonly Collider[] colliders = new Collider[QueryBufferSize];
+    protected float jumpDownOneWayTime;
+
+    private float ignoreGravityTillTime;
+    private LayerMask obstacleLayerMask;
+
+    public Collider Collider2d { get; private set; } = null!;
+
+    public LayerMask SolidLayerMask { get; protected set; }
+
+    public LayerMask OneWayLayerMask { get; private set; }
+
+    public LayerMask SolidOnewayLayerMask { get; protected set; }
+
+    public LayerMask EnemyLayerMask { get; private set; }
+
+    public LayerMask PushBlockLayerMask { get; private set; }
+
+    public bool OnLadder { get; private set; }
+
+    public bool IsMoving => Speed.LengthSquared() >= RestingSpeedSquared;
+
+    public virtual bool IsJumpingDownOneway => Clock.Time < jumpDownOneWayTime;
+
+    private bool IsHero => SimpleEntity.IsPlayer;
+
+    protected override void OnCreate()
+    {
+        Collider2d = Get<Collider>()!;
+        SolidLayerMask = LayerMask.Of(C.LAYER_SOLID);
+        OneWayLayerMask = LayerMask.Of(C.LAYER_ONEWAY);
+        SolidOnewayLayerMask = SolidLayerMask | OneWayLayerMask;
+        EnemyLayerMask = LayerMask.Of(C.LAYER_ENEMY);
+        PushBlockLayerMask = LayerMask.Of(C.LAYER_PUSHBLOCK);
+        obstacleLayerMask = LayerMask.Of(C.LAYER_OBSTACLES);
+    }
+
+    public override void ResetState()
+    {
+        ClearContacts();
+        OnLadder = false;
+        Speed = Vector2.Zero;
+        LastGroundPos = Vector2.Zero;
+    }
+
+    public void SetSpeed(float x, float y) => Speed = new Vector2(x, y);
+
+    public void SetSpeedX(float x) => Speed.X = x;
+
+    public void SetSpeedY(float y) => Speed.Y = y;
+
+    public void ResetSpeed() => Speed = Vector2.Zero;
+
+    /// <summary>Lets the entity hover, sinking slowly, for the given seconds.</summary>
+    public virtual void SetIgnoreGravityTillTime(float duration) => ignoreGravityTillTime = Clock.Time + duration;
+
+    public virtual void SetOnLadder(bool onLadder) => OnLadder = onLadder;
+
+    public virtual void UpdateGravity()
+    {
+        if (OnGround || !FallDueToGravity)
+            return;
+
+        var gravity = SettingsManager.Me.Exists() ? SettingsManager.Me.Gravity : C.GRAVITY_ABS;
+        if (Speed.Y < 0 && FallGravityMultiplier > 0)
+            gravity *= FallGravityMultiplier;
+
+        CalculateSpeedY(gravity);
+        if (Clock.Time < ignoreGravityTillTime)
+            Speed.Y = MathF.Max(Speed.Y, HoverFallSpeed);
+    }
+
+    public virtual void CalculateSpeedY(float gravity) =>
+        Speed.Y = Utils.Approach(Speed.Y, MaxFallSpeed, gravity * Clock.Delta);
+
+    public virtual void UpdateMovementAndSetPosition()
+    {
+        if (IsMoving)
+            SceneObject.Position = UpdateVerticalMovement(UpdateHorizontalMovement(Position));
+    }
+
+    protected virtual Vector2 UpdateHorizontalMovement(Vector2 position)
+    {
+        if (Speed.X == 0)
+            return position;
+
+        var count = CheckCollisionWithGround
+            ? CheckLayerWithHorizontalRaycasts(position, Speed.X, SolidLayerMask, Collider2d, hits, IsHero)
+            : 0;
+        if (count == 0)
+            return position with { X = position.X + Speed.X * Clock.Delta };
+
+        // Rays report their nearest hit first.
+        position.X = hits[0].Point.X - MathF.CopySign(Collider2d.Bounds.Extents.X, Speed.X);
+        Speed.X = 0;
+        return position;
+    }
+
+    protected virtual Vector2 UpdateVerticalMovement(Vector2 position)
+    {
+        if (Speed.Y == 0)
+            return position;
+
+        if (CheckCollisionWithGround)
+        {
+            var layers = Speed.Y > 0 || IsJumpingDownOneway ? SolidLayerMask : SolidOnewayLayerMask;
+            var (stoppedAt, _, hasHit) =
+                MoveVerticalUntilCollision(position, Speed.Y, layers, Collider2d, hits, IsHero);
+            if (hasHit)
+            {
+                Speed.Y = 0;
+                return stoppedAt;
+            }
+        }
+
+        return position with { Y = position.Y + Speed.Y * Clock.Delta };
+    }
+}
