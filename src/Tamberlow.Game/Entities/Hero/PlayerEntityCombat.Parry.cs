@@ -1,0 +1,45 @@
+namespace Tamberlow.Game.Entities;
+
+public partial class PlayerEntityCombat
+{
+    public bool CanParryNpcProjectiles = true;
+    public int MinParryProjectileDamageAmount = 10;
+    public int MaxParryProjectileDamageAmount = 15;
+
+    /// <summary>Sends a copy of the projectile that the sword has just destroyed back at the NPC who shot it.</summary>
+    public override void OnMeleeHitProjectile(ProjectileEntity projectileEntity)
+    {
+        if (!CanParryNpcProjectiles || !projectileEntity.Exists() || !projectileEntity.IsParryable
+            || projectileEntity.OwnerEntity is not NpcEntity shooter || !shooter.Exists())
+        {
+            return;
+        }
+
+        var key = projectileEntity.Get<PooledObject>()?.Name;
+        if (string.IsNullOrWhiteSpace(key))
+            return;
+
+        // Read now: the pool may hand the very same instance back, reset.
+        var damageAmount = projectileEntity.DamageAmount;
+        var flight = (projectileEntity.LaunchSpeed, projectileEntity.DynamicAngle,
+            projectileEntity.DynamicTrackTarget, projectileEntity.IgnoreSolid);
+
+        Utils.PlaySfx("CastSpell", Entity);
+        Utils.LaunchProjectile(key, OnProjectileLoaded, projectileEntity.Position);
+
+        void OnProjectileLoaded(SceneObject? projectileGo)
+        {
+            if (projectileGo?.Get<ProjectileEntity>() is not { } copy)
+                return;
+
+            projectileGo.LocalScale = new Vector2(Entity.Facing, 1);
+            copy.DamageAmount =
+                Math.Clamp(damageAmount / 2, MinParryProjectileDamageAmount, MaxParryProjectileDamageAmount);
+            (copy.LaunchSpeed, copy.DynamicAngle, copy.DynamicTrackTarget, copy.IgnoreSolid) = flight;
+            copy.TargetEntity = shooter.Exists() && !shooter.Health.IsDead ? shooter : null;
+            copy.ContactFilter = new ContactFilter(ProjectileEntity.GetDamageLayerMaskWithoutPlayer());
+            copy.Initialize(Entity);
+            LevelManager.Me.OnDungeonObjectLoaded(projectileGo);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>The icon and amount that pop up where the hero gains or spends something.</summary>
+public class CoinText : Component
+{
+    public const int QuorbKind = 0;
+    public const int CoinKind = 1;
+    public const int CrownKind = 2;
+    public const int ManaKind = 3;
+    private const float QuorbIconSize = 1f;
+    private const float IconSize = 0.8f;
+    private const float HideTime = 2f;
+
+    public required SpriteRenderer Image;
+    public required Animator Animator;
+    public required WorldText Text;
+    public required Sprite ImageQuorb;
+    public required Sprite ImageCoin;
+    public required Sprite ImageCrown;
+    public required Sprite ImageMana;
+
+    private Routine? returnRoutine;
+
+    public void SetItemType(int kind)
+    {
+        var (icon, size) = kind switch
+        {
+            QuorbKind => (ImageQuorb, QuorbIconSize),
+            CoinKind => (ImageCoin, IconSize),
+            CrownKind => (ImageCrown, IconSize),
+            _ => (ImageMana, IconSize),
+        };
+        Image.Sprite = icon;
+        Image.SceneObject.LocalScale = new Vector2(size) / icon.Size;
+    }
+
+    public void SetText(int amount)
+    {
+        SceneObject.SetActive(true);
+        Animator.Play("Show");
+        Text.Value = amount < 0 ? $"{amount}" : $"+{amount}";
+        returnRoutine?.Stop();
+        returnRoutine = StartRoutine(HideAndReturn(Animator.CurrentClip?.Length ?? 1));
+    }
+
+    private IEnumerator<Wait> HideAndReturn(float animLength)
+    {
+        yield return Wait.RealSeconds(animLength);
+        Animator.Play("Hide");
+        yield return Wait.RealSeconds(HideTime);
+        Utils.ReturnToPool(SceneObject);
+    }
+}
