@@ -6,13 +6,14 @@ public sealed class GridLibrary
     private readonly Dictionary<string, GridEntry> entries = [];
 
     // Null while an entry is being drawn, which is how a circle of derivations shows.
-    private readonly Dictionary<string, List<GridFrame>?> drawn = [];
+    private readonly Dictionary<GridEntry, List<GridFrame>?> drawn = [];
 
     public GridLibrary(IEnumerable<GridEntry> all)
     {
         foreach (var entry in all)
         {
-            if (!entries.TryAdd(entry.Key, entry))
+            // Rows of named frames may share a key, as the letters of a font do.
+            if (!entries.TryAdd(entry.Key, entry) && !(entry.Has("names") && entries[entry.Key].Has("names")))
                 throw new BakeException($"'{entry.Key}' is already drawn at {entries[entry.Key].Place}", entry.Place);
         }
     }
@@ -22,14 +23,14 @@ public sealed class GridLibrary
 
     public List<GridFrame> FramesOf(GridEntry entry)
     {
-        if (!drawn.TryAdd(entry.Key, null))
-            return drawn[entry.Key] ?? throw new BakeException($"'{entry.Key}' derives from itself", entry.Place);
+        if (!drawn.TryAdd(entry, null))
+            return drawn[entry] ?? throw new BakeException($"'{entry.Key}' derives from itself", entry.Place);
         try
         {
             var originals = entry.Get("from") is { } key
                 ? Find(entry.Prefix + key, entry) ?? Find(key) ?? throw new BakeException($"there is no sprite '{key}'")
                 : null;
-            return drawn[entry.Key] = new GridComposer(entry).Compose(originals);
+            return drawn[entry] = new GridComposer(entry).Compose(originals);
         }
         catch (BakeException error) when (!error.HasPlace)
         {
