@@ -1,0 +1,10 @@
+namespace Tamberlow.Game.Entities;
+
+/// <summary>One thing done for a host entity, when it dies or when it uses an ability.</summary>
+public abstract class EntityActionBase : Component
+{
+    /// <summary>A designer's note.</summary>
+    public string? Description;
+
+    public abstract void DoAction(SimpleEntity? host);
+}

@@ -1,0 +1,34 @@
+namespace Tamberlow.Game.Entities;
+
+/// <summary>Spawns one template beside the host, or on the ground below that point.</summary>
+public sealed class SpawnGameObjectEntityAction : EntityActionBase
+{
+    private const float GroundProbeLength = 1;
+
+    [TemplateKey] public string? SpawnPrefab;
+    public Vector2 SpawnOffset = new(0, 0.5f);
+    [TemplateKey] public string? SpawnVfx = "Particles/Explosion_Smoke_Crate";
+    public bool IsProjectilePrefab;
+    public bool CheckForSolidLayer = true;
+
+    public override void DoAction(SimpleEntity? host)
+    {
+        if (!GameManager.Me.IsGameActive || !host.Exists() || string.IsNullOrWhiteSpace(SpawnPrefab))
+            return;
+
+        Vector2 point = host.Position + SpawnOffset;
+        if (CheckForSolidLayer)
+        {
+            if (Utils.CheckAtPos(point, LayerMask.Of(C.LAYER_OBSTACLES)))
+                return;
+            (bool isAboveGround, point) = Utils.GetSolidPos(point, Direction.Down, GroundProbeLength);
+            if (!isAboveGround)
+                return;
+        }
+
+        LevelManager level = LevelManager.Me;
+        Utils.GetObjectFromPool(SpawnPrefab, point,
+            IsProjectilePrefab ? level.OnGenericProjectileLoadedHandler : level.OnDungeonObjectLoadedHandler);
+        Utils.PlayVfx(SpawnVfx, point);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Tamberlow.Game.Entities;
+
+/// <summary>Makes a pet walk in the hero's footsteps, about half a second behind.</summary>
+public sealed class PetEntityGroundMovement : EntityComponentBase
+{
+    private const int MinFramesLag = 30;
+    private const float SideOffset = 0.5f;
+    private const float StepShare = 0.2f;
+
+    public int NumFramesLag = 20;
+
+    private readonly Queue<PlayerPosData> PlayerPositionQueue = new();
+    private PlayerEntity? entityPlayer;
+
+    protected override void OnEnable()
+    {
+        PlayerPositionQueue.Clear();
+        entityPlayer = PlayerManager.Me.SinglePlayerEntity;
+        NumFramesLag = Math.Max(Clock.TargetFrameRate / 2, MinFramesLag);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!PlayerPositionQueue.TryPeek(out PlayerPosData oldest))
+            return;
+
+        if (oldest.IsMovedByPlatform || SimpleEntity.IsLifeTimeTooLess)
+        {
+            // Two steps a frame, to catch up.
+            PlayerPositionQueue.Dequeue();
+            GoTo(PlayerPositionQueue.TryDequeue(out PlayerPosData next) ? next : oldest);
+        }
+        else if (PlayerPositionQueue.Count > NumFramesLag)
+        {
+            GoTo(PlayerPositionQueue.Dequeue());
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        // A pet can leave the pool before its hero has.
+        if (!entityPlayer.Exists())
+            entityPlayer = PlayerManager.Me.SinglePlayerEntity;
+        if (!entityPlayer.Exists())
+            return;
+
+        PlayerEntityMovement movement = entityPlayer.PlayerEntityMovement;
+        bool followsFacing = (movement.OnSolidWall && !movement.OnGround) || GameManager.Me.IsTopDownView;
+        float shift = followsFacing ? entityPlayer.Facing * SideOffset : -SideOffset;
+        PlayerPositionQueue.Enqueue(
+            new PlayerPosData(entityPlayer.Position.AddX(shift), movement.IsEntityMovedByPlatform));
+    }
+
+    private void GoTo(PlayerPosData step)
+    {
+        SimpleEntity.FacePosition(step.Position);
+        SceneObject.Position = step.IsMovedByPlatform ? step.Position : Mathx.Lerp(Position, step.Position, StepShare);
+    }
+}

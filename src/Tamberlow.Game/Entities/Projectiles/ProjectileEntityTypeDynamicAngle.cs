@@ -1,0 +1,44 @@
+namespace Tamberlow.Game.Entities;
+
+/// <summary>A lob carried by its rigid body: thrown at a set angle, or on an arc that lands on a target.</summary>
+public sealed class ProjectileEntityTypeDynamicAngle : ProjectileEntityTypeBase
+{
+    private const float ArcHeight = 2;
+    private const float CloseAimDistance = 12;
+    private const float CloseAimLift = 0.5f;
+
+    public float MaxSpeed = 12;
+    public Vector2 TargetPosOffset;
+
+    /// <summary>Aims higher the nearer the target is, so that a short throw is still a lob.</summary>
+    public bool UseDynamicAngleFix;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var body = SceneObject.Require<RigidBody>();
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0;
+
+        if (Projectile.DynamicTrackTarget)
+        {
+            UpdateTarget();
+            if (Projectile.TargetEntity.Exists() && Owner is { } owner)
+            {
+                body.Velocity = VelocityToHit(Projectile.TargetEntity.Position + TargetPosOffset, owner.Position);
+                return;
+            }
+        }
+
+        float angle = LaunchFacing == 1 ? Projectile.DynamicAngle : 180 - Projectile.DynamicAngle;
+        body.AddForce(Direction.Right.Rotated(angle) * Projectile.LaunchSpeed, ForceMode.Impulse);
+    }
+
+    private Vector2 VelocityToHit(Vector2 aim, Vector2 from)
+    {
+        if (UseDynamicAngleFix)
+            aim.Y += MathF.Max(0, CloseAimDistance - Vector2.Distance(from, aim)) * CloseAimLift;
+        Vector2 velocity = Utils.CalculateLaunchVelocity(aim, from, ArcHeight, Query.Gravity.Y, applyOffset: true);
+        return Vector2.Clamp(velocity, new Vector2(-MaxSpeed), new Vector2(MaxSpeed));
+    }
+}

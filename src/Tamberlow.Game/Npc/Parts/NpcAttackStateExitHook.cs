@@ -1,0 +1,16 @@
+namespace Tamberlow.Game.Npc;
+
+/// <summary>Makes the view forget an attack clip once the animator leaves it, so that it can be played again.</summary>
+public sealed class NpcAttackStateExitHook : NpcComponentBase
+{
+    public string[] AttackStates = [];
+
+    protected override void OnCreate() => SceneObject.Require<Animator>().StateExited += OnStateExited;
+
+    private void OnStateExited(string state)
+    {
+        // When another clip took over, that one is the last played, and forgetting it would restart it.
+        if (AttackStates.Contains(state) && Npc.NpcEntityView.IsLastAnim(state))
+            Npc.NpcEntityView.ResetLastAnimPlayed();
+    }
+}

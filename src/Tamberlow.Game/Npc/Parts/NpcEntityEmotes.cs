@@ -1,0 +1,114 @@
+namespace Tamberlow.Game.Npc;
+
+/// <summary>An NPC's speech bubble: the lines it knows, and whether it feels like saying one.</summary>
+public sealed class NpcEntityEmotes : NpcComponentBase
+{
+    private const float CHANCE_TO_SHOW_MESSAGE = 0.3f;
+    private const float TIME_TO_SHOW_MESSAGE = 2;
+    private const float LongestTimeToShow = 3.5f;
+    private const int MIN_TEXT_LENGTH = 10;
+    private const int MAX_TEXT_LENGTH = 20;
+    private const int TallestTextLength = 60;
+    private const float TextMargin = 0.5f;
+    private const float PauseBetweenLines = 5;
+    private const float NEXT_IDLE_SET_DELAY_SECS = 45;
+    private const float IdleCheckInterval = 2;
+    private static readonly Vector2 SmallestBubble = new(4.2f, 1.3f);
+    private static readonly Vector2 LargestBubble = new(4.8f, 2.5f);
+
+    private static float nextIdleEmoteSetTimeAllNPCs;
+
+    public WorldText? EmoteText;
+
+    /// <summary>The nine-slice bubble; it grows upward from its pivot.</summary>
+    public SpriteRenderer? EmoteImage;
+    public SceneObject? EmoteCanvas;
+    public string[]? MeleeTaunts = NpcLines.MeleeTaunts;
+    public string[]? StunTexts = NpcLines.Stunned;
+    public string[]? IdleTexts = NpcLines.Idle;
+    public string[]? LostTargetTexts = NpcLines.LostTarget;
+
+    private float lastEmoteSetTime = float.NegativeInfinity;
+    private float nextIdleEmoteCheckTime;
+    private float emoteHideTime;
+
+    public static bool CanSetIdleEmoteAllNPCs => nextIdleEmoteSetTimeAllNPCs < Clock.Time;
+    public bool IsLastEmoteSetTooRecently => Clock.Time < lastEmoteSetTime + PauseBetweenLines;
+    public bool IsItTimeToUpdateIdleEmote => nextIdleEmoteCheckTime < Clock.Time;
+
+    public override void Initialize() => AdjustFacing(Npc.Facing);
+
+    public override void ResetState() => HideEmote();
+
+    public void SetMeleeTaunts(string[]? lines) => MeleeTaunts = lines;
+
+    public void SetStunTexts(string[]? lines) => StunTexts = lines;
+
+    public void SetIdleTexts(string[]? lines) => IdleTexts = lines;
+
+    public void SetLostTargetTexts(string[]? lines) => LostTargetTexts = lines;
+
+    public void ShowMeleeHitTargetTaunt() => SetEmoteText(MeleeTaunts);
+
+    public void ShowStunnedMessage() => SetEmoteText(StunTexts);
+
+    public void ShowLostTargetText() => SetEmoteText(LostTargetTexts);
+
+    public void ShowIdleText()
+    {
+        if (CanSetIdleEmoteAllNPCs && SetEmoteText(IdleTexts))
+            nextIdleEmoteSetTimeAllNPCs = Clock.Time + NEXT_IDLE_SET_DELAY_SECS;
+    }
+
+    public void UpdateIdleText()
+    {
+        if (!IsItTimeToUpdateIdleEmote)
+            return;
+        nextIdleEmoteCheckTime = Clock.Time + IdleCheckInterval;
+        ShowIdleText();
+    }
+
+    /// <summary>Now and then says one of the lines; true when it did.</summary>
+    public bool SetEmoteText(string[]? lines)
+    {
+        if (Npc.IsLifeTimeTooLess || Rng.Value > CHANCE_TO_SHOW_MESSAGE || EmoteText == null || EmoteCanvas == null
+            || lines is not { Length: > 0 } || Npc.IsFarFromPlayer() || IsLastEmoteSetTooRecently)
+        {
+            return false;
+        }
+
+        string line = Rng.Pick(lines);
+        if (string.IsNullOrWhiteSpace(line))
+            return false;
+
+        lastEmoteSetTime = Clock.Time;
+        emoteHideTime = Clock.Time
+            + Utils.Remap(MIN_TEXT_LENGTH, MAX_TEXT_LENGTH, TIME_TO_SHOW_MESSAGE, LongestTimeToShow, line.Length);
+        EmoteText.Value = line;
+        FitBubble(EmoteText, line.Length);
+        EmoteCanvas.SetActive(true);
+        return true;
+    }
+
+    public void HideEmote() => EmoteCanvas?.SetActive(false);
+
+    /// <summary>Cancels the owner's mirroring, so that the text reads left to right.</summary>
+    public void AdjustFacing(int newFacing) => EmoteCanvas?.LocalScale = new Vector2(newFacing, 1);
+
+    protected override void OnUpdate()
+    {
+        if (emoteHideTime <= 0 || Clock.Time < emoteHideTime)
+            return;
+        emoteHideTime = 0;
+        HideEmote();
+    }
+
+    private void FitBubble(WorldText text, int length)
+    {
+        float width = Utils.Remap(MIN_TEXT_LENGTH, MAX_TEXT_LENGTH, SmallestBubble.X, LargestBubble.X, length);
+        float height = Utils.Remap(MAX_TEXT_LENGTH, TallestTextLength, SmallestBubble.Y, LargestBubble.Y, length);
+        EmoteImage?.Size = new Vector2(width, height);
+        text.Size = new Vector2(width - TextMargin, height);
+        text.SceneObject.LocalPosition = new Vector2(0, height / 2);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tamberlow.Game.Npc;
+
+/// <summary>Keeps the hero as an NPC's target, and notices another NPC standing between them.</summary>
+public sealed class NpcEntityTarget : SimpleEntityTarget
+{
+    private const float EnemyCheckInterval = 0.2f;
+
+    private float nextClosestEnemyCheckTime;
+
+    public SceneObject? EnemyInFront { get; private set; }
+
+    public bool HasEnemyInFront => EnemyInFront != null;
+
+    /// <summary>The first NPC along the ray that is no farther from the target than the one who asks.</summary>
+    public static SceneObject? GetEnemyInFront(NpcEntity self, Vector2 direction, float distance, Collider collider,
+        Span<RayHit> hits, LayerMask enemyLayers, SceneObject? target)
+    {
+        if (!target.Exists())
+            return null;
+
+        float ownDistance = Vector2.DistanceSquared(target.Position, collider.Position);
+        int count = Query.Ray(collider.Bounds.Center, direction.Normalized(), distance, enemyLayers, hits);
+        foreach (RayHit hit in hits[..count])
+        {
+            if (Utils.IsEnemy(hit.Collider, out NpcEntity? npc) && npc != self
+                && Vector2.DistanceSquared(target.Position, npc.Position) <= ownDistance)
+            {
+                return hit.Collider.SceneObject;
+            }
+        }
+
+        return null;
+    }
+
+    public override void ResetState()
+    {
+        base.ResetState();
+        EnemyInFront = null;
+    }
+
+    public void CheckForNPCInFront()
+    {
+        if (Clock.Time < nextClosestEnemyCheckTime)
+            return;
+
+        nextClosestEnemyCheckTime = Clock.Time + EnemyCheckInterval;
+        EnemyInFront = HasTarget && NpcEntity is { NpcEntityMovement: var movement } npc
+            ? GetEnemyInFront(npc, TargetDir, EnemyInFrontCheckDistance, movement.Collider2d, hits,
+                movement.EnemyLayerMask, Target?.SceneObject)
+            : null;
+    }
+
+    protected override void OnUpdate()
+    {
+        CheckForTargetWithRaycast(false);
+        CheckForNPCInFront();
+    }
+
+    protected override void OnTargetLost() => NpcEntity?.NpcEntityEmotes.ShowLostTargetText();
+}
