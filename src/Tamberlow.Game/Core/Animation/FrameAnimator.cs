@@ -1,0 +1,135 @@
+namespace Tamberlow.Game.Core;
+
+/// <summary>Flips through the frames of named animations at a fixed rate; subclasses say what shows them.</summary>
+public abstract class FrameAnimator : Component
+{
+    private const int MaxAdvancesPerUpdate = 10;
+
+    [Setting] private Animation[] animations = [];
+    [Setting] private string? playAnimationOnStart;
+
+    private float timer;
+    private float delay = 1;
+
+    public bool Playing { get; private set; }
+
+    /// <summary>The animation being shown; null once a one-shot animation has ended.</summary>
+    public Animation? CurrentAnimation { get; private set; }
+
+    public int CurrentFrame { get; private set; }
+
+    public bool Loop { get; private set; }
+
+    protected abstract SceneObject ImageObject { get; }
+
+    protected virtual bool LoopsStartAnimation => true;
+
+    protected virtual bool IsSeen => true;
+
+    protected virtual float FrameTime => Clock.Delta;
+
+    /// <summary>Starts an animation unless it is already the current one.</summary>
+    public void Play(string name, bool loop = true, int startFrame = 0)
+    {
+        if (Find(name) is not { } animation)
+            Log.Warning("could not find animation: " + name);
+        else if (animation != CurrentAnimation)
+            ForcePlay(name, loop, startFrame);
+    }
+
+    public void ForcePlay(string name, bool loop = true, int startFrame = 0)
+    {
+        if (Find(name) is not { } animation)
+            return;
+
+        CurrentAnimation = animation;
+        Loop = loop;
+        CurrentFrame = Math.Min(startFrame, animation.frames.Length - 1);
+        Playing = true;
+        timer = 0;
+        delay = 1f / animation.fps;
+        Show(animation.frames[CurrentFrame]);
+    }
+
+    /// <summary>Plays an animation, keeping the frame index when it takes over from one of the others.</summary>
+    public void SlipPlay(string name, int wantFrame, params ReadOnlySpan<string> otherNames)
+    {
+        var keepsFrame = CurrentAnimation is { } current && otherNames.Contains(current.name);
+        Play(name, true, keepsFrame ? CurrentFrame : wantFrame);
+    }
+
+    public bool IsPlaying(string name) => CurrentAnimation?.name == name;
+
+    public int GetFacing() => ImageObject.LocalScale.X >= 0 ? 1 : -1;
+
+    public void FlipTo(float dir) => ImageObject.LocalScale = new Vector2(dir < 0 ? -1 : 1, 1);
+
+    public void FlipTo(Vector2 position) => FlipTo(position.X - Position.X);
+
+    protected abstract void Show(Sprite frame);
+
+    protected override void OnEnable()
+    {
+        if (!string.IsNullOrWhiteSpace(playAnimationOnStart))
+            Play(playAnimationOnStart, LoopsStartAnimation);
+    }
+
+    protected override void OnDisable()
+    {
+        CurrentAnimation = null;
+        Playing = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CurrentAnimation is not { frames: var frames } || !IsSeen)
+            return;
+
+        if (!Loop && CurrentFrame >= frames.Length - 1)
+        {
+            CurrentAnimation = null;
+            return;
+        }
+
+        if (timer < delay)
+        {
+            timer += FrameTime;
+            return;
+        }
+
+        for (var i = 0; i < MaxAdvancesPerUpdate && timer >= delay; i++)
+        {
+            timer -= delay;
+            CurrentFrame = Loop ? (CurrentFrame + 1) % frames.Length : Math.Min(CurrentFrame + 1, frames.Length - 1);
+        }
+
+        Show(frames[CurrentFrame]);
+    }
+
+    private Animation? Find(string name)
+    {
+        foreach (var animation in animations)
+        {
+            if (animation.name == name)
+                return animation;
+        }
+
+        return null;
+    }
+
+    /// <summary>A named run of frames.</summary>
+    public sealed class Animation
+    {
+        public required string name;
+        public int fps;
+        public required Sprite[] frames;
+        public AnimationTrigger[] triggers = [];
+    }
+
+    /// <summary>A designer's label on one frame; the animator does not act on it.</summary>
+    public sealed class AnimationTrigger
+    {
+        public int frame;
+        public string name = "";
+    }
+}

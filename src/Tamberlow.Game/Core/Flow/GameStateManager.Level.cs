@@ -1,0 +1,174 @@
+namespace Tamberlow.Game.Core;
+
+public sealed partial class GameStateManager
+{
+    private const int LevelsPerRatingPrompt = 4;
+
+    private StructFSMStateCoroutine? gameStartState;
+    private StructFSMStateCoroutine? loadDungeonState;
+    private StructFSMStateCoroutine? dungeonStartState;
+    private StructFSMStateCoroutine? dungeonOverState;
+    private StructFSMStateCoroutine? gameOverState;
+    private StructFSMStateCoroutine? playerRespawnState;
+    private StructFSMStateCoroutine? playerReviveState;
+
+    public StructFSMStateCoroutine GameStartState() => gameStartState ??= new(EnterGameStart);
+
+    public StructFSMStateCoroutine LoadDungeonState() => loadDungeonState ??= new(EnterLoadDungeon);
+
+    /// <summary>The state in which a level is played.</summary>
+    public StructFSMStateCoroutine DungeonStartState() =>
+        dungeonStartState ??= new(EnterPlay, LeavePlay, Update: UpdatePlay);
+
+    public StructFSMStateCoroutine DungeonOverState() => dungeonOverState ??= new(EnterDungeonOver, LeaveDungeonOver);
+
+    /// <summary>The results of a won level or of a lost Adventure.</summary>
+    public StructFSMStateCoroutine GameOverState() => gameOverState ??= new(EnterResults, LeaveResults);
+
+    public StructFSMStateCoroutine PlayerRespawnState() => playerRespawnState ??= new(EnterRespawn);
+
+    public StructFSMStateCoroutine PlayerReviveState() => playerReviveState ??= new(EnterRevive);
+
+    private static void PlayLevelMusic()
+    {
+        var music = MusicManager.Me;
+        music.Stop();
+        if (!Game.IsBossLevel)
+            music.PlayRandomMusic();
+        else if (Game.SelectedWorldNumber == GameManager.MAX_WORLDS)
+            music.Play(MusicManager.MusicFinalBossBattle);
+        else
+            music.Play(MusicManager.MusicBossBattle);
+    }
+
+    private static void UpdatePlay()
+    {
+        if (Game.IsGauntletMode)
+            Game.GameModeGauntlet.UpdateGameMode();
+        else
+            Game.GameModeStory.UpdateGameMode();
+    }
+
+    private IEnumerator<Wait> EnterGameStart()
+    {
+        Game.SetIsGauntletMode(false);
+        PlayLevelMusic();
+        Game.GameModeStory.GameStarted();
+        return StartSelectedLevel(showHud: true);
+    }
+
+    private IEnumerator<Wait> StartSelectedLevel(bool showHud)
+    {
+        IsBusy = true;
+        Game.GameStarted();
+        Players.ResetGameStats();
+        Levels.LoadSingleLevel(Game.SelectedLevel);
+
+        // The old level is destroyed at the end of this frame.
+        yield return Wait.Frame;
+        if (showHud)
+            UIManager.Me.ShowScreen(UIScreen.GameHUD);
+        SetState(LoadDungeonState());
+    }
+
+    private IEnumerator<Wait> EnterLoadDungeon()
+    {
+        Fader.ShowLoadingText(true);
+        Backgrounds.LoadBackground(Game.SelectedWorldNumber);
+        Backgrounds.ShowWindParticles(true);
+        yield return StartRoutine(LoadDungeon());
+
+        if (Game.IsOnlinePvP)
+        {
+            yield return Wait.Until(static () => NetworkManager.Me.IsConnectedAndReady);
+            NetworkManager.Me.JoinOrCreateRoom();
+            yield return Wait.Until(static () => NetworkManager.Me.IsReadyToStart);
+        }
+
+        SetState(DungeonStartState());
+    }
+
+    private IEnumerator<Wait> EnterPlay()
+    {
+        yield return StartRoutine(LoadHero());
+        if (GiveUpUnlessLoaded())
+            yield break;
+
+        Players.UpdateLoadedPlayerForNewDungeon();
+        TimeManager.Me.UnPause();
+        Game.SetIsGameActive(true);
+        Game.GameModeStory.RoundStarted();
+        if (!Levels.HasTriggerZoneCapturedCamera())
+            FollowHero();
+        Backgrounds.SetCameraBackgroundColor(Game.SelectedWorldNumber);
+        Uncover();
+        ShowGauntletProgress();
+    }
+
+    private IEnumerator<Wait> LeavePlay()
+    {
+        IsBusy = true;
+        Game.SetIsGameActive(false);
+        yield return Wait.Frame;
+    }
+
+    private IEnumerator<Wait> EnterDungeonOver()
+    {
+        TimeManager.Me.Pause();
+        if (Game.IsGauntletMode)
+            SetState(GauntletDungeonOverState());
+        else
+            SetState(Levels.HasReachedLastDungeonLevel() ? GameOverState() : LoadDungeonState());
+        yield break;
+    }
+
+    private IEnumerator<Wait> LeaveDungeonOver()
+    {
+        UnloadDungeon();
+        yield return Wait.Frame;
+    }
+
+    private IEnumerator<Wait> EnterResults()
+    {
+        MusicManager.Me.Stop();
+        TimeManager.Me.Pause();
+        Game.GameEnded();
+        if (Game.IsGauntletMode)
+            Game.GameModeGauntlet.GameOver();
+        else
+            Game.GameModeStory.GameOver();
+
+        yield return StartRoutine(ShowResults(Game.IsGauntletMode ? UIScreen.GauntletComplete : UIScreen.GameOver));
+        if (Game.SelectedLevelNumber % LevelsPerRatingPrompt == 0)
+            PlatformManager.Me.ShowNativeRatingPopup();
+    }
+
+    private IEnumerator<Wait> ShowResults(UIScreen screen)
+    {
+        yield return Wait.Frame;
+        yield return StartRoutine(UIManager.Me.ShowScreenCoroutine(screen, true));
+        Uncover();
+    }
+
+    private IEnumerator<Wait> LeaveResults()
+    {
+        // The level stays in view until the screen is covered.
+        yield return StartRoutine(CoverAndShowLoadingText());
+        UnloadLevelAndPlayer();
+        TimeManager.Me.UnPause();
+        Game.ResetItemsCounts();
+    }
+
+    private IEnumerator<Wait> EnterRespawn()
+    {
+        yield return StartRoutine(CoverAndShowLoadingText());
+        SetState(GameStartState());
+    }
+
+    private IEnumerator<Wait> EnterRevive()
+    {
+        yield return Cover();
+        Game.NumRevivesPerformedInCurrentLevel++;
+        SetState(DungeonStartState());
+    }
+}

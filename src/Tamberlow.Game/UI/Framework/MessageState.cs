@@ -1,0 +1,10 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>What the toast bar is doing.</summary>
+public enum MessageState
+{
+    Invisible,
+    Showing,
+    Hiding,
+    Visible,
+}
