@@ -101,7 +101,7 @@ public partial class NpcEntity
         Utils.PlaySfx("MetalHit", this);
         NpcEntityCombat.Stun();
         StateMachine.SetState(Hurt(), allowSameState: true);
-        Utils.ShowInfoText(Position.AddY(NpcEntityMovement.Collider2d.Bounds.Height + StunTextHeight), "Stunned!");
+        Utils.ShowInfoText(AboveHead(StunTextHeight), "Stunned!");
     }
 
     private void Hurt_Enter()

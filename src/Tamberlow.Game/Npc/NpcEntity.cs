@@ -42,13 +42,13 @@ public partial class NpcEntity : Entity
         NpcEntityAIAgent = SceneObject.Child("NpcAI")?.Get<NpcEntityAIAgent>();
         NpcEntityAnimationHelper = GetInChildren<NpcEntityAnimationHelper>(includeInactive: true)
             ?? throw new InvalidOperationException($"{SceneObject.Path} has no {nameof(NpcEntityAnimationHelper)}.");
-        NpcEntityMovement = SceneObject.Require<NpcEntityMovement>();
-        NpcEntityPathfinding = SceneObject.Require<NpcEntityPathfinding>();
-        NpcEntityTarget = SceneObject.Require<NpcEntityTarget>();
-        NpcEntityView = SceneObject.Require<NpcEntityView>();
-        NpcEntityEmotes = SceneObject.Require<NpcEntityEmotes>();
+        NpcEntityMovement = Require<NpcEntityMovement>();
+        NpcEntityPathfinding = Require<NpcEntityPathfinding>();
+        NpcEntityTarget = Require<NpcEntityTarget>();
+        NpcEntityView = Require<NpcEntityView>();
+        NpcEntityEmotes = Require<NpcEntityEmotes>();
         NpcEntityHealthBar = Get<NpcEntityHealthBar>();
-        NpcEntityCombat = SceneObject.Require<NpcEntityCombat>();
+        NpcEntityCombat = Require<NpcEntityCombat>();
         base.OnCreate();
 
         NpcEntityEmotes.Initialize();

@@ -7,9 +7,6 @@ public class EntityAbilityProjectile : EntityAbilityBase
     [TemplateKey] public string? ProjectileAddressable;
     public ContactFilter ContactFilter;
 
-    private float AttackPower;
-    private float Crit;
-    private float CritMultiplier;
     private Action<SceneObject?>? onProjectileLoaded;
 
     public int NumUses { get; private set; }
@@ -19,21 +16,21 @@ public class EntityAbilityProjectile : EntityAbilityBase
     public override void Equip(ItemSO itemSO)
     {
         base.Equip(itemSO);
-        if (ItemSO is not { } item || !Entity.Exists())
+        if (!Entity.Exists())
             return;
 
         if (string.IsNullOrWhiteSpace(ProjectileAddressable))
-            ProjectileAddressable = item.ProjectileGoAddressable;
+            ProjectileAddressable = ItemSO.ProjectileGoAddressable;
         Utils.Preload(ProjectileAddressable);
 
-        TakeStats(item);
+        TakeStats();
         ContactFilter = new ContactFilter(Entity.IsPlayer
             ? ProjectileEntity.GetDamageLayerMask()
             : ProjectileEntity.GetDamageLayerMaskWithoutEnemy());
 
-        NumUses = item.IsDefaultAbility ? 0 : 1;
-        if (item.ItemSprite != null && IsHeroRangedAbility)
-            UIGameHUD.Me.OnRangedAbilityEquipped(item.ItemSprite, NumUses);
+        NumUses = ItemSO.IsDefaultAbility ? 0 : 1;
+        if (ItemSO.ItemSprite != null && IsHeroRangedAbility)
+            UIGameHUD.Me.OnRangedAbilityEquipped(ItemSO.ItemSprite, NumUses);
     }
 
     public override void Activate(Vector2 position)
@@ -49,13 +46,13 @@ public class EntityAbilityProjectile : EntityAbilityBase
 
     protected Vector2 GetLaunchPosWithOffset(Vector2 launchPos)
     {
-        Vector2 offset = ItemSO?.LaunchPosOffset ?? Vector2.Zero;
+        Vector2 offset = ItemSO.LaunchPosOffset;
         return launchPos + new Vector2(offset.X * SimpleEntity.Facing, offset.Y);
     }
 
     protected void DecrementQuorbs()
     {
-        if (IsHeroRangedAbility && ItemSO != null)
+        if (IsHeroRangedAbility)
             GameManager.Me.DecrementQuorbs(ItemSO.QuorbCost);
     }
 
@@ -67,45 +64,32 @@ public class EntityAbilityProjectile : EntityAbilityBase
 
         SimpleEntity owner = SimpleEntity;
         projectileGo.LocalScale = new Vector2(owner.Facing, 1);
-        projectile.DamageAmount = RollDamage(AttackPower, Crit, CritMultiplier);
-        if (ItemSO is { } item)
-        {
-            if (item.Speed > 0)
-                projectile.LaunchSpeed = item.Speed;
-            if (item.SpeedMultiplier > 0)
-                projectile.LaunchSpeed *= item.SpeedMultiplier;
-            if (item.LifetimeMultiplier > 0)
-                projectile.LifeInSecs *= item.LifetimeMultiplier;
-        }
-
+        projectile.DamageAmount = RollDamage();
+        if (ItemSO.Speed > 0)
+            projectile.LaunchSpeed = ItemSO.Speed;
+        if (ItemSO.SpeedMultiplier > 0)
+            projectile.LaunchSpeed *= ItemSO.SpeedMultiplier;
+        if (ItemSO.LifetimeMultiplier > 0)
+            projectile.LifeInSecs *= ItemSO.LifetimeMultiplier;
         if (!owner.IsPlayer)
             projectile.ContactFilter = ContactFilter;
         projectile.Initialize(owner, this);
         return projectile;
     }
 
-    private void TakeStats(ItemEquippableSO item)
+    private void TakeStats()
     {
-        EntityStats stats = Entity.Stats;
-        float multiplier;
         if (IsMeleeSpecialAbility)
         {
-            stats.SetMeleeSpecialItemSO(item);
-            AttackPower = stats.GetStat(EntityStatTypes.MeleeSpecialAttackPower);
-            multiplier = stats.GetStat(EntityStatTypes.MeleeSpecialAttackPowerMultiplier);
-            Crit = stats.GetStat(EntityStatTypes.MeleeSpecialAttackCrit);
-            CritMultiplier = stats.GetStat(EntityStatTypes.MeleeSpecialAttackCritMultiplier);
+            Entity.Stats.SetMeleeSpecialItemSO(ItemSO);
+            ReadAttackStats(EntityStatTypes.MeleeSpecialAttackPower, EntityStatTypes.MeleeSpecialAttackPowerMultiplier,
+                EntityStatTypes.MeleeSpecialAttackCrit, EntityStatTypes.MeleeSpecialAttackCritMultiplier);
         }
         else
         {
-            stats.SetRangedItemSO(item);
-            AttackPower = stats.GetStat(EntityStatTypes.RangedAttackPower);
-            multiplier = stats.GetStat(EntityStatTypes.RangedAttackPowerMultiplier);
-            Crit = stats.GetStat(EntityStatTypes.RangedAttackCrit);
-            CritMultiplier = stats.GetStat(EntityStatTypes.RangedAttackCritMultiplier);
+            Entity.Stats.SetRangedItemSO(ItemSO);
+            ReadAttackStats(EntityStatTypes.RangedAttackPower, EntityStatTypes.RangedAttackPowerMultiplier,
+                EntityStatTypes.RangedAttackCrit, EntityStatTypes.RangedAttackCritMultiplier);
         }
-
-        if (multiplier > 0)
-            AttackPower = MathF.Round(multiplier * AttackPower);
     }
 }

@@ -11,6 +11,8 @@ public sealed class SpawnGameObjectEntityAction : EntityActionBase
     public bool IsProjectilePrefab;
     public bool CheckForSolidLayer = true;
 
+    private readonly Collider[] cols = new Collider[1];
+
     public override void DoAction(SimpleEntity? host)
     {
         if (!GameManager.Me.IsGameActive || !host.Exists() || string.IsNullOrWhiteSpace(SpawnPrefab))
@@ -19,7 +21,7 @@ public sealed class SpawnGameObjectEntityAction : EntityActionBase
         Vector2 point = host.Position + SpawnOffset;
         if (CheckForSolidLayer)
         {
-            if (Utils.CheckAtPos(point, LayerMask.Of(C.LAYER_OBSTACLES)))
+            if (Query.Point(point, LayerMask.Of(C.LAYER_OBSTACLES), cols) > 0)
                 return;
             (bool isAboveGround, point) = Utils.GetSolidPos(point, Direction.Down, GroundProbeLength);
             if (!isAboveGround)

@@ -8,7 +8,8 @@ public class Entity : SimpleEntity
     private const float FrontProbeInterval = 0.1f;
     private const float BackProbeInterval = 0.5f;
 
-    private readonly RayHit[] hits = new RayHit[SimpleEntityMovement.QueryBufferSize];
+    protected readonly RayHit[] hits = new RayHit[SimpleEntityMovement.QueryBufferSize];
+
     private bool hasCollidedSolidInFrontCache;
     private float nextSolidCollisionInFrontCheckTime;
     private int lastFacingWhileCollidedSolidInFront;

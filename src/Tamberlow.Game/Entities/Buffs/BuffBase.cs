@@ -67,11 +67,8 @@ public abstract class BuffBase(string? vfxPath, Vector2 vfxOffset)
 
     protected virtual void ShowInfoText(string text, Color startColor, Color endColor)
     {
-        if (targetEntity is { IsNpc: true, Collider2d: { } collider })
-        {
-            Utils.ShowInfoText(targetEntity.Position.AddY(collider.Bounds.Height + InfoTextHeight), text,
-                startColor, endColor);
-        }
+        if (targetEntity is { IsNpc: true, Collider2d: not null })
+            Utils.ShowInfoText(targetEntity.AboveHead(InfoTextHeight), text, startColor, endColor);
     }
 
     protected virtual void OnBuffApplied(SimpleEntity target)

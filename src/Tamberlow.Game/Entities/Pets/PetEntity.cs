@@ -51,7 +51,7 @@ public sealed class PetEntity : SimpleEntity
     protected override void OnCreate()
     {
         base.OnCreate();
-        SimpleEntityTarget = SceneObject.Require<SimpleEntityTarget>();
+        SimpleEntityTarget = Require<SimpleEntityTarget>();
         PetEntityGroundMovement = Get<PetEntityGroundMovement>();
     }
 

@@ -62,7 +62,7 @@ public sealed class ProjectileEntity : SimpleEntity
         SplashDamageLayerMask =
             LayerMask.Of(C.LAYER_PLAYER, C.LAYER_ENEMY, C.LAYER_PROJECTILES, C.LAYER_INTERACTABLES);
         SolidLayerMask = LayerMask.Of(C.LAYER_SOLID);
-        ProjectileEntityTypeBase = SceneObject.Require<ProjectileEntityTypeBase>();
+        ProjectileEntityTypeBase = Require<ProjectileEntityTypeBase>();
         spriteRenderer = GetInChildren<SpriteRenderer>();
     }
 

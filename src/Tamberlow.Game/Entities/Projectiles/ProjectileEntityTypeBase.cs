@@ -28,8 +28,8 @@ public abstract class ProjectileEntityTypeBase : EntityComponentBase
 
     protected override void OnCreate()
     {
-        Projectile = SceneObject.Require<ProjectileEntity>();
-        Movement = SceneObject.Require<SimpleEntityMovement>();
+        Projectile = Require<ProjectileEntity>();
+        Movement = Require<SimpleEntityMovement>();
         defaultShouldCheckTarget = ShouldCheckTarget;
     }
 

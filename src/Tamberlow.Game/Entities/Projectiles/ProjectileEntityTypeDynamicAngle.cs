@@ -16,7 +16,7 @@ public sealed class ProjectileEntityTypeDynamicAngle : ProjectileEntityTypeBase
     public override void Initialize()
     {
         base.Initialize();
-        var body = SceneObject.Require<RigidBody>();
+        var body = Require<RigidBody>();
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0;
 

@@ -25,11 +25,11 @@ public abstract class AIOptionBase : Component
 
     public virtual bool CanEnterSameAIOption => Npc.IsIdle;
 
-    protected NpcEntity Npc => Agent.NpcEntity!;
+    protected NpcEntity Npc => Agent.NpcEntity;
 
     protected override void OnCreate()
     {
-        Agent = SceneObject.Require<NpcEntityAIAgent>();
+        Agent = Require<NpcEntityAIAgent>();
         ResetState();
     }
 

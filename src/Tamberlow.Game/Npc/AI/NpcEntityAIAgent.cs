@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>The scored AI: five times a second it asks its options for a score and enters the best.</summary>
-public sealed class NpcEntityAIAgent : NpcComponentBase
+public sealed class NpcEntityAIAgent : EntityComponentBase
 {
     private const float EvaluateInterval = 0.2f;
 
@@ -16,17 +16,17 @@ public sealed class NpcEntityAIAgent : NpcComponentBase
     public AIOptionBase? CurrentOption { get; private set; }
 
     // The options' inputs, each from 0 to 1.
-    public float IsIdle => Score(Npc.IsIdle);
-    public float IsCloseToInteractablePathNode => Score(Npc.NpcEntityPathfinding.IsCloseToInteractablePathNode());
-    public float Health => Npc.Health.HealthNormalized;
+    public float IsIdle => Score(NpcEntity.IsIdle);
+    public float IsCloseToInteractablePathNode => Score(NpcEntity.NpcEntityPathfinding.IsCloseToInteractablePathNode());
+    public float Health => NpcEntity.Health.HealthNormalized;
 
     public float TargetPosDistance => MaxTargetDistance == 0
         ? 0
-        : Mathx.Clamp01(Npc.NpcEntityTarget.DistanceToTargetPos(Position) / MaxTargetDistance);
+        : Mathx.Clamp01(NpcEntity.NpcEntityTarget.DistanceToTargetPos(Position) / MaxTargetDistance);
 
     public float IsMeleeAvailable => Score(
-        Npc is { IsInMelee: false, IsInKnockbackStates: false, IsInHurtState: false, IsInMeleeAttackCooldown: false }
-        && !Npc.NpcEntityCombat.IsStunned && Npc.IsTargetInMeleeAttackRange());
+        NpcEntity is { IsInMelee: false, IsInKnockbackStates: false, IsInHurtState: false, IsInMeleeAttackCooldown: false }
+        && !NpcEntity.NpcEntityCombat.IsStunned && NpcEntity.IsTargetInMeleeAttackRange());
 
     public static float Score(bool condition) => condition ? 1 : 0;
 

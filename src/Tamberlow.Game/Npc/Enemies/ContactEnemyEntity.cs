@@ -5,7 +5,7 @@ public abstract class ContactEnemyEntity : Entity
 {
     private const int ContactDamage = 35;
 
-    protected override void OnLateUpdate() => View?.UpdateGeneralSprite();
+    protected override void OnLateUpdate() => View.UpdateGeneralSprite();
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -18,7 +18,7 @@ public sealed class EnemyBatEntity : ContactEnemyEntity
     protected override void OnCreate()
     {
         base.OnCreate();
-        SimpleEntityTarget = SceneObject.Require<SimpleEntityTarget>();
+        SimpleEntityTarget = Require<SimpleEntityTarget>();
         OscillatePositionSine = ChaseTarget ? null : Get<OscillatePositionSine>();
         if (OscillatePositionSine is { } bob)
             templateBob = (bob.from, bob.to, bob.speed);

@@ -24,8 +24,8 @@ public sealed class EnemySlimeEntity : ContactEnemyEntity
     {
         if ((LifeTimeInSecs > 0 && Clock.Time > lifetime) || IsFoundStuck())
             Kill();
-        else if (Movement is { } movement)
-            Crawl(movement);
+        else
+            Crawl(Movement);
     }
 
     protected override bool Hurts(Entity entity) => entity is not EnemySlimeEntity;

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamberlow.Game.Npc;
 
 /// <summary>Turns a goal into an NPC's next run or jump along the level's path nodes, one edge a request.</summary>
-public sealed class NpcEntityPathfinding : NpcComponentBase
+public sealed class NpcEntityPathfinding : EntityComponentBase
 {
     private const float PATH_NODE_CLOSE_DISTANCE = 1;
     private const float LeverReach = 2;
@@ -117,18 +117,18 @@ public sealed class NpcEntityPathfinding : NpcComponentBase
         if (method == PathTraversalMethods.Run)
         {
             RunToPos = next;
-            Npc.RunToPath();
+            NpcEntity.RunToPath();
         }
         else
         {
             JumpToPos = next;
-            Npc.JumpToPath();
+            NpcEntity.JumpToPath();
         }
 
         return true;
     }
 
-    public bool NavigateToTargetPos() => NavigateTo(Npc.NpcEntityTarget.TargetPos);
+    public bool NavigateToTargetPos() => NavigateTo(NpcEntity.NpcEntityTarget.TargetPos);
 
     public bool NavigateToRandomPathNode()
     {
@@ -149,7 +149,7 @@ public sealed class NpcEntityPathfinding : NpcComponentBase
     }
 
     /// <summary>Makes for the node farthest from the target, or from here when there is none.</summary>
-    public bool Flee() => NavigateToFarthestPos(Npc.NpcEntityTarget.TargetPos ?? Position);
+    public bool Flee() => NavigateToFarthestPos(NpcEntity.NpcEntityTarget.TargetPos ?? Position);
 
     public void DebugPrintPathInfo()
     {

@@ -1,15 +1,15 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>What an NPC's clips can call at their keyed frames.</summary>
-public sealed class NpcEntityAnimationEvent : NpcComponentBase
+public sealed class NpcEntityAnimationEvent : EntityComponentBase
 {
-    public void ShowParryExclamation() => Npc.NpcEntityCombat.SetParryWindow(true);
+    public void ShowParryExclamation() => NpcEntity.NpcEntityCombat.SetParryWindow(true);
 
-    public void MeleeAttack() => Npc.NpcEntityCombat.MeleeAttack();
+    public void MeleeAttack() => NpcEntity.NpcEntityCombat.MeleeAttack();
 
-    public void RangedAttack() => Npc.NpcEntityCombat.RangedAttack();
+    public void RangedAttack() => NpcEntity.NpcEntityCombat.RangedAttack();
 
-    public void WhooshHorizontalPrimaryFx() => Npc.NpcEntityView.PlaySwordWhooshHorizontalPrimaryFx();
+    public void WhooshHorizontalPrimaryFx() => NpcEntity.NpcEntityView.PlaySwordWhooshHorizontalPrimaryFx();
 
-    public void SfxFootstep() => Utils.PlaySfx("Footstep", Npc);
+    public void SfxFootstep() => Utils.PlaySfx("Footstep", NpcEntity);
 }

@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>Swaps an NPC's normal face for its hurt one.</summary>
-public sealed class NpcEntityAnimationHelper : NpcComponentBase
+public sealed class NpcEntityAnimationHelper : EntityComponentBase
 {
     public Sprite? HeadNormal;
     public Sprite? HeadHurt;
@@ -10,8 +10,8 @@ public sealed class NpcEntityAnimationHelper : NpcComponentBase
     // The rig is switched off while the hero is far away, and has to pick its clip up again.
     protected override void OnEnable()
     {
-        if (!Npc.IsLifeTimeTooLess)
-            Npc.NpcEntityView.ResetLastAnimPlayed();
+        if (!NpcEntity.IsLifeTimeTooLess)
+            NpcEntity.NpcEntityView.ResetLastAnimPlayed();
     }
 
     public override void ResetState() => ShowNormalHead();

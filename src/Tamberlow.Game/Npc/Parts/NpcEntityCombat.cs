@@ -8,13 +8,13 @@ public sealed class NpcEntityCombat : EntityCombat
     public override void Stun()
     {
         base.Stun();
-        NpcEntity?.NpcEntityEmotes.ShowStunnedMessage();
+        NpcEntity.NpcEntityEmotes.ShowStunnedMessage();
     }
 
     public override void OnMeleeHitTarget(bool isTargetDead, Vector2 targetPosition, Vector2 hitFxOffset)
     {
         base.OnMeleeHitTarget(isTargetDead, targetPosition, hitFxOffset);
-        NpcEntity?.NpcEntityEmotes.ShowMeleeHitTargetTaunt();
+        NpcEntity.NpcEntityEmotes.ShowMeleeHitTargetTaunt();
     }
 
     public override void RangedAttack()

@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>An NPC's speech bubble: the lines it knows, and whether it feels like saying one.</summary>
-public sealed class NpcEntityEmotes : NpcComponentBase
+public sealed class NpcEntityEmotes : EntityComponentBase
 {
     private const float CHANCE_TO_SHOW_MESSAGE = 0.3f;
     private const float TIME_TO_SHOW_MESSAGE = 2;
@@ -36,7 +36,7 @@ public sealed class NpcEntityEmotes : NpcComponentBase
     public bool IsLastEmoteSetTooRecently => Clock.Time < lastEmoteSetTime + PauseBetweenLines;
     public bool IsItTimeToUpdateIdleEmote => nextIdleEmoteCheckTime < Clock.Time;
 
-    public override void Initialize() => AdjustFacing(Npc.Facing);
+    public override void Initialize() => AdjustFacing(NpcEntity.Facing);
 
     public override void ResetState() => HideEmote();
 
@@ -71,8 +71,8 @@ public sealed class NpcEntityEmotes : NpcComponentBase
     /// <summary>Now and then says one of the lines; true when it did.</summary>
     public bool SetEmoteText(string[]? lines)
     {
-        if (Npc.IsLifeTimeTooLess || Rng.Value > CHANCE_TO_SHOW_MESSAGE || EmoteText == null || EmoteCanvas == null
-            || lines is not { Length: > 0 } || Npc.IsFarFromPlayer() || IsLastEmoteSetTooRecently)
+        if (NpcEntity.IsLifeTimeTooLess || Rng.Value > CHANCE_TO_SHOW_MESSAGE || EmoteText == null || EmoteCanvas == null
+            || lines is not { Length: > 0 } || NpcEntity.IsFarFromPlayer() || IsLastEmoteSetTooRecently)
         {
             return false;
         }

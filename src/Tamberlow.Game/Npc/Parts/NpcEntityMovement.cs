@@ -5,8 +5,6 @@ public sealed class NpcEntityMovement : EntityMovement
 {
     public bool IgnoreSolidWhileJumpingUp;
 
-    public override bool IsJumpingDownOneway => false;
-
     public override void UpdateSpeedX()
     {
         float limit = IsRunning ? MaxRun : MaxWalk;

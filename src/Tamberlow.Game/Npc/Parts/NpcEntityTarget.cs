@@ -44,10 +44,8 @@ public sealed class NpcEntityTarget : SimpleEntityTarget
             return;
 
         nextClosestEnemyCheckTime = Clock.Time + EnemyCheckInterval;
-        EnemyInFront = HasTarget && NpcEntity is { NpcEntityMovement: var movement } npc
-            ? GetEnemyInFront(npc, TargetDir, EnemyInFrontCheckDistance, movement.Collider2d, hits,
-                movement.EnemyLayerMask, Target?.SceneObject)
-            : null;
+        EnemyInFront = GetEnemyInFront(NpcEntity, TargetDir, EnemyInFrontCheckDistance, Entity.Movement.Collider2d,
+            hits, Entity.Movement.EnemyLayerMask, Target?.SceneObject);
     }
 
     protected override void OnUpdate()
@@ -56,5 +54,5 @@ public sealed class NpcEntityTarget : SimpleEntityTarget
         CheckForNPCInFront();
     }
 
-    protected override void OnTargetLost() => NpcEntity?.NpcEntityEmotes.ShowLostTargetText();
+    protected override void OnTargetLost() => NpcEntity.NpcEntityEmotes.ShowLostTargetText();
 }

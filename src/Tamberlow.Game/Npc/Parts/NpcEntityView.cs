@@ -12,8 +12,6 @@ public sealed class NpcEntityView : EntityView
 
     public NpcEntitySpriteSorter NpcEntitySpriteSorter { get; private set; } = null!;
 
-    private NpcEntity Npc => NpcEntity!;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -21,7 +19,7 @@ public sealed class NpcEntityView : EntityView
         NpcEntitySpriteSorter.Initialize();
     }
 
-    public override void SetStunView() => Npc.NpcEntityAnimationHelper.ShowHurtHead();
+    public override void SetStunView() => NpcEntity.NpcEntityAnimationHelper.ShowHurtHead();
 
     /// <summary>Fades to the clip, unless it is the one already playing.</summary>
     public void Play(string animation) => PlayAnim(animation, Fade, canPlaySameAnim: false);
@@ -32,14 +30,14 @@ public sealed class NpcEntityView : EntityView
 
     public void SetIdle()
     {
-        if (Npc.NpcEntityCombat.IsStunned)
-            Npc.NpcEntityAnimationHelper.ShowHurtHead();
+        if (NpcEntity.NpcEntityCombat.IsStunned)
+            NpcEntity.NpcEntityAnimationHelper.ShowHurtHead();
         else
-            Npc.NpcEntityAnimationHelper.ShowNormalHead();
+            NpcEntity.NpcEntityAnimationHelper.ShowNormalHead();
         SetIdleAnimation();
     }
 
-    public void SetIdleAnimation() => Play(Npc.NpcEntityCombat.IdleAnimation);
+    public void SetIdleAnimation() => Play(NpcEntity.NpcEntityCombat.IdleAnimation);
 
     public void SetHitStateZRotation()
     {
@@ -49,23 +47,23 @@ public sealed class NpcEntityView : EntityView
 
     public void UpdateAnimation()
     {
-        NpcEntityMovement movement = Npc.NpcEntityMovement;
-        if (Npc.IsAirborne)
+        NpcEntityMovement movement = NpcEntity.NpcEntityMovement;
+        if (NpcEntity.IsAirborne)
         {
             if (movement.Speed.Y > 0)
                 Play("Jump");
             else
                 PlayUpright("Fall");
         }
-        else if (Npc.IsIdle)
+        else if (NpcEntity.IsIdle)
         {
-            PlayUpright(Npc.NpcEntityCombat.IdleAnimation);
+            PlayUpright(NpcEntity.NpcEntityCombat.IdleAnimation);
         }
         else if (movement.FallDueToGravity)
         {
-            if (Npc.IsRunning)
+            if (NpcEntity.IsRunning)
                 PlayLeaning("Run", ref lastFacingDirWhileRunning);
-            else if (Npc.IsWalking)
+            else if (NpcEntity.IsWalking)
                 PlayLeaning("Walk", ref lastFacingDirWhileWalking);
         }
     }
@@ -79,9 +77,9 @@ public sealed class NpcEntityView : EntityView
 
     private void PlayLeaning(string animation, ref int lastFacing)
     {
-        if (!IsLastAnim(animation) || lastFacing != Npc.Facing)
+        if (!IsLastAnim(animation) || lastFacing != NpcEntity.Facing)
         {
-            lastFacing = Npc.Facing;
+            lastFacing = NpcEntity.Facing;
             LeanForward();
         }
 

@@ -20,7 +20,7 @@ public sealed class ObjectSpawner : Component
     {
         Get<SpriteRenderer>()?.Destroy();
 
-        // The last pickup may arrive after this placeholder is gone, so it is the level that has to be there still.
+        // The last pickup may arrive after this placeholder has removed itself.
         SceneObject? level = SceneObject.Parent;
         foreach (Vector2 offset in SpawnPoints)
         {

@@ -21,7 +21,7 @@ public abstract class SpawnerBase : Component
 
     private void OnLoaded(SceneObject? spawned)
     {
-        if (LevelManager.Me.Adopt(spawned, this))
+        if (LevelManager.Me.Adopt(spawned, requester: SceneObject))
             SetUp(spawned);
         SceneObject.SetActive(false);
         SceneObject.Destroy();
