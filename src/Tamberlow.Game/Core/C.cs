@@ -83,11 +83,12 @@ public static class C
     public const string PLAYER_PREFS_SELECTED_AGE = "selected_age";
     public const string PLAYER_PREFS_ANALYTICS_OPT_OUT = "analytics_opt_out";
 
-    public const string URL_PRIVACY_POLICY = "https://tamberlow.example/privacy";
-    public const string URL_TOS = "https://tamberlow.example/terms";
-
     public const bool ENCRYPT_RPC = false;
     public const byte EVENT_PLAYER_INSTANTIATE = 10;
+
+    public static string URL_PRIVACY_POLICY => Device.Settings.PrivacyPolicyUrl;
+
+    public static string URL_TOS => Device.Settings.TermsUrl;
 
     public static string GetLevel(int levelNumber) => $"Levels/Level.{levelNumber}";
 

@@ -50,7 +50,8 @@ public sealed partial class GameStateManager : Component
     public static bool ArePopupsVisible() =>
         IsShowing(UIMoreCoinsCrownsPopup.Me) || IsShowing(UINextLevelComingSoonPopup.Me)
         || IsShowing(UISwitchNewsPopup.Me) || IsShowing(UIRateMePopup.Me) || IsShowing(UISwitchControlsPopup.Me)
-        || IsShowing(UISaveSlotSelectionPopup.Me) || IsShowing(UIGauntletModeSelectionPopup.Me);
+        || IsShowing(UISaveSlotSelectionPopup.Me) || IsShowing(UIGauntletModeSelectionPopup.Me)
+        || ServiceOverlay.IsOpen;
 
     public StructFSMStateCoroutine InitialLoadingState() => initialLoadingState ??= new(EnterInitialLoading);
 
@@ -120,15 +121,10 @@ public sealed partial class GameStateManager : Component
         stateMachine.Update();
 
         var escape = Keyboard.Pressed(Key.Escape);
-        if (IsInGameplay)
-        {
-            if (escape || InputManager.Me.GetPauseDown())
-                HandleEscapeButtonPressedInGameplay();
-        }
+        if (escape && IsInGameplay)
+            HandleEscapeButtonPressedInGameplay();
         else if (escape || InputManager.Me.GetUICancel())
-        {
             HandleEscapeButtonPressedInMenu();
-        }
     }
 
     private static bool IsShowing(Component? popup) => popup.Exists() && popup.SceneObject.IsActive;

@@ -39,8 +39,6 @@ public sealed class InputManager : Component
 
     public bool GetUICancel() => Actions.Pressed("UICancel");
 
-    public bool GetPauseDown() => Actions.Pressed("Pause");
-
     public void EnableDisableMaps(bool isUI) => IsCurrentEnabledInputMapUI = isUI;
 
     // Every action is always live and polled, so switching and button events have nothing to do.

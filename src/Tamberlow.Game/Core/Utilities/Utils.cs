@@ -55,13 +55,13 @@ public static partial class Utils
     }
 
     public static void ShowDamageText(Vector2 position, int amount) =>
-        PlayVfx(DamageTextKey, position, go => go?.Require<DamageText>().Initialize(amount));
+        PlayVfx(DamageTextKey, position, go => go?.Require<UIDamageText>().Initialize(amount));
 
     public static void ShowInfoText(Vector2 position, string text) =>
-        PlayVfx(InfoTextKey, position, go => go?.Require<InfoText>().Initialize(text));
+        PlayVfx(InfoTextKey, position, go => go?.Require<UIInfoText>().Initialize(text));
 
     public static void ShowInfoText(Vector2 position, string text, Color startColor, Color endColor) =>
-        PlayVfx(InfoTextKey, position, go => go?.Require<InfoText>().Initialize(text, startColor, endColor));
+        PlayVfx(InfoTextKey, position, go => go?.Require<UIInfoText>().Initialize(text, startColor, endColor));
 
     /// <summary>Activates a dropped item and tosses it with a random impulse and spin.</summary>
     public static void ApplyForceToItemGo(SceneObject go, Vector2 xRange, Vector2 yRange)
