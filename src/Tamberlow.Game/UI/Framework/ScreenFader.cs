@@ -9,6 +9,9 @@ public sealed class ScreenFader : Component
     public required Image FadeImage;
     public required SceneObject LoadingTextGo;
 
+    /// <summary>Active while the screen is being covered, so that nothing under the overlay can be pressed.</summary>
+    public required SceneObject InputBlocker;
+
     private bool modeFadeIn;
     private float t = 1;
 
@@ -18,13 +21,13 @@ public sealed class ScreenFader : Component
     public float FadeSpeed { get; private set; } = DefaultFadeSeconds;
 
     /// <summary>Covers the screen.</summary>
-    public void FadeIn() => (modeFadeIn, t) = (true, 0);
+    public void FadeIn() => StartFade(cover: true);
 
     /// <summary>Uncovers the screen.</summary>
     public void FadeOut()
     {
         ShowLoadingText(false);
-        (modeFadeIn, t) = (false, 0);
+        StartFade(cover: false);
     }
 
     public void FadeOutIfFaderVisible()
@@ -64,6 +67,12 @@ public sealed class ScreenFader : Component
         // Each step starts from the last frame's shade, so a fade can turn round at any moment without a jump.
         var target = modeFadeIn ? 1f : 0f;
         SetAlpha(t >= 1 ? target : Mathx.Lerp(FadeImage.Color.A, target, t));
+    }
+
+    private void StartFade(bool cover)
+    {
+        (modeFadeIn, t) = (cover, 0);
+        InputBlocker.SetActive(cover);
     }
 
     private void SetAlpha(float alpha) => FadeImage.Color = Color.Black.WithAlpha(alpha);

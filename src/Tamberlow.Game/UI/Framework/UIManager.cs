@@ -73,6 +73,7 @@ public sealed class UIManager : Component
     {
         foreach (var id in Enum.GetValues<UIScreen>().Where(id => id != UIScreen.None))
             Register(id);
+        UiSystem.Current.SoundRequested += static key => Utils.PlaySfx(key);
         HasLoaded = true;
     }
 
