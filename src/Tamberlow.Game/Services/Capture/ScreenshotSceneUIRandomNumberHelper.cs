@@ -1,0 +1,15 @@
+namespace Tamberlow.Game.Services;
+
+/// <summary>Fills a counter of a screenshot scene with a made-up number.</summary>
+public sealed class ScreenshotSceneUIRandomNumberHelper : Component
+{
+    public int MaxNumber;
+    public bool ShowBothMinAndMaxNumber = true;
+    public string Prefix = "";
+
+    protected override void OnEnable()
+    {
+        string number = $"{Prefix}{Rng.Range(0, MaxNumber)}";
+        SceneObject.Require<Text>().Value = ShowBothMinAndMaxNumber ? $"{number}/{MaxNumber}" : number;
+    }
+}
