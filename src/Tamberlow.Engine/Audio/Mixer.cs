@@ -1,0 +1,55 @@
+namespace Tamberlow.Engine.Audio;
+
+/// <summary>Keeps every voice that is playing, in real time, with or without a sound device.</summary>
+public sealed class Mixer
+{
+    private readonly List<Voice> voices = [];
+    private readonly Stack<Voice> spare = [];
+
+    /// <summary>Raised for each clip that begins to play.</summary>
+    public event Action<Voice>? Started;
+
+    public IAudioOutput? Output { get; set; }
+
+    public IReadOnlyList<Voice> Voices => voices;
+
+    internal static Mixer Current => Stage.Current.Service<Mixer>();
+
+    internal float Volume { get; set; } = 1;
+
+    public void Advance(float seconds)
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            var voice = voices[i];
+            if (!voice.IsPaused)
+                voice.Time += seconds * voice.Pitch;
+            if (voice.Loops)
+                voice.Time %= voice.Clip.Length;
+
+            if (voice.Time >= voice.Clip.Length)
+                End(voice, cutShort: false);
+            else
+                Output?.Update(voice);
+        }
+    }
+
+    internal Voice Start(AudioSource source, AudioClip clip, float gain, bool loops)
+    {
+        var voice = spare.TryPop(out var used) ? used : new Voice();
+        (voice.Source, voice.Clip, voice.Gain, voice.Loops) = (source, clip, gain, loops);
+        (voice.Time, voice.IsPaused) = (0, false);
+        voices.Add(voice);
+        Output?.Start(voice);
+        Started?.Invoke(voice);
+        return voice;
+    }
+
+    internal void End(Voice voice, bool cutShort)
+    {
+        Output?.End(voice, cutShort);
+        voice.Source.Forget(voice);
+        voices.Remove(voice);
+        spare.Push(voice);
+    }
+}
