@@ -27,3 +27,23 @@ build() {
   fi
   mv "$stamp.next" "$stamp"
 }
+
+# need PACKAGE...
+# Installs the Debian packages that are missing where that takes no password, and otherwise names them.
+# Systems without dpkg are taken to have their own equivalents.
+need() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query --show --showformat '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  ((EUID == 0)) || as_root=(sudo --non-interactive)
+  echo "Installing ${missing[*]}..." >&2
+  "${as_root[@]}" apt-get update -qq &>/dev/null || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" \
+    &>/dev/null || fail "Some system packages are missing. Run: sudo apt-get install ${missing[*]}"
+}
+
+# OpenGL, what SDL loads to open a window, and the font for Chinese, Japanese and Korean.
+packages_to_play=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 fonts-unifont)

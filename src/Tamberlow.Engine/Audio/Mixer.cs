@@ -5,11 +5,10 @@ public sealed class Mixer
 {
     private readonly List<Voice> voices = [];
     private readonly Stack<Voice> spare = [];
+    private IAudioOutput? output;
 
     /// <summary>Raised for each clip that begins to play.</summary>
     public event Action<Voice>? Started;
-
-    public IAudioOutput? Output { get; set; }
 
     public IReadOnlyList<Voice> Voices => voices;
 
@@ -17,7 +16,14 @@ public sealed class Mixer
 
     internal float Volume { get; set; } = 1;
 
-    public void Advance(float seconds)
+    /// <summary>Makes the voices heard from now on, beginning with those that are playing.</summary>
+    public void Connect(IAudioOutput device)
+    {
+        output = device;
+        voices.ForEach(device.Start);
+    }
+
+    internal void Advance(float seconds)
     {
         for (int i = voices.Count - 1; i >= 0; i--)
         {
@@ -30,7 +36,7 @@ public sealed class Mixer
             if (voice.Time >= voice.Clip.Length)
                 End(voice, cutShort: false);
             else
-                Output?.Update(voice);
+                output?.Update(voice);
         }
     }
 
@@ -40,14 +46,14 @@ public sealed class Mixer
         (voice.Source, voice.Clip, voice.Gain, voice.Loops) = (source, clip, gain, loops);
         (voice.Time, voice.IsPaused) = (0, false);
         voices.Add(voice);
-        Output?.Start(voice);
+        output?.Start(voice);
         Started?.Invoke(voice);
         return voice;
     }
 
     internal void End(Voice voice, bool cutShort)
     {
-        Output?.End(voice, cutShort);
+        output?.End(voice, cutShort);
         voice.Source.Forget(voice);
         voices.Remove(voice);
         spare.Push(voice);

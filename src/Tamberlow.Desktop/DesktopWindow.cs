@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Tamberlow.Desktop.Devices;
+using Tamberlow.Desktop.Drawing;
+using Tamberlow.Desktop.Sound;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Tamberlow.Desktop;
+
+/// <summary>The native window: steps a stage in real time, and gives it devices, a picture and sound.</summary>
+internal sealed class DesktopWindow : Xna.Game
+{
+    private static readonly Xna.Color LoadingColor = new(0x14, 0x11, 0x1f);
+
+    private readonly Xna.GraphicsDeviceManager graphics;
+    private readonly Task<Stage> loading;
+    private readonly CancellationToken quitting;
+    private readonly FramePacer pacer = new();
+    private readonly Stopwatch wallClock = new();
+    private QuadRenderer renderer = null!;
+    private Stage? stage;
+    private DeviceListener? devices;
+    private Speakers? speakers;
+    private bool hasShownFrame;
+
+    private DesktopWindow(Vector2Int size, Task<Stage> loading, CancellationToken quitting)
+    {
+        // Without a display SDL would carry on off screen without a word.
+        if (Sdl.VideoDriver is null or "offscreen" or "dummy")
+        {
+            GC.SuppressFinalize(this);
+            throw new LaunchException("Tamberlow found no display to open its window on.");
+        }
+
+        this.loading = loading;
+        this.quitting = quitting;
+        graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = size.X,
+            PreferredBackBufferHeight = size.Y,
+            PreferredDepthStencilFormat = Xna.Graphics.DepthFormat.None,
+            HardwareModeSwitch = false,
+        };
+
+        // The pacer keeps time; MonoGame's own fixed step spins a core for the last part of every frame.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Tamberlow";
+        Activated += (_, _) => stage?.SetFocus(true);
+        Deactivated += (_, _) => stage?.SetFocus(false);
+    }
+
+    /// <summary>Opens the window while another thread makes the stage, and returns when either has ended.</summary>
+    public static void Run(Vector2Int size, DeviceOptions device, Func<DeviceOptions, Stage> makeStage)
+    {
+        var quit = new CancellationTokenSource();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInGoodOrder);
+
+        DesktopWindow? opened = null;
+        device = device with { Quit = quit.Cancel, MoveToBackground = () => Sdl.MinimizeWindow(opened!.Window.Handle) };
+        using var window = opened = new DesktopWindow(size, Task.Run(() => makeStage(device)), quit.Token);
+        try
+        {
+            window.Run();
+        }
+        finally
+        {
+            window.stage?.Quit();
+            window.devices?.Dispose();
+            window.speakers?.Dispose();
+        }
+
+        void QuitInGoodOrder(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            quit.Cancel();
+        }
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        if (quitting.IsCancellationRequested || stage?.HasQuit == true)
+        {
+            Exit();
+            return;
+        }
+
+        if (!hasShownFrame)
+            return;
+
+        stage ??= Connect();
+        var surface = GraphicsDevice.PresentationParameters;
+        stage.DisplaySize = new Vector2Int(surface.BackBufferWidth, surface.BackBufferHeight);
+        for (int frames = pacer.TakeFrames(wallClock.Elapsed, Clock.TargetFrameRate); frames > 0; frames--)
+        {
+            stage.Step();
+            if (Keyboard.Pressed(Key.F11))
+                graphics.ToggleFullScreen();
+        }
+
+        devices!.Update();
+    }
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        if (stage is null)
+            GraphicsDevice.Clear(LoadingColor);
+        else
+            renderer.Draw(stage.Service<DrawSystem>().Build());
+        hasShownFrame = true;
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+
+        // Sleeping here, just before events are pumped, gives the next frame the freshest input.
+        Thread.Sleep(pacer.MillisecondsToWait(wallClock.Elapsed));
+    }
+
+    private Stage Connect()
+    {
+        renderer = new QuadRenderer(GraphicsDevice);
+        speakers = Speakers.Open();
+        var loaded = loading.GetAwaiter().GetResult();
+        if (speakers is not null)
+            loaded.Service<Mixer>().Connect(speakers);
+        devices = new DeviceListener(loaded.Service<InputState>(), mouseIsFinger: Device.Target == DeviceTarget.Phone);
+        WindowIcon.Show(Window.Handle);
+        Sdl.SetWindowMinimumSize(Window.Handle, LaunchOptions.SmallestSize.X, LaunchOptions.SmallestSize.Y);
+        wallClock.Start();
+        return loaded;
+    }
+}

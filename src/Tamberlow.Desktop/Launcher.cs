@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tamberlow.Desktop;
+
+/// <summary>Runs a scene in a window until it is closed, and turns a failure to start into one line.</summary>
+public static class Launcher
+{
+    /// <summary>The content beside a released executable, or that of the working copy in which it was built.</summary>
+    public static string ContentFolder
+    {
+        get
+        {
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "content", "scene.yaml")))
+                    return Path.Combine(folder.FullName, "content");
+            }
+
+            throw new LaunchException($"The folder 'content' is missing from {AppContext.BaseDirectory}.");
+        }
+    }
+
+    /// <param name="begin">Fills the new stage, and starts the device with the options that it is given.</param>
+    /// <returns>The process's exit code.</returns>
+    public static int Run(IReadOnlyList<string> arguments, Func<ContentLibrary> loadContent, Action<DeviceOptions> begin)
+    {
+        if (arguments is ["--help" or "-h"])
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        try
+        {
+            var options = LaunchOptions.Parse(arguments);
+            var device = DeviceOptions.ForThisComputer(options.DataFolder) with { Target = options.Target };
+            RequireWritable(device.DataFolder);
+            DesktopWindow.Run(options.Size, device, windowed =>
+            {
+                var stage = new Stage(loadContent(), Environment.TickCount) { DisplaySize = options.Size };
+                begin(windowed);
+                return stage;
+            });
+            return 0;
+        }
+        catch (Exception error) when (error is LaunchException or ContentException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+        catch (NoSuitableGraphicsDeviceException)
+        {
+            Console.Error.WriteLine("Tamberlow needs OpenGL, which this display does not offer.");
+            return 1;
+        }
+    }
+
+    private static void RequireWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {folder} cannot be written to; choose another with --data-dir.");
+        }
+    }
+}

@@ -1,0 +1,3 @@
+using Tamberlow.Desktop;
+
+return Launcher.Run(args, () => new ContentLibrary([Launcher.ContentFolder]), Device.Start);
