@@ -5,21 +5,6 @@ namespace Tamberlow.Desktop;
 /// <summary>Runs a scene in a window until it is closed, and turns a failure to start into one line.</summary>
 public static class Launcher
 {
-    /// <summary>The content beside a released executable, or that of the working copy in which it was built.</summary>
-    public static string ContentFolder
-    {
-        get
-        {
-            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            {
-                if (File.Exists(Path.Combine(folder.FullName, "content", "scene.yaml")))
-                    return Path.Combine(folder.FullName, "content");
-            }
-
-            throw new LaunchException($"The folder 'content' is missing from {AppContext.BaseDirectory}.");
-        }
-    }
-
     /// <param name="begin">Fills the new stage, and starts the device with the options that it is given.</param>
     /// <returns>The process's exit code.</returns>
     public static int Run(IReadOnlyList<string> arguments, Func<ContentLibrary> loadContent, Action<DeviceOptions> begin)

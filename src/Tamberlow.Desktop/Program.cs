@@ -1,3 +1,3 @@
 using Tamberlow.Desktop;
 
-return Launcher.Run(args, () => new ContentLibrary([Launcher.ContentFolder]), Device.Start);
+return Launcher.Run(args, () => new ContentLibrary([ContentFolder.Path]), Device.Start);
