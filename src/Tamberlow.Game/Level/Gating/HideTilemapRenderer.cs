@@ -1,0 +1,7 @@
+namespace Tamberlow.Game.Level;
+
+/// <summary>Keeps a tile map from being drawn; it still collides.</summary>
+public sealed class HideTilemapRenderer : Component
+{
+    protected override void OnStart() => Get<TileMapRenderer>()?.Enabled = false;
+}

@@ -1,0 +1,10 @@
+namespace Tamberlow.Game.Level;
+
+/// <summary>The effects that the mechanisms of a level share.</summary>
+internal static class LevelEffects
+{
+    public const string Smoke = "Particles/Explosion_Smoke_Crate";
+
+    /// <summary>The puff in which something appears or vanishes.</summary>
+    public const string Puff = "Particles/Death_Enemy_New";
+}
