@@ -1,0 +1,7 @@
+namespace Tamberlow.Engine.UI;
+
+/// <summary>Hears the end of a press that began on its object, wherever the pointer is by then.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent pointer);
+}

@@ -1,0 +1,4 @@
+namespace Tamberlow.Engine.UI;
+
+/// <summary>A character ready to draw. Measures are in its own pixels; a blank one has no pictures.</summary>
+internal sealed record Glyph(int Advance, int Top = 0, Sprite? Fill = null, Sprite? Outline = null, int Rim = 1);

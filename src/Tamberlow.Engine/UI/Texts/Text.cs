@@ -1,0 +1,103 @@
+namespace Tamberlow.Engine.UI;
+
+/// <summary>Words in a rectangle: wrapped, aligned, and made smaller when they would not fit.</summary>
+public sealed class Text : Graphic
+{
+    internal static readonly Color DefaultInk = Color.Parse("#14111f");
+
+    private readonly TextBlock block = new();
+    private Inputs? current;
+    private float fittedSize;
+    private bool overflows;
+
+    public string Value { get; set => field = value ?? ""; } = "";
+
+    /// <summary>10 is the bold face pixel for pixel, 20 is twice that; 7 to 9 are the slim face.</summary>
+    public float FontSize { get; set; } = TypeSize.Normal;
+
+    /// <summary>The least size that a text too large for its rectangle shrinks to.</summary>
+    public float MinFontSize { get; set; } = 5;
+
+    public bool ShrinkToFit { get; set; } = true;
+
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Off for what a player types, which must show as typed.</summary>
+    public bool ReadTags { get; set; } = true;
+
+    /// <summary>Sizes the rectangle to the text, which then wraps at <see cref="MaxWidth"/>.</summary>
+    public bool FitWidth { get; set; }
+
+    public bool FitHeight { get; set; }
+
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    public Alignment Align { get; set; } = Alignment.Center;
+
+    public TextStyle Style { get; set; }
+
+    /// <summary>The colour of the outline and the shadow.</summary>
+    public Color InkColor { get; set; } = DefaultInk;
+
+    /// <summary>Shows only the first characters (tags not counted), without moving any of them.</summary>
+    public int MaxVisibleCharacters { get; set; } = int.MaxValue;
+
+    public int CharacterCount => Typeset().CharacterCount;
+
+    /// <summary>The size of the text as set, in UI pixels.</summary>
+    public Vector2 PreferredSize => new Vector2(Typeset().Width, block.Height) / current!.Value.PixelsPerUnit;
+
+    /// <summary>True when even the least size sticks out of the rectangle or cuts a word in two.</summary>
+    public bool Overflows => Typeset().LineCount > 0 && overflows;
+
+    /// <summary>The font size in use after shrinking.</summary>
+    public float FittedSize => Typeset().LineCount > 0 ? fittedSize : FontSize;
+
+    public IReadOnlyList<string> Lines => [.. Enumerable.Range(0, Typeset().LineCount).Select(block.LineText)];
+
+    internal void FitRect(UiRect rect)
+    {
+        if (FitWidth || FitHeight)
+        {
+            var size = Vector2.Round(PreferredSize, MidpointRounding.ToPositiveInfinity);
+            rect.Size = new Vector2(FitWidth ? size.X : rect.Size.X, FitHeight ? size.Y : rect.Size.Y);
+        }
+    }
+
+    internal override void Draw(in Painter painter, Rect area)
+    {
+        Typeset(area.Size, painter.PixelsPerUnit);
+        block.Draw(painter, area, new TextLook(Color, Style, InkColor, Align, MaxVisibleCharacters));
+    }
+
+    private TextBlock Typeset()
+    {
+        Typeset(UiTree.AreaOf(SceneObject).Size, GetInParents<Canvas>()?.PixelsPerUnit ?? 1);
+        return block;
+    }
+
+    private void Typeset(Vector2 size, float pixelsPerUnit)
+    {
+        // A side of no length sets no limit, so a bare point can carry a text.
+        var room = new Vector2(
+            FitWidth || size.X <= 0 ? MaxWidth : size.X,
+            FitHeight || size.Y <= 0 ? float.PositiveInfinity : size.Y);
+        var inputs = new Inputs(Value, FontSize, ShrinkToFit ? MinFontSize : FontSize, Wrap, ReadTags, room, pixelsPerUnit);
+        if (inputs == current)
+            return;
+
+        current = inputs;
+        room = Vector2.Round(room * pixelsPerUnit);
+        block.Parse(Value, FontSize, ReadTags);
+        for (fittedSize = FontSize; ; fittedSize--)
+        {
+            block.Set(pixelsPerUnit, Wrap ? room.X : float.PositiveInfinity, fittedSize / FontSize);
+            overflows = block.SplitsWord || block.Width > room.X || block.InkHeight > room.Y;
+            if (!overflows || fittedSize - 1 < inputs.MinSize)
+                return;
+        }
+    }
+
+    private readonly record struct Inputs(
+        string Value, float Size, float MinSize, bool Wrap, bool ReadTags, Vector2 Room, float PixelsPerUnit);
+}

@@ -1,0 +1,106 @@
+namespace Tamberlow.Engine.UI;
+
+/// <summary>A text set in lines. All measures are screen pixels from the block's top left, y down.</summary>
+internal sealed partial class TextBlock
+{
+    private readonly RichText source = new();
+    private readonly List<Letter> letters = [];
+    private readonly List<Line> lines = [];
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public int LineCount => lines.Count;
+
+    public int CharacterCount => source.Characters.Count;
+
+    /// <summary>True when a word was wider than a line and had to be cut.</summary>
+    public bool SplitsWord { get; private set; }
+
+    /// <summary>From the first line's capitals to the last line's baseline: what must fit in a box.</summary>
+    public int InkHeight => lines.Count == 0 ? 0 : lines[^1].Baseline - lines[0].Baseline + lines[0].CapHeight;
+
+    public void Parse(string text, float fontSize, bool readTags) => source.Parse(text, fontSize, readTags);
+
+    /// <summary>Sets the parsed text, with every font size multiplied by <paramref name="shrink"/>.</summary>
+    public void Set(float pixelsPerUnit, float maxWidth, float shrink = 1)
+    {
+        letters.Clear();
+        lines.Clear();
+        (Width, Height, SplitsWord) = (0, 0, false);
+
+        var font = Font.Current;
+        int start = 0, lastBreak = 0, width = 0;
+        var (lastInk, spaced) = ('\n', false);
+        foreach (var styled in source.Characters)
+        {
+            var index = letters.Count;
+            var character = styled.Character;
+            var size = TypeSize.Of(MathF.Round(styled.FontSize * shrink, 2), pixelsPerUnit, styled.Bold);
+            var (glyph, scale) = font.Get(character, size);
+            var letter = new Letter(glyph, scale, size, styled.Color, LineBreaks.IsSpace(character) || character == '\n');
+            letters.Add(letter);
+            if (character == '\n')
+            {
+                EndLine(start, index + 1);
+                (start, width) = (index + 1, 0);
+                continue;
+            }
+
+            lastBreak = LineBreaks.Allows(lastInk, spaced, character) ? index : lastBreak;
+            (lastInk, spaced) = (letter.IsBlank ? lastInk : character, letter.IsBlank);
+            width += letter.Advance;
+            while (!letter.IsBlank && width - scale > maxWidth && index > start)
+            {
+                SplitsWord |= lastBreak <= start;
+                var end = lastBreak > start ? lastBreak : index;
+                EndLine(start, end);
+                (start, width) = (end, AdvanceOf(end, index + 1));
+            }
+        }
+
+        if (start < letters.Count)
+            EndLine(start, letters.Count);
+    }
+
+    /// <summary>The characters of one line, without its tags and trailing spaces.</summary>
+    public string LineText(int index) =>
+        string.Concat(source.Characters[lines[index].Start..lines[index].End].Select(styled => styled.Character));
+
+    private void EndLine(int start, int end)
+    {
+        int height = 0, capHeight = 0;
+        for (var i = start; i < end; i++)
+        {
+            var letter = letters[i];
+            var inkHeight = (int)(letter.Glyph.Fill?.PixelSize.Y ?? 0) * letter.Scale;
+            height = Math.Max(height, Math.Max(inkHeight, letter.Size.Face.LineHeight * letter.Size.Scale));
+            capHeight = Math.Max(capHeight, letter.Size.Face.CapHeight * letter.Size.Scale);
+        }
+
+        while (end > start && letters[end - 1].IsBlank)
+            end--;
+
+        var width = end > start ? AdvanceOf(start, end) - letters[end - 1].Scale : 0;
+        lines.Add(new Line(start, end, width, Height + ((height + capHeight) / 2), capHeight));
+        Width = Math.Max(Width, width);
+        Height += height;
+    }
+
+    private int AdvanceOf(int start, int end)
+    {
+        var advance = 0;
+        for (var i = start; i < end; i++)
+            advance += letters[i].Advance;
+
+        return advance;
+    }
+
+    private readonly record struct Letter(Glyph Glyph, int Scale, TypeSize Size, Color? Color, bool IsBlank)
+    {
+        public int Advance => Glyph.Advance * Scale;
+    }
+
+    private readonly record struct Line(int Start, int End, int Width, int Baseline, int CapHeight);
+}

@@ -1,0 +1,63 @@
+namespace Tamberlow.Engine.Tests.UI;
+
+public sealed class TextTests : IDisposable
+{
+    private readonly UiBench ui = new("Tests/Box");
+
+    private Text Words => ui.Find<Text>("Words");
+
+    public void Dispose() => ui.Dispose();
+
+    [Theory]
+    [InlineData("The realm still needs you", "The realm still|needs you")]
+    [InlineData("one\n\ntwo", "one||two")]
+    [InlineData("Tu es vraiment sûre ?", "Tu es vraiment|sûre ?")]
+    [InlineData("A well-remembered-tale", "A well-|remembered-tale")]
+    [InlineData("勇士击败巨龙拯救。王国", "勇士击败巨龙拯|救。王国")]
+    [InlineData("勇士击败巨龙拯「王国」", "勇士击败巨龙拯|「王国」")]
+    [InlineData("용을 물리치고 왕국을", "용을 물리치고|왕국을")]
+    [InlineData("<color=\"red\"><size=8>5%</size></color> <b>up</b>", "5% up")]
+    [InlineData("1 < 2 <color=#zz>", "1 < 2 <color=#zz>")]
+    public void LinesBreakWhereAReaderExpects(string value, string lines)
+    {
+        Words.Value = value;
+        Assert.Equal(lines.Split('|'), Words.Lines);
+    }
+
+    [Fact]
+    public void AWordTooLongForItsBoxShrinksOrElseIsReported()
+    {
+        Words.Value = "Geschwindigkeitsbonus";
+        Assert.False(Words.Overflows);
+        Assert.Equal((9, 1), (Words.FittedSize, Words.Lines.Count));
+
+        Words.ShrinkToFit = false;
+        Assert.True(Words.Overflows);
+    }
+
+    [Fact]
+    public void TheGamesOwnFacesCoverAllSevenAlphabeticLanguages()
+    {
+        var wanted = Enumerable.Range(' ', 95).Concat(Enumerable.Range('А', 64)).Select(code => (char)code)
+            .Concat("ЁёÀÁÂÃÄÇÈÉÊËÌÍÎÏÑÒÓÔÕÖÙÚÛÜŸŒÆàáâãäçèéêëìíîïñòóôõöùúûüÿœæßºª¡¿«»„“”‘’–—…·×←→↑↓★♥\u00a0");
+
+        Assert.DoesNotContain(wanted, character => !Font.Current.HasOwnGlyph(character));
+        Assert.False(Font.Current.HasOwnGlyph('龙'));
+    }
+
+    [Fact]
+    public void TheTypewriterCountsLettersAndNotTags()
+    {
+        Words.Value = "a<color=red>bc</color>d";
+        Words.MaxVisibleCharacters = 3;
+        Assert.Equal((4, 3), (Words.CharacterCount, ui.Draw().Length));
+    }
+
+    [Fact]
+    public void ALongLogDrawsOnlyTheLinesInView()
+    {
+        Words.ShrinkToFit = false;
+        Words.Value = string.Join('\n', Enumerable.Repeat("log", 20_000));
+        Assert.InRange(ui.Draw().Length, 7 * 3, 11 * 3);
+    }
+}
