@@ -1,0 +1,87 @@
+namespace Tamberlow.Engine.Tests.Physics;
+
+public sealed class ContactTests : PhysicsScene
+{
+    [Fact]
+    public void A_trigger_reports_only_the_layers_that_it_meets()
+    {
+        var heard = Trigger("PlayerTriggers", 0).Heard;
+        var hero = Box("Player", 0, 0);
+        Box("Enemy", 0, 0);
+        Host.Step(2);
+        hero.Position = new Vector2(5, 0);
+        Host.Step(2);
+
+        Assert.Equal(["enter Player", "stay Player", "exit Player"], heard);
+    }
+
+    [Fact]
+    public void An_object_that_is_reused_in_place_is_met_anew()
+    {
+        var heard = Trigger("Obstacles", 0).Heard;
+        var enemy = Box("Enemy", 0, 0).SceneObject;
+        Host.Step();
+        enemy.SetActive(false);
+        enemy.SetActive(true);
+        Host.Step();
+        enemy.Destroy();
+        Host.Step(2);
+
+        Assert.Equal(["enter Enemy", "exit Enemy", "enter Enemy", "stay Enemy", "exit Enemy"], heard);
+    }
+
+    [Fact]
+    public void Something_removed_by_one_trigger_is_not_reported_to_the_next()
+    {
+        Listener[] spikes = [Trigger("Obstacles", 0), Trigger("Obstacles", 0.2f)];
+        spikes[0].Removes = true;
+        Box("Enemy", 0, 0);
+        Host.Step(2);
+
+        Assert.Equal(["enter Enemy", "exit Enemy"], spikes[0].Heard);
+        Assert.Empty(spikes[1].Heard);
+    }
+
+    [Fact]
+    public void A_body_hears_of_landing_and_leaving()
+    {
+        Tiles("Solid", "###");
+        var coin = Coin(1.5f, 1.5f);
+        var heard = coin.SceneObject.Add<Listener>().Heard;
+        Host.Run(2);
+        coin.AddForce(new Vector2(0, 10), ForceMode.Impulse);
+        Host.Step(5);
+
+        Assert.Equal(["hit Solid", "left Solid"], heard);
+    }
+
+    private static Listener Trigger(string layer, float x)
+    {
+        var box = Box(layer, x, 0);
+        box.IsTrigger = true;
+        return box.SceneObject.Add<Listener>();
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        public bool Removes { get; set; }
+
+        protected override void OnTriggerEnter(Collider other)
+        {
+            Note("enter", other);
+            other.SceneObject.SetActive(!Removes);
+        }
+
+        protected override void OnTriggerStay(Collider other) => Note("stay", other);
+
+        protected override void OnTriggerExit(Collider other) => Note("exit", other);
+
+        protected override void OnCollisionEnter(Collider other) => Note("hit", other);
+
+        protected override void OnCollisionExit(Collider other) => Note("left", other);
+
+        private void Note(string what, Collider other) => Heard.Add($"{what} {other.SceneObject.Name}");
+    }
+}
