@@ -1,0 +1,8 @@
+namespace Tamberlow.Engine.Graphics;
+
+/// <summary>When the follow rig moves; it should match when its target does.</summary>
+public enum RigUpdatePhase
+{
+    AfterFrame,
+    PhysicsStep,
+}

@@ -1,0 +1,76 @@
+namespace Tamberlow.Engine.Graphics;
+
+/// <summary>Turns the stage's visible renderers into a sorted <see cref="DrawList"/>.</summary>
+public sealed class DrawSystem
+{
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Entry> visible = new(1024);
+    private readonly DrawList list = new();
+    private int sequence;
+
+    internal Camera? Camera { get; set; }
+
+    /// <summary>What the main camera sees now. The list is reused by the next call.</summary>
+    public DrawList Build()
+    {
+        list.Begin(Camera);
+        if (Camera is null)
+            return list;
+
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Bounds.Overlaps(list.View))
+                visible.Add(new Entry(renderer));
+        }
+
+        visible.Sort();
+        foreach (var entry in visible)
+        {
+            try
+            {
+                entry.Renderer.Draw(list);
+            }
+            catch (Exception exception)
+            {
+                Log.Fault(entry.Renderer, exception);
+            }
+        }
+
+        visible.Clear();
+        return list;
+    }
+
+    internal int NextSequence() => ++sequence;
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.Slot = renderers.Count;
+        renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        var last = renderers[^1];
+        renderers[last.Slot = renderer.Slot] = last;
+        renderers.RemoveAt(renderers.Count - 1);
+    }
+
+    private readonly struct Entry(Renderer renderer) : IComparable<Entry>
+    {
+        private readonly (int, int, float, int) outer = KeyOf((Sortable?)SortingGroup.Around(renderer.SceneObject) ?? renderer);
+
+        // Within a group only the order counts, so that a rig's parts and its weapon need not agree on a layer.
+        private readonly (int, int) inner = (renderer.SortingOrder, renderer.Sequence);
+
+        public Renderer Renderer => renderer;
+
+        public int CompareTo(Entry other) =>
+            outer.CompareTo(other.outer) is not 0 and var order ? order : inner.CompareTo(other.inner);
+
+        private static (int, int, float, int) KeyOf(Sortable item) =>
+            (item.LayerIndex, item.SortingOrder, -DepthOf(item.SceneObject), item.Sequence);
+
+        private static float DepthOf(SceneObject? sceneObject) =>
+            sceneObject is null ? 0 : sceneObject.Z + DepthOf(sceneObject.Parent);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tamberlow.Engine.Scenes;
+
+/// <summary>The parameterless callbacks of a <see cref="Component"/>.</summary>
+internal enum Callback
+{
+    Create,
+    Enable,
+    Start,
+    PhysicsStep,
+    Update,
+    Animate,
+    LateUpdate,
+    Disable,
+    Destroy,
+    FocusChanged,
+    Quit,
+}

@@ -1,0 +1,51 @@
+namespace Tamberlow.Engine.Scenes;
+
+/// <summary>The components that take one per-frame callback, in an order that is the same from run to run.</summary>
+internal sealed class Phase(Callback callback)
+{
+    private readonly List<Component> members = [];
+    private readonly List<Component> joining = [];
+    private readonly int bit = 1 << (int)callback;
+
+    public void Join(Component component)
+    {
+        if (!component.Traits.Overrides(callback) || (component.JoinedPhases & bit) != 0)
+            return;
+        component.JoinedPhases |= bit;
+        joining.Add(component);
+    }
+
+    public void Run()
+    {
+        Admit();
+        int kept = 0;
+        for (int i = 0; i < members.Count; i++)
+        {
+            var component = members[i];
+            if (component.IsLive)
+            {
+                members[kept++] = component;
+                component.Invoke(callback);
+            }
+            else
+            {
+                component.JoinedPhases &= ~bit;
+            }
+        }
+
+        members.RemoveRange(kept, members.Count - kept);
+    }
+
+    private void Admit()
+    {
+        foreach (var component in joining)
+        {
+            int index = members.Count;
+            while (index > 0 && members[index - 1].Traits.Order > component.Traits.Order)
+                index--;
+            members.Insert(index, component);
+        }
+
+        joining.Clear();
+    }
+}
