@@ -28,6 +28,14 @@ public partial class NpcEntity
 
     public void ForceIdleState() => SetIdleState();
 
+    /// <summary>Swings at the lever that the path follower has led the NPC to, whichever side the hero is on.</summary>
+    public void StrikeLever()
+    {
+        SetState(MeleeAttackState());
+        if (IsInMelee && NpcEntityPathfinding.LeverPos is { } lever)
+            FacePosition(lever);
+    }
+
     protected virtual void MainIdleState_Enter()
     {
         SetMovementStatic();

@@ -189,6 +189,9 @@ public partial class NpcEntity
         if (!IsAirborne)
             NpcEntityView.Play("Run");
         Steer(toGoal.X);
+        Coast();
+
+        // After the speed step, or an NPC standing at a wall could never turn away from it to start a run.
         NpcEntityMovement.UpdateFacing();
     }
 
@@ -207,7 +210,6 @@ public partial class NpcEntity
         RunAlong(NpcEntityTarget.TargetDir);
         if (HasArrived(NpcEntityTarget.TargetDir))
             SetIdleState();
-        Coast();
         NpcEntityView.UpdateAnimation();
     }
 
@@ -223,7 +225,6 @@ public partial class NpcEntity
     {
         Vector2 toGoal = goal - Position;
         RunAlong(toGoal);
-        Coast();
         if (HasArrived(toGoal))
             Enter(onArrival);
         if (Guard(!HasCollidedSolidInFront()))

@@ -48,7 +48,7 @@ public sealed class EnemyPathfindingHumanoidEntity : EnemyRegularHumanoidEntity
         if (ShouldFlee)
             path.Flee();
         else if (path.IsCloseToInteractablePathNode())
-            SetState(MeleeAttackState());
+            StrikeLever();
         else if (!path.NavigateToInteractable(PathNodeInteractableType.Cannon)
             && !(IsTargetWithinChase && path.NavigateToTargetPos()))
             path.Flee();

@@ -31,6 +31,8 @@ public sealed class NpcEntityPathfinding : EntityComponentBase
         ? pathNavigationManager
         : pathNavigationManager = LevelManager.Me.GetClosestPathNavigationManager(Position);
 
+    public Vector2? LeverPos => lastFoundInteractablePathNode?.InteractableEntity?.Position;
+
     public bool HasPath => numResults > 0;
 
     public bool HasFinishedTraversingPath => HasPath && currentPathNodeIndex >= numResults - 1;

@@ -11,6 +11,7 @@ public sealed class PathNavigationManager : Component
 
     public void Initialize()
     {
+        Get<PathNodeSurveyor>()?.PlaceNodes();
         foreach (SceneObject child in SceneObject.Children)
         {
             if (!child.ActiveSelf || !child.TryGet(out PathNode? node))

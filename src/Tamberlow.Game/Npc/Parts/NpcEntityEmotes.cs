@@ -107,8 +107,11 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     {
         float width = Utils.Remap(MIN_TEXT_LENGTH, MAX_TEXT_LENGTH, SmallestBubble.X, LargestBubble.X, length);
         float height = Utils.Remap(MAX_TEXT_LENGTH, TallestTextLength, SmallestBubble.Y, LargestBubble.Y, length);
+        text.MaxWidth = width - TextMargin;
+
+        // Letters are drawn in whole screen pixels, so in some windows they need more room than that.
+        height = MathF.Max(height, text.Size.Y + TextMargin);
         EmoteImage?.Size = new Vector2(width, height);
-        text.Size = new Vector2(width - TextMargin, height);
         text.SceneObject.LocalPosition = new Vector2(0, height / 2);
     }
 }

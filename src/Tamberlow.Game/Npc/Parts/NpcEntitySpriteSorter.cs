@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Npc;
 
-/// <summary>Tells a held weapon to draw just under the NPC's topmost sprite, which is its hand.</summary>
+/// <summary>Tells a held weapon to draw just under the topmost of the listed sprites.</summary>
 public sealed class NpcEntitySpriteSorter : EntityComponentBase
 {
     public int HighestSortOrder = 20;

@@ -5,5 +5,5 @@ public sealed class AIOptionActivateClosestInteractable : AIOptionWithDistanceCu
 {
     protected override float Score() => base.Score() * Agent.IsCloseToInteractablePathNode;
 
-    protected override void Act() => Npc.SetState(Npc.MeleeAttackState());
+    protected override void Act() => Npc.StrikeLever();
 }

@@ -1,0 +1,129 @@
+namespace Tamberlow.Game.Npc;
+
+/// <summary>
+/// Fills its node group from the level's tiles: nodes along every safe floor and at every lever, run links along each
+/// floor, and jump links wherever an NPC's leap has room.
+/// </summary>
+public sealed class PathNodeSurveyor : Component
+{
+    private const int NodeSpacing = 2;
+    private const int Headroom = 2;
+    private const float BodyHeight = 1.5f;
+    private const float ArcStep = 1 / 60f;
+    private static readonly Vector2 HazardProbe = new(0.8f, 0.8f);
+
+    /// <summary>The object whose tile maps and levers are surveyed.</summary>
+    public required SceneObject Level;
+    public float LongestRun = 6;
+    public float WidestJump = 5;
+    public float HighestJump = 4;
+    public float DeepestDrop = 8;
+
+    private readonly Collider[] hazards = new Collider[1];
+    private List<TileMap> solids = [];
+    private List<TileMap> oneWays = [];
+
+    public void PlaceNodes()
+    {
+        solids = MapsOn(C.LAYER_SOLID);
+        oneWays = MapsOn(C.LAYER_ONEWAY);
+        Dictionary<Vector2Int, InteractableEntity> levers = Level.GetAllInChildren<InteractableEntity>()
+            .Where(lever => lever.TriggerType == InteractableEntity.TriggerTypes.Attack)
+            .DistinctBy(lever => CellAt(lever.Position.AddY(C.TWO_PIXELS)))
+            .ToDictionary(lever => CellAt(lever.Position.AddY(C.TWO_PIXELS)));
+
+        List<PathNode[]> floors = [.. FindFloors().Select(floor => PlaceNodesOn(floor, levers))];
+        PathNode[] all = [.. floors.SelectMany(nodes => nodes)];
+        foreach (PathNode[] floor in floors)
+        {
+            foreach (PathNode node in floor)
+            {
+                Vector2 from = node.Position;
+                node.Run = [.. floor.Where(to => to != node && MathF.Abs(to.Position.X - from.X) <= LongestRun)];
+                node.Jump = [.. all.Where(to => IsInJumpRange(to.Position - from) && !floor.Contains(to)
+                    && HasRoomToJump(from, to.Position))];
+            }
+        }
+    }
+
+    private static Vector2Int CellAt(Vector2 point) => new(Mathx.FloorToInt(point.X), Mathx.FloorToInt(point.Y));
+
+    private static Vector2 CenterOf(Vector2Int cell) => new(cell.X + 0.5f, cell.Y + 0.5f);
+
+    private static bool Covers(List<TileMap> maps, Vector2 point) =>
+        maps.Exists(map => CellAt(point - map.Position) is var cell && map.IsFilled(cell.X, cell.Y));
+
+    private List<TileMap> MapsOn(string layer) =>
+        Level.GetAllInChildren<TileMap>().FindAll(map => map.SceneObject.Layer == Layers.Index(layer));
+
+    /// <summary>Each unbroken row of cells that an NPC can stand in, from left to right.</summary>
+    private IEnumerable<List<Vector2Int>> FindFloors()
+    {
+        if (solids.MaxBy(map => map.Width * map.Height) is not { } ground)
+            yield break;
+
+        Vector2Int origin = CellAt(ground.Position);
+        for (int y = 1; y < ground.Height; y++)
+        {
+            List<Vector2Int> floor = [];
+            for (int x = 0; x <= ground.Width; x++)
+            {
+                var cell = new Vector2Int(origin.X + x, origin.Y + y);
+                if (CanStandIn(CenterOf(cell)))
+                {
+                    floor.Add(cell);
+                }
+                else if (floor.Count > 0)
+                {
+                    yield return floor;
+                    floor = [];
+                }
+            }
+        }
+    }
+
+    private bool CanStandIn(Vector2 center) =>
+        IsFloor(center.AddY(-1))
+        && !Enumerable.Range(0, Headroom).Any(height => Covers(solids, center.AddY(height)))
+        && Query.Box(center, HazardProbe, 0, LayerMask.Of(C.LAYER_OBSTACLES), hazards) == 0;
+
+    private bool IsFloor(Vector2 point) => Covers(solids, point) || Covers(oneWays, point);
+
+    private PathNode[] PlaceNodesOn(List<Vector2Int> floor, Dictionary<Vector2Int, InteractableEntity> levers) =>
+    [
+        .. floor.Where((cell, i) => i % NodeSpacing == 0 || i == floor.Count - 1 || levers.ContainsKey(cell))
+            .Select(cell => PlaceNode(cell, levers.GetValueOrDefault(cell))),
+    ];
+
+    private PathNode PlaceNode(Vector2Int cell, InteractableEntity? lever)
+    {
+        var spot = new SceneObject($"Node {cell.X},{cell.Y}", SceneObject) { Position = CenterOf(cell).AddY(-0.5f) };
+        var node = spot.Add<PathNode>();
+        node.InteractableEntity = lever;
+        return node;
+    }
+
+    private bool IsInJumpRange(Vector2 offset) =>
+        MathF.Abs(offset.X) <= WidestJump && offset.Y <= HighestJump && offset.Y >= -DeepestDrop;
+
+    /// <summary>Flies the arc: it must meet no wall or ceiling, and no floor before the one it is aimed at.</summary>
+    private bool HasRoomToJump(Vector2 from, Vector2 to)
+    {
+        // Feet rest a little inside the floor, which decides how high a leap of exactly two tiles goes.
+        Vector2 feet = from.AddY(-C.GROUND_CHECK_DIST);
+        Vector2 velocity = Utils.CalculateLaunchVelocity(to, feet, NpcEntity.LeapHeight, C.GRAVITY, applyOffset: false);
+        while (true)
+        {
+            velocity.Y += C.GRAVITY * ArcStep;
+            feet += velocity * ArcStep;
+            bool isFalling = velocity.Y < 0;
+            if (isFalling && feet.Y <= to.Y)
+                return true;
+            if (Covers(solids, feet.AddY(BodyHeight / 2)) || Covers(solids, feet.AddY(BodyHeight))
+                || (isFalling && IsFloor(feet)))
+            {
+                return false;
+            }
+        }
+    }
+}
