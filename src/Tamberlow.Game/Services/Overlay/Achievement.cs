@@ -14,6 +14,8 @@ public sealed class Achievement
     /// <summary>The world that it is earned in, or 0 when any will do.</summary>
     public int World;
 
+    public Sprite LockedIcon => Content.Get<Sprite>(Icon.Key + ".Locked");
+
     public string TitleText => LocalizationManager.Me.GetLocalizedText(Title) + Numerals[World];
 
     public string ConditionText => LocalizationManager.Me.GetLocalizedText(Condition).Replace("{0}", $"{World}");

@@ -1,11 +1,9 @@
 namespace Tamberlow.Game.Services;
 
-/// <summary>An achievement's icon, dimmed and locked until it is earned.</summary>
+/// <summary>An achievement's icon, dull until it is earned.</summary>
 public sealed class AchievementBadge : Component, ISelectHandler, IPointerEnterHandler
 {
     public required Image Icon;
-    public required SceneObject Lock;
-    public Color LockedTint = Color.White;
 
     public event Action<AchievementBadge>? Chosen;
 
@@ -16,9 +14,7 @@ public sealed class AchievementBadge : Component, ISelectHandler, IPointerEnterH
     public void Show(Achievement achievement, bool isEarned)
     {
         (Achievement, IsEarned) = (achievement, isEarned);
-        Icon.Sprite = achievement.Icon;
-        Icon.Color = isEarned ? Color.White : LockedTint;
-        Lock.SetActive(!isEarned);
+        Icon.Sprite = isEarned ? achievement.Icon : achievement.LockedIcon;
     }
 
     public void OnSelect() => Chosen?.Invoke(this);
