@@ -89,6 +89,15 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void ANavigableBarScrollsByKeysAndLetsGoAtTheEnd()
+    {
+        ui.Find<ScrollBar>("Bar").Select();
+        ui.Host.Input.SetKey(Key.Down, true);
+        ui.Host.RunUntil(() => ui.Selected != "Bar", 2, "the selection to move on");
+        Assert.InRange(ui.Find<ScrollView>("List").VerticalNormalizedPosition, 0, 0.1f);
+    }
+
+    [Fact]
     public void RowsScrolledOutOfSightTakeNoClicks()
     {
         ui.Find<ScrollView>("List").VerticalNormalizedPosition = 0;

@@ -20,7 +20,8 @@ internal sealed class UiBench : IDisposable
     public string? Selected => Focus.Selected?.Name;
 
     public SceneObject Object(string name) =>
-        root.GetAllInChildren<Component>(includeInactive: true).First(part => part.SceneObject.Name == name).SceneObject;
+        root.GetAllInChildren<Component>(includeInactive: true)
+            .First(part => part.SceneObject.Name == name).SceneObject;
 
     public T Find<T>(string name) where T : class => Object(name).Require<T>();
 

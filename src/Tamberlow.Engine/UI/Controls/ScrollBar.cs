@@ -1,9 +1,13 @@
 namespace Tamberlow.Engine.UI;
 
-/// <summary>Lets the pointer move the thumb of the scroll view that it is part of.</summary>
-public sealed class ScrollBar : Component, IPointerDownHandler, IDragHandler
+/// <summary>Moves the scroll view that it is part of. Make it navigable where the view holds no controls.</summary>
+public sealed class ScrollBar : Selectable, IDragHandler
 {
-    public void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
+    public ScrollBar() => Navigable = false;
+
+    public override void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
 
     public void OnDrag(PointerEvent pointer) => GetInParents<ScrollView>()?.DragThumbTo(pointer.Position);
+
+    internal override bool TakesDirection(Vector2 direction) => GetInParents<ScrollView>()?.Turn(direction.Y) ?? false;
 }

@@ -39,7 +39,13 @@ public sealed class ScrollView : Component, IDragHandler
 
     public void OnDrag(PointerEvent pointer) => JumpTo(offset - (pointer.Delta.Y / Canvas.ScreenScale));
 
-    internal void Turn(float notches) => GlideTo((glideTo ?? offset) - (notches * WheelStep));
+    /// <summary>Scrolls up by notches of the wheel, and says whether there was anywhere to go.</summary>
+    internal bool Turn(float notches)
+    {
+        var from = glideTo ?? offset;
+        GlideTo(from - (notches * WheelStep));
+        return glideTo != from;
+    }
 
     /// <summary>Puts the middle of the thumb at a screen position.</summary>
     internal void DragThumbTo(Vector2 position)
@@ -55,7 +61,7 @@ public sealed class ScrollView : Component, IDragHandler
     internal void Arrange()
     {
         var range = Range;
-        offset = StickToBottom && offset >= lastRange - 1 ? range : Math.Clamp(offset, 0, range);
+        offset = StickToBottom && (glideTo ?? offset) >= lastRange - 1 ? range : Math.Clamp(offset, 0, range);
         lastRange = range;
         Content.AnchoredPosition = Content.AnchoredPosition with { Y = MathF.Round(offset) };
         Thumb?.SceneObject.Parent!.SetActive(range > 0);

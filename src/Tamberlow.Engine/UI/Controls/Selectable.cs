@@ -54,7 +54,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     internal virtual bool Sinks => IsPressed && PressedSprite is not null;
 
     private protected virtual Sprite? StateSprite =>
-        !Interactable ? DisabledSprite : IsPressed ? PressedSprite ?? SelectedSprite : IsSelected ? SelectedSprite : null;
+        !Interactable ? DisabledSprite
+        : IsPressed ? PressedSprite ?? SelectedSprite
+        : IsSelected ? SelectedSprite : null;
 
     public void Select() => Focus.Selected = SceneObject;
 

@@ -19,7 +19,8 @@ public sealed class Toggle : Selectable
 
     public bool IsOn { get => isOn; set => Set(value, notify: created); }
 
-    private protected override Sprite? StateSprite => isOn && Interactable && OnSprite is not null ? OnSprite : base.StateSprite;
+    private protected override Sprite? StateSprite =>
+        isOn && Interactable && OnSprite is not null ? OnSprite : base.StateSprite;
 
     public void SetIsOnWithoutNotify(bool on) => Set(on, notify: false);
 

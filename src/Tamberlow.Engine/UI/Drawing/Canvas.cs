@@ -6,7 +6,8 @@ public sealed class Canvas : Renderer
 {
     private const float LeastWidth = 512;
     private const float LeastHeight = 360;
-    private const float CursorMargin = 2;
+    private const float CursorMargin = 3;
+    private const float PressDepth = 2;
     private const float CursorPulsePeriod = 0.8f;
 
     // A canvas in the level is not measured; whatever it holds is taken to be within this many world units.
@@ -31,7 +32,7 @@ public sealed class Canvas : Renderer
     /// <summary>The camera that it stands in front of; the main camera when not set.</summary>
     public Camera? Camera { get; set; }
 
-    /// <summary>Stays where its object is in the level, at its object's scale, instead of covering the screen.</summary>
+    /// <summary>Stays where its object is in the level, at its scale, instead of covering the screen.</summary>
     public bool WorldSpace { get; set; }
 
     public override Rect Bounds => Root.WorldSpace
@@ -54,7 +55,8 @@ public sealed class Canvas : Renderer
             var (scale, middle) = WorldSpace
                 ? (SceneObject.Scale * Sprite.PixelsPerUnit, Viewer?.WorldToScreen(Position) ?? default)
                 : (Vector2.One, new Vector2(Display.Width, Display.Height) / 2);
-            return Matrix3x2.CreateScale(scale * new Vector2(1, -1) * PixelsPerUnit) * Matrix3x2.CreateTranslation(middle);
+            return Matrix3x2.CreateScale(scale * new Vector2(1, -1) * PixelsPerUnit)
+                * Matrix3x2.CreateTranslation(middle);
         }
     }
 
@@ -113,7 +115,7 @@ public sealed class Canvas : Renderer
 
     private static void Paint(SceneObject node, Rect area, Painter painter)
     {
-        painter = painter with { Tint = painter.Tint.WithAlpha(painter.Tint.A * (node.Get<CanvasGroup>()?.Alpha ?? 1)) };
+        painter = painter with { Tint = painter.Tint * Color.White.WithAlpha(node.Get<CanvasGroup>()?.Alpha ?? 1) };
         if (painter.Tint.A <= 0)
             return;
 
@@ -126,12 +128,12 @@ public sealed class Canvas : Renderer
         }
 
         var inner = node.Get<Clip>() is { Enabled: true } ? painter.ClippedTo(area) : painter;
-        inner = control is { Sinks: true } ? inner.Moved(new Vector2(0, -2)) : inner;
+        inner = control is { Sinks: true } ? inner.Moved(Direction.Down * PressDepth) : inner;
         inner = control is { Interactable: false } ? inner with { Tint = inner.Tint * DisabledTint } : inner;
         foreach (var child in node.Children)
         {
             if (child.ActiveSelf && child.Get<Canvas>() is null)
-                Paint(child, UiTree.AreaIn(child, area), inner with { ToScreen = UiTree.ToParent(child) * inner.ToScreen });
+                Paint(child, UiTree.AreaIn(child, area), inner.Within(UiTree.ToParent(child)));
         }
 
         if (control is { Cursor: { } cursor, IsSelected: true } && Actions.LastDevice != InputDevice.Touch)

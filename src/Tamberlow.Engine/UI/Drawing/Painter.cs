@@ -3,11 +3,13 @@ namespace Tamberlow.Engine.UI;
 /// <summary>Draws in one UI object's space (y up), with the tint and the clip that its ancestors impose.</summary>
 internal readonly record struct Painter(DrawList List, Matrix3x2 ToScreen, Rect Clip, Color Tint, float PixelsPerUnit)
 {
-    public Painter Moved(Vector2 offset) => this with { ToScreen = Matrix3x2.CreateTranslation(offset) * ToScreen };
+    public Painter Within(Matrix3x2 toParent) => this with { ToScreen = toParent * ToScreen };
+
+    public Painter Moved(Vector2 offset) => Within(Matrix3x2.CreateTranslation(offset));
 
     public Painter ClippedTo(Rect area) => this with { Clip = Clip.Intersection(area.Transformed(ToScreen)) };
 
-    /// <summary>A painter whose units are screen pixels (at rest), counted from a whole pixel near the origin.</summary>
+    /// <summary>A painter whose units are screen pixels, counted from a whole pixel near the origin.</summary>
     public Painter InPixels(Vector2 origin)
     {
         var toScreen = Matrix3x2.CreateScale(1 / PixelsPerUnit) * Moved(origin).ToScreen;
@@ -43,6 +45,8 @@ internal readonly record struct Painter(DrawList List, Matrix3x2 ToScreen, Rect 
             return area;
 
         var shift = ToScreen.Translation;
-        return new Rect((Snap((area.Min * scale) + shift) - shift) / scale, (Snap((area.Max * scale) + shift) - shift) / scale);
+        return new Rect(Corner(area.Min), Corner(area.Max));
+
+        Vector2 Corner(Vector2 point) => (Snap((point * scale) + shift) - shift) / scale;
     }
 }

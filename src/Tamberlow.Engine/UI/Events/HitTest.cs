@@ -39,7 +39,8 @@ internal static class HitTest
         return inside && IsTarget(node) ? node : null;
     }
 
-    private static bool TakesPointer(SceneObject? node) => node is null || (!LetsThrough(node) && TakesPointer(node.Parent));
+    private static bool TakesPointer(SceneObject? node) =>
+        node is null || (!LetsThrough(node) && TakesPointer(node.Parent));
 
     private static bool LetsThrough(SceneObject node) =>
         node.Get<CanvasGroup>() is { BlocksPointer: false } || node.Get<Canvas>() is { Enabled: false };

@@ -28,7 +28,7 @@ internal static class Navigation
     public static Selectable? Next(List<Selectable> controls, Selectable from, Vector2 direction)
     {
         var origin = from.ScreenRect;
-        var list = from.GetInParents<ScrollView>();
+        var list = ListOf(from);
         var forward = direction with { Y = -direction.Y };
         (Selectable? Control, float Cost) best = (null, float.MaxValue);
         foreach (var control in controls)
@@ -36,7 +36,7 @@ internal static class Navigation
             if (control == from || !control.Navigable || !control.IsUsable)
                 continue;
 
-            var sameList = control.GetInParents<ScrollView>() == list;
+            var sameList = ListOf(control) == list;
             if (sameList || !IsScrolledAway(control))
             {
                 var cost = Cost(origin, control.ScreenRect, forward);
@@ -64,6 +64,9 @@ internal static class Navigation
             + (Vector2.Dot(Vector2.Abs(offset), across) * OffCentreCost);
     }
 
+    private static ScrollView? ListOf(Selectable control) =>
+        control is ScrollBar ? null : control.GetInParents<ScrollView>();
+
     private static bool IsScrolledAway(Selectable control) =>
-        control.GetInParents<ScrollView>() is { } list && !list.ViewOnScreen.Overlaps(control.ScreenRect);
+        ListOf(control) is { } list && !list.ViewOnScreen.Overlaps(control.ScreenRect);
 }

@@ -59,7 +59,8 @@ internal sealed class PointerRouter(UiSystem system)
             UiEvents.Send<IPointerEnterHandler>(target, static handler => handler.OnPointerEnter());
         }
 
-        if (control is { Navigable: true, IsUsable: true } && system.SelectedControl is not TextField { IsEditing: true })
+        var typing = system.SelectedControl is TextField { IsEditing: true };
+        if (control is { Navigable: true, IsUsable: true } && !typing)
             system.MoveTo(control, byPointer: true);
     }
 

@@ -24,10 +24,10 @@ public sealed class Font
         if (Drawn(character, size.Face) is { } own)
             return (own, size.Scale);
 
-        // An ideograph should stand about twelve of the face's pixels tall, and eight beside the slim face.
-        var bold = size.Face == Face.Bold;
-        var large = bold && size.Scale % 2 == 0;
-        var scale = large || !bold ? size.Scale / 2 : size.Scale * 3 / 4;
+        // An ideograph stands about twelve of the bold face's pixels tall, or eight of the slim face's.
+        var height = size.Scale * (size.Face == Face.Bold ? 12 : 8);
+        var large = height % InstalledFonts.LargeEm == 0;
+        var scale = height / (large ? InstalledFonts.LargeEm : InstalledFonts.Em);
         return Installed(character, large) is { } borrowed
             ? (borrowed, Math.Max(1, scale))
             : (Drawn(Missing, size.Face) ?? new Glyph(size.Face.SpaceWidth), size.Scale);

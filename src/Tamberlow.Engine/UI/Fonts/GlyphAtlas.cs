@@ -20,15 +20,17 @@ internal sealed class GlyphAtlas
         for (var y = 0; y < ink.Height; y++)
         {
             for (var x = 0; x < ink.Width; x++)
-                ink[x, y] = texture.Pixels[Offset(texture, (int)region.Min.X + x, (int)region.Min.Y + y) + Channels - 1];
+                ink[x, y] = PixelAt(texture, (int)region.Min.X + x, (int)region.Min.Y + y)[^1];
         }
 
         return ink;
     }
 
-    public Glyph Add(GlyphBitmap ink, int advance, int rim) => new(advance, ink.Top, Pack(ink), Pack(ink.Spread(rim)), rim);
+    public Glyph Add(GlyphBitmap ink, int advance, int rim) =>
+        new(advance, ink.Top, Pack(ink), Pack(ink.Spread(rim)), rim);
 
-    private static int Offset(Texture texture, int x, int y) => ((y * texture.Width) + x) * Channels;
+    private static Span<byte> PixelAt(Texture texture, int x, int y) =>
+        texture.Pixels.AsSpan(((y * texture.Width) + x) * Channels, Channels);
 
     private Sprite Pack(GlyphBitmap ink)
     {
@@ -42,7 +44,7 @@ internal sealed class GlyphAtlas
         {
             for (var x = 0; x < ink.Width; x++)
             {
-                var pixel = page.Pixels.AsSpan(Offset(page, left + x, top + y), Channels);
+                var pixel = PixelAt(page, left + x, top + y);
                 pixel.Fill(byte.MaxValue);
                 pixel[^1] = ink[x, y];
             }

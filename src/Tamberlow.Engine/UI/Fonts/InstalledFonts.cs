@@ -2,11 +2,14 @@ using StbTrueTypeSharp;
 
 namespace Tamberlow.Engine.UI;
 
-/// <summary>Chinese, Japanese and Korean characters, taken from the fonts found beside the game or on the system.</summary>
+/// <summary>Chinese, Japanese and Korean characters, from the fonts beside the game or on the system.</summary>
 internal static class InstalledFonts
 {
     /// <summary>The size at which Unifont's outlines fall exactly on pixels.</summary>
     public const int Em = 16;
+
+    /// <summary>The size of a glyph once it is <see cref="GlyphBitmap.Enlarged"/>.</summary>
+    public const int LargeEm = Em * 3 / 2;
 
     private const int Ascent = 14;
 

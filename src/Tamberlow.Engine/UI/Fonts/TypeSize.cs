@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.UI;
 
-/// <summary>A font size made concrete: a face, and the whole number of screen pixels each of its pixels takes.</summary>
+/// <summary>A font size made concrete: a face, and the screen pixels that each of its pixels takes.</summary>
 internal readonly record struct TypeSize(Face Face, int Scale)
 {
     /// <summary>The font size at which a pixel of the bold face is one UI pixel.</summary>

@@ -51,8 +51,9 @@ public sealed class UiRect : Component
     internal Rect ParentArea => UiTree.AreaOf(SceneObject.Parent);
 
     // How far something else has moved the scene object since this rectangle last placed it.
-    private Vector2 Drift =>
-        placed is var (parent, position) && parent == SceneObject.Parent ? SceneObject.LocalPosition - position : default;
+    private Vector2 Drift => placed is var (parent, position) && parent == SceneObject.Parent
+        ? SceneObject.LocalPosition - position
+        : default;
 
     /// <summary>A screen position in UI pixels from this rectangle's pivot.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPosition) => UiTree.ScreenToLocal(SceneObject, screenPosition);

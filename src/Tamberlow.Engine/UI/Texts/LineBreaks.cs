@@ -11,7 +11,7 @@ internal static class LineBreaks
 
     public static bool IsSpace(char character) => character is ' ' or '\t' or '\u3000' or '\u200b';
 
-    /// <summary>Whether a line may start at <paramref name="next"/>, given the last character that is not a space.</summary>
+    /// <summary>Whether a line may start at <paramref name="next"/>, given the last letter before it.</summary>
     public static bool Allows(char lastInk, bool spaceBetween, char next)
     {
         if (IsSpace(next) || NeverFirst.Contains(next) || NeverLast.Contains(lastInk))

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tamberlow.Engine.UI;
 
-/// <summary>Reads the colour, size and bold tags of a text. Anything that is not a valid tag is shown as typed.</summary>
+/// <summary>Reads the colour, size and bold tags of a text. Whatever is not a valid tag shows as typed.</summary>
 internal sealed class RichText
 {
     private const int LongestTag = 24;
@@ -47,7 +47,8 @@ internal sealed class RichText
             }
 
             Color? color = colors.TryPeek(out var tagged) ? tagged : null;
-            Characters.Add(new StyledChar(text[i], color, sizes.TryPeek(out var size) ? size : fontSize, boldDepth > 0));
+            var size = sizes.Count > 0 ? sizes.Peek() : fontSize;
+            Characters.Add(new StyledChar(text[i], color, size, boldDepth > 0));
         }
     }
 

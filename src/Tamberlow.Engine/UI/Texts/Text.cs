@@ -82,7 +82,8 @@ public sealed class Text : Graphic
         var room = new Vector2(
             FitWidth || size.X <= 0 ? MaxWidth : size.X,
             FitHeight || size.Y <= 0 ? float.PositiveInfinity : size.Y);
-        var inputs = new Inputs(Value, FontSize, ShrinkToFit ? MinFontSize : FontSize, Wrap, ReadTags, room, pixelsPerUnit);
+        var minSize = ShrinkToFit ? MinFontSize : FontSize;
+        var inputs = new Inputs(Value, FontSize, minSize, Wrap, ReadTags, room, pixelsPerUnit);
         if (inputs == current)
             return;
 
@@ -93,7 +94,7 @@ public sealed class Text : Graphic
         {
             block.Set(pixelsPerUnit, Wrap ? room.X : float.PositiveInfinity, fittedSize / FontSize);
             overflows = block.SplitsWord || block.Width > room.X || block.InkHeight > room.Y;
-            if (!overflows || fittedSize - 1 < inputs.MinSize)
+            if (!overflows || fittedSize - 1 < minSize)
                 return;
         }
     }

@@ -39,7 +39,8 @@ internal sealed partial class TextBlock
             var character = styled.Character;
             var size = TypeSize.Of(MathF.Round(styled.FontSize * shrink, 2), pixelsPerUnit, styled.Bold);
             var (glyph, scale) = font.Get(character, size);
-            var letter = new Letter(glyph, scale, size, styled.Color, LineBreaks.IsSpace(character) || character == '\n');
+            var blank = LineBreaks.IsSpace(character) || character == '\n';
+            var letter = new Letter(glyph, scale, size, styled.Color, blank);
             letters.Add(letter);
             if (character == '\n')
             {

@@ -12,7 +12,7 @@ public sealed class WorldText : Renderer
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>At 1, a pixel of the bold face is as near to a pixel of the level as whole screen pixels allow.</summary>
+    /// <summary>At 1, a pixel of the bold face is a pixel of the level, rounded to whole screen pixels.</summary>
     public float FontSize { get; set; } = 1;
 
     /// <summary>The width at which lines wrap, in world units.</summary>
