@@ -18,8 +18,8 @@ public sealed class UiSystem
 
     public static UiSystem Current => Stage.Current.Service<UiSystem>();
 
-    /// <summary>The controls that can be used now: live, interactable and not behind a modal.</summary>
-    public IEnumerable<Selectable> UsableControls => Controls.Where(control => control.IsUsable);
+    /// <summary>The controls that keyboard and pad should be able to reach now.</summary>
+    public IEnumerable<Selectable> UsableControls => Controls.Where(control => control.Navigable && control.IsUsable);
 
     internal List<Canvas> Canvases { get; } = [];
 
