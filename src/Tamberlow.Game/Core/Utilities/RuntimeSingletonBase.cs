@@ -4,7 +4,10 @@ namespace Tamberlow.Game.Core;
 public abstract class RuntimeSingletonBase<T> : Component
     where T : Component, new()
 {
-    private static T? me;
+    public static T Me => Stage.Current.Service<Holder>().Instance;
 
-    public static T Me => me.Exists() ? me : me = new SceneObject(typeof(T).Name).Add<T>();
+    private sealed class Holder
+    {
+        public T Instance { get; } = new SceneObject(typeof(T).Name).Add<T>();
+    }
 }

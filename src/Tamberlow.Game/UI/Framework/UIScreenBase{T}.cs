@@ -12,9 +12,5 @@ public abstract class UIScreenBase<T> : UIScreenBase
         Me = (T)this;
     }
 
-    protected override void OnCreate()
-    {
-        if (!Me.Exists())
-            Me = (T)this;
-    }
+    protected override void OnCreate() => Me = (T)this;
 }

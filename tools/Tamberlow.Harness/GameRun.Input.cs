@@ -1,0 +1,68 @@
+namespace Tamberlow.Harness;
+
+public sealed partial class GameRun
+{
+    private const float ScrollSeconds = 0.3f;
+
+    private readonly HashSet<string> heldActions = [];
+
+    /// <summary>Holds a named action, such as "Jump", or pushes an axis, such as "Move Horizontal".</summary>
+    public GameRun Hold(string action, float value = 1)
+    {
+        heldActions.Add(action);
+        Host.Input.SetAction(action, value);
+        return this;
+    }
+
+    public GameRun Release(string action) => Hold(action, 0);
+
+    public GameRun ReleaseAll()
+    {
+        foreach (var action in heldActions)
+            Host.Input.SetAction(action, 0);
+        return this;
+    }
+
+    public GameRun HoldFor(string action, float seconds, float value = 1) =>
+        Hold(action, value).Run(seconds).Release(action);
+
+    /// <summary>Holds an action for one frame and lets go for one.</summary>
+    public GameRun Tap(string action, float value = 1) => Hold(action, value).Step().Release(action).Step();
+
+    public GameRun Press(Key key) => Pulse(down => Host.Input.SetKey(key, down));
+
+    public GameRun Press(PadButton button) => Pulse(down => Host.Input.SetPadButton(button, down));
+
+    /// <summary>The usable control with that object name, or whose path ends with "Parent/Name".</summary>
+    public Selectable Control(string name)
+    {
+        var usable = UiSystem.Current.UsableControls.ToList();
+        return usable.Find(control => control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal))
+            ?? throw new InvalidOperationException(
+                $"No usable control is called '{name}'. There are: "
+                + string.Join(", ", usable.Select(control => control.SceneObject.Name)));
+    }
+
+    /// <summary>Clicks a control with the mouse, and waits for any change of screen that follows.</summary>
+    public GameRun Click(string name)
+    {
+        var control = Control(name);
+        if (control.GetInParents<ScrollView>() is not null)
+        {
+            control.Select();
+            Run(ScrollSeconds);
+        }
+
+        Host.Input.MovePointer(control.ScreenRect.Center);
+        Step().Pulse(down => Host.Input.SetPointerButton(MouseButton.Left, down));
+        return UIMobileAgePopup.Me.IsReady ? Settle() : this;
+    }
+
+    private GameRun Pulse(Action<bool> setDown)
+    {
+        setDown(true);
+        Step();
+        setDown(false);
+        return Step();
+    }
+}
