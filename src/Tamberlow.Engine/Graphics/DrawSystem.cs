@@ -20,7 +20,7 @@ public sealed class DrawSystem
         foreach (var renderer in renderers)
         {
             if (renderer.Bounds.Overlaps(list.View))
-                visible.Add(new Entry(renderer));
+                visible.Add(new Entry(renderer, Camera.SortByHeight));
         }
 
         visible.Sort();
@@ -55,9 +55,10 @@ public sealed class DrawSystem
         renderers.RemoveAt(renderers.Count - 1);
     }
 
-    private readonly struct Entry(Renderer renderer) : IComparable<Entry>
+    private readonly struct Entry(Renderer renderer, bool byHeight) : IComparable<Entry>
     {
-        private readonly (int, int, float, int) outer = KeyOf((Sortable?)SortingGroup.Around(renderer.SceneObject) ?? renderer);
+        private readonly (int, int, float, int) outer =
+            KeyOf((Sortable?)SortingGroup.Around(renderer.SceneObject) ?? renderer, byHeight);
 
         // Within a group only the order counts, so that a rig's parts and its weapon need not agree on a layer.
         private readonly (int, int) inner = (renderer.SortingOrder, renderer.Sequence);
@@ -67,8 +68,8 @@ public sealed class DrawSystem
         public int CompareTo(Entry other) =>
             outer.CompareTo(other.outer) is not 0 and var order ? order : inner.CompareTo(other.inner);
 
-        private static (int, int, float, int) KeyOf(Sortable item) =>
-            (item.LayerIndex, item.SortingOrder, -DepthOf(item.SceneObject), item.Sequence);
+        private static (int, int, float, int) KeyOf(Sortable item, bool byHeight) =>
+            (item.LayerIndex, item.SortingOrder, byHeight ? -item.Position.Y : -DepthOf(item.SceneObject), item.Sequence);
 
         private static float DepthOf(SceneObject? sceneObject) =>
             sceneObject is null ? 0 : sceneObject.Z + DepthOf(sceneObject.Parent);

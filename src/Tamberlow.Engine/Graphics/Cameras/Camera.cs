@@ -8,6 +8,9 @@ public sealed class Camera : Component
 
     public Color BackgroundColor = Color.Black;
 
+    /// <summary>For a view from above: among equals, what stands higher is drawn behind, whatever its Z.</summary>
+    public bool SortByHeight;
+
     /// <summary>The camera that was enabled last.</summary>
     public static Camera? Main => Stage.Current.Service<DrawSystem>().Camera;
 

@@ -1,5 +1,3 @@
-using GameDifficulty = Tamberlow.Game.Core.GameManager.GameDifficulty;
-
 namespace Tamberlow.Game.Data;
 
 /// <summary>Anything that can be collected, equipped or bought. Shared and never changed while the game runs.</summary>

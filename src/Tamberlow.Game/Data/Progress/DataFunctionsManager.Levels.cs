@@ -1,5 +1,3 @@
-using GameDifficulty = Tamberlow.Game.Core.GameManager.GameDifficulty;
-
 namespace Tamberlow.Game.Data;
 
 public sealed partial class DataFunctionsManager

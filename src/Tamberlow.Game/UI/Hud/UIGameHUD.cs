@@ -143,13 +143,13 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
 
     public void HideGauntletProgress() => RoundInfoText?.SceneObject.SetActive(false);
 
-    public void ShowQuorbText(int amount, Vector2 position) => ShowPickupText(CoinTextKind.Quorb, amount, position);
+    public void ShowQuorbText(int amount, Vector2 position) => ShowPickupText(CoinText.QuorbKind, amount, position);
 
-    public void ShowCoinText(int amount, Vector2 position) => ShowPickupText(CoinTextKind.Coin, amount, position);
+    public void ShowCoinText(int amount, Vector2 position) => ShowPickupText(CoinText.CoinKind, amount, position);
 
-    public void ShowCrownText(int amount, Vector2 position) => ShowPickupText(CoinTextKind.Crown, amount, position);
+    public void ShowCrownText(int amount, Vector2 position) => ShowPickupText(CoinText.CrownKind, amount, position);
 
-    public void ShowManaText(int amount, Vector2 position) => ShowPickupText(CoinTextKind.Mana, amount, position);
+    public void ShowManaText(int amount, Vector2 position) => ShowPickupText(CoinText.ManaKind, amount, position);
 
     public void ShowMessagePopup(string message)
     {
@@ -160,7 +160,7 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     public void SetGameMessage(string message) => GameMessageText.Value = message;
 
     // The amount travels with its request, so two pickups that wait for the pool together keep their own numbers.
-    private static void ShowPickupText(CoinTextKind kind, int amount, Vector2 position) =>
+    private static void ShowPickupText(int kind, int amount, Vector2 position) =>
         Utils.GetObjectFromPool(ItemCountTextKey, position, text =>
         {
             text.Require<CoinText>().Initialize(kind, amount);
