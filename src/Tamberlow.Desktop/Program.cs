@@ -1,3 +1,4 @@
 using Tamberlow.Desktop;
+using Tamberlow.Game.Core;
 
-return Launcher.Run(args, () => new ContentLibrary([ContentFolder.Path]), Device.Start);
+return Launcher.Run(args, () => GameApp.OpenContent(ContentFolder.Path), GameApp.Start);

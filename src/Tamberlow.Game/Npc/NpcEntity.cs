@@ -130,7 +130,7 @@ public partial class NpcEntity : Entity
 
         nextFarFromPlayerCheckTime = Clock.Time + FarCheckInterval;
         PlayerEntity? hero = PlayerManager.Me.SinglePlayerEntity;
-        Vector2? heroPosition = hero.Exists() ? hero.Position : PlayerManager.Me.LastPlayerPosBeforeDeath;
+        Vector2? heroPosition = hero.Exists() ? hero.Position : PlayerManager.Me.PlayerLastPosition;
         isFarFromPlayer = heroPosition is not { } at || Vector2.Distance(at, Position) > FarDistance;
         return isFarFromPlayer;
     }

@@ -17,6 +17,9 @@ public sealed record DeviceSettings
     /// <summary>The letters and digits that unlock the debug console. Empty leaves it locked.</summary>
     public string ConsoleKeys { get; private init; } = "";
 
+    /// <summary>The presses on the options screen that open the console: 0 and 1 turn the language, 2 is music.</summary>
+    public IReadOnlyList<int> ConsoleSequence { get; private init; } = [];
+
     public string AdAppKey { get; private init; } = "";
     public string InterstitialAdUnitId { get; private init; } = "";
     public string RewardedAdUnitId { get; private init; } = "";
@@ -53,6 +56,7 @@ public sealed record DeviceSettings
         nameof(Target) => this with { Target = Enum.Parse<DeviceTarget>(value.Text(), ignoreCase: true) },
         nameof(CloudFolder) => this with { CloudFolder = Folder(value.Text()) },
         nameof(LeaderboardIds) => this with { LeaderboardIds = value.List(Json.Text) },
+        nameof(ConsoleSequence) => this with { ConsoleSequence = value.List(press => press.GetInt32()) },
         nameof(ConsoleKeys) => this with { ConsoleKeys = value.Text() },
         nameof(AdAppKey) => this with { AdAppKey = value.Text() },
         nameof(InterstitialAdUnitId) => this with { InterstitialAdUnitId = value.Text() },

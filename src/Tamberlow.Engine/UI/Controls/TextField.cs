@@ -24,6 +24,12 @@ public sealed class TextField : Selectable, IDeselectHandler
 
     public bool IsEditing { get; private set; }
 
+    public void BeginEditing()
+    {
+        Select();
+        SetEditing(true);
+    }
+
     public void OnDeselect() => SetEditing(false);
 
     private protected override void Activate()

@@ -5,8 +5,9 @@ public abstract class FrameAnimator : Component
 {
     private const int MaxAdvancesPerUpdate = 10;
 
+    public string? playAnimationOnStart;
+
     [Setting] private Animation[] animations = [];
-    [Setting] private string? playAnimationOnStart;
 
     private float timer;
     private float delay = 1;

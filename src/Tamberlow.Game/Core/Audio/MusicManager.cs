@@ -144,8 +144,6 @@ public sealed class MusicManager : Component
     {
         playMusicRoutine?.Stop();
         AudioSource.Stop();
-        if (AudioSource.Clip is { } clip)
-            Content.Release(clip);
         AudioSource.Clip = null;
         loadedMusicAddressable = null;
     }

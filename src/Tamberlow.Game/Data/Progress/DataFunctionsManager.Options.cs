@@ -48,6 +48,8 @@ public sealed partial class DataFunctionsManager
     public void SetCustomLayoutButtonPos(int layoutType, string button, Vector2 position) =>
         File.SetCustomButtonPosition(layoutType, button, position);
 
+    public void ClearCustomLayoutButtonPositions() => File.CustomButtonPositions.Clear();
+
     public bool HasGotCoinsForTwitter() => File.HasGotCoinsForTwitter;
 
     public bool HasGotCoinsForYoutube() => File.HasGotCoinsForYoutube;

@@ -34,7 +34,7 @@ public class EntityAbilityBase : EntityComponentBase
             return true;
 
         UIMessagePopupBar.Me.ShowMessageText(
-            LocalizationManager.Me.GetText("collect_more_quorbs") ?? "", false, false, true);
+            LocalizationManager.Me.GetLocalizedText("collect_more_quorbs"), false, false, true);
         return false;
     }
 

@@ -51,7 +51,7 @@ public sealed class TriggerZone : Component, ITriggerZone
             t = elapsed / GlideSeconds;
             var eased = Easing.EaseInOut(Mathx.Clamp01(t), EasingType.Sine);
             cameraTarget.Position = Mathx.Lerp(start, endPos.Position, eased);
-            MainCameraManager.Me.SetFollowOrthoSize(Mathx.Lerp(startOrthoSize, endOrthoSize, eased));
+            MainCameraManager.Me.SetFollowRigOrthoSize(Mathx.Lerp(startOrthoSize, endOrthoSize, eased));
             yield return Wait.Frame;
         }
     }
@@ -175,7 +175,7 @@ public sealed class TriggerZone : Component, ITriggerZone
 
         HideCounters(true);
         var camera = MainCameraManager.Me;
-        camera.SetFollowTarget(cameraTarget);
+        camera.SetFollowRigTarget(cameraTarget);
         var size = MathF.Max(camera.GetOrthoSizeForWidthOfLevel(HalfLevelWidthUnitsForFixedCamera), MinHalfHeightOfLevel);
         StartRoutine(MoveCameraTarget(cameraTarget, CameraTargetFixedPos, MainCameraManager.GetIdealOrthoSize(), size));
     }
@@ -204,10 +204,10 @@ public sealed class TriggerZone : Component, ITriggerZone
         }
 
         var camera = MainCameraManager.Me;
-        camera.SetFollowTarget(CameraTarget!);
+        camera.SetFollowRigTarget(CameraTarget!);
         yield return StartRoutine(MoveCameraTarget(
             CameraTarget, hero.SceneObject, camera.GetCurrentOrthoSize(), MainCameraManager.GetIdealOrthoSize()));
-        camera.SetFollowTarget(hero.SceneObject);
+        camera.SetFollowRigTarget(hero.SceneObject);
         hasCapturedCamera = false;
     }
 

@@ -26,7 +26,7 @@ public sealed class SecretRevealer : Component
     {
         secretAreaShown = isAnnounced = false;
         SecretTilemap = Get<TileMap>();
-        Get<TileMapRenderer>()?.Enabled = true;
+        Get<Renderer>()?.Enabled = true;
         SetAlpha(SecretTilemap, 1);
     }
 

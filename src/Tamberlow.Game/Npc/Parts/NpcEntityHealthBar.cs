@@ -75,6 +75,6 @@ public sealed class NpcEntityHealthBar : EntityComponentBase
         float progress = Mathx.Clamp01((Clock.RealTime - valueSetTime) / TotalAnimationTime);
         if (progress >= 1)
             ResetFillAmount();
-        Fill = Mathx.LerpUnclamped(startValue, targetValue, GameManager.Me.AnimationCurve.Evaluate(progress));
+        Fill = Mathx.LerpUnclamped(startValue, targetValue, GameManager.AnimationCurve.Evaluate(progress));
     }
 }

@@ -15,7 +15,8 @@ public sealed class NpcScreenshotSceneHelper : Component
         if (string.IsNullOrWhiteSpace(Animation))
             return;
         Animator.Speed = 0;
-        Animator.Play(Animation, AnimationPauseNormalizedTime);
+        Animator.Play(Animation);
+        Animator.Pose(Animation, AnimationPauseNormalizedTime * (Animator.CurrentClip?.Length ?? 0));
     }
 
     protected override void OnStart() => StartRoutine(Pose());

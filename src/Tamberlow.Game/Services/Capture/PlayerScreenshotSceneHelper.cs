@@ -20,7 +20,8 @@ public sealed class PlayerScreenshotSceneHelper : Component
         if (string.IsNullOrWhiteSpace(Animation))
             return;
         Animator.Speed = AnimationSpeed;
-        Animator.Play(Animation, AnimationPauseNormalizedTime);
+        Animator.Play(Animation);
+        Animator.Pose(Animation, AnimationPauseNormalizedTime * (Animator.CurrentClip?.Length ?? 0));
     }
 
     public void SetWeaponSprite()

@@ -80,7 +80,7 @@ public sealed class DebugLogView : Component, IDragHandler
         Thumb.SceneObject.Parent!.SetActive(hiddenRows > 0);
         if (hiddenRows == 0)
             return;
-        float bar = Thumb.ParentArea.Height;
+        float bar = Thumb.SceneObject.Parent.Require<UiRect>().Size.Y;
         float length = MathF.Round(Math.Max(ShortestThumb, bar * PageRows / rows));
         Thumb.SizeDelta = Thumb.SizeDelta with { Y = length };
         Thumb.AnchoredPosition = new Vector2(0, -MathF.Round((bar - length) * first / hiddenRows));

@@ -11,7 +11,7 @@ public sealed class MainMenuManager : Component
         var playerContainerGo = LevelManager.Me.CurrentDungeon?.Child("Player");
         if (playerContainerGo is { Children: [var playerGo, ..] } && playerGo.TryGet<PlayerEntity>(out var player))
         {
-            player.PlayerCombat.RefreshAbilities();
+            player.PlayerEntityCombat.RefreshAbilities();
             StartRoutine(ChangePlayerSkin(player));
         }
     }
@@ -23,7 +23,7 @@ public sealed class MainMenuManager : Component
         yield return Wait.Frame;
         if (player.Exists())
         {
-            player.SkinManager?.ChangeSkin(DataFunctionsManager.Me.CurrentSkin);
+            player.Skin?.ChangeSkin(DataFunctionsManager.Me.CurrentSkin);
         }
     }
 }

@@ -148,8 +148,13 @@ public sealed class MainMenuPlayerDemo : Component
         Utils.GetObjectFromPool(EnemyAddressables[index], Position + new Vector2(SpawnOffsetX, 0), OnEnemyLoaded);
     }
 
-    private void OnEnemyLoaded(SceneObject enemy)
+    private void OnEnemyLoaded(SceneObject? enemy)
     {
+        if (enemy is null)
+        {
+            return;
+        }
+
         KillEnemy();
         currentEnemy = enemy;
         if (!IsLive)
@@ -163,8 +168,13 @@ public sealed class MainMenuPlayerDemo : Component
         nextAttackTime = After(MinTimeToAttack, MaxTimeToAttack);
     }
 
-    private void OnProjectileLoaded(SceneObject projectile)
+    private void OnProjectileLoaded(SceneObject? projectile)
     {
+        if (projectile is null)
+        {
+            return;
+        }
+
         PutAway(ref currentProjectile);
         currentProjectile = projectile;
         projectileSpawnTime = Clock.Time;
@@ -217,7 +227,7 @@ public sealed class MainMenuPlayerDemo : Component
     private void ChangeOutfit()
     {
         Utils.PlayVfx(SparkEffect, Position + ChestOffset);
-        player.SkinManager?.ChangeSkin(Rng.Pick(ItemsManager.Me.Skins).ItemId);
+        player.Skin?.ChangeSkin(Rng.Pick(ItemsManager.Me.Skins).ItemId);
         currentWeaponIndex = (currentWeaponIndex + 1) % Math.Max(WeaponIds.Length, 1);
         EquipWeapon(currentWeaponIndex);
         Utils.PlaySfx("Jump");

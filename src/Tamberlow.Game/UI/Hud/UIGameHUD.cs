@@ -163,8 +163,9 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     private static void ShowPickupText(int kind, int amount, Vector2 position) =>
         Utils.GetObjectFromPool(ItemCountTextKey, position, text =>
         {
-            text.Require<CoinText>().Initialize(kind, amount);
-            text.SetActive(true);
+            var counter = text?.Require<CoinText>();
+            counter?.SetItemType(kind);
+            counter?.SetText(amount);
         });
 
     private Routine ShowMessageFor(float seconds) => UIManager.Me.StartRoutine(

@@ -41,7 +41,7 @@ public sealed class UIMainMenu : UIScreenBase<UIMainMenu>
         CoinsContainer.SetActive(false);
         CrownsContainer.SetActive(false);
         LeaderboardButton?.SetActive(GameServicesManager.LeaderboardsAvailable);
-        TamberlowButton.SetActive(PlatformManager.Me.ShowTamberlow3Button);
+        TamberlowButton.SetActive(PlatformManager.ShowTamberlow3Button);
         SocialButtons.SetActive(!UIMobileAgePopup.IsChildOnMobile);
         var secondsRunning = Clock.RealTime - GameStateManager.Me.TimeSinceInitialized;
         if (!GameManager.ShowSwitchNewsPopup() && secondsRunning > SecondsBeforeRatePrompt)

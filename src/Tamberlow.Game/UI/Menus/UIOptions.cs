@@ -73,8 +73,8 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
         CheckSequenceForCheats(MusicPress);
         if (debugPopupEnabled)
         {
-            Utils.ConsoleLog($"Mobile platform: {Utils.IsMobileDevice()}, mobile web: {WebPortalManager.IsMobile}");
-            DebugConsoleManager.Me.Show(true);
+            Utils.ConsoleLog($"Mobile platform: {Utils.IsMobileDevice()}, mobile web: {WebPortalManager.Me.IsMobile()}");
+            DebugConsoleManager.Me?.Show(true);
         }
     }
 
@@ -138,12 +138,12 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
     private void CheckSequenceForCheats(int buttonIndex)
     {
         var cheatSequence = Device.Settings.ConsoleSequence;
-        if (cheatSequenceIndex == cheatSequence.Length)
+        if (cheatSequenceIndex == cheatSequence.Count)
         {
             return;
         }
 
         cheatSequenceIndex = buttonIndex == cheatSequence[cheatSequenceIndex] ? cheatSequenceIndex + 1 : 0;
-        debugPopupEnabled = cheatSequenceIndex == cheatSequence.Length;
+        debugPopupEnabled = cheatSequenceIndex == cheatSequence.Count;
     }
 }

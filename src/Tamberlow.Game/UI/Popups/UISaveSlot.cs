@@ -63,11 +63,12 @@ public sealed class UISaveSlot : Component
             return;
         }
 
-        var slot = DataManager.Me.GetSlotData(SlotIndex);
-        CoinsText.Value = $"{slot.GetInt(DataFunctionsManager.KEY_NUM_COINS, DataFunctionsManager.StartingCoins)}";
-        CrownsText.Value = $"{slot.GetInt(DataFunctionsManager.KEY_NUM_CROWNS, 0)}";
+        var slot = DataManager.Me.GetSlotData(SlotIndex)!;
+        var coins = slot.GetInt(DataFunctionsManager.KEY_NUM_COINS, DataFunctionsManager.StartingCoins, false);
+        CoinsText.Value = $"{coins.Value}";
+        CrownsText.Value = $"{slot.GetInt(DataFunctionsManager.KEY_NUM_CROWNS, 0, false).Value}";
         WorldText.Value = FurthestProgress(slot);
-        PlaytimeText?.Value = FormatPlaytime(slot.GetFloat(DataFunctionsManager.KEY_TOTAL_PLAYTIME_SECONDS, 0));
+        PlaytimeText?.Value = FormatPlaytime(slot.GetFloat(DataFunctionsManager.KEY_TOTAL_PLAYTIME_SECONDS, 0).Value);
     }
 
     public void OnSlotButtonPressed() => onSlotClicked?.Invoke(SlotIndex);
@@ -115,7 +116,7 @@ public sealed class UISaveSlot : Component
         {
             for (var world = GameManager.MAX_WORLDS; world >= 1; world--)
             {
-                var level = slot.GetInt(DataFunctionsManager.GetMaxLevelCompletedKey(world, difficulty), 0);
+                var level = slot.GetInt(DataFunctionsManager.GetMaxLevelCompletedKey(world, difficulty), 0, false).Value;
                 if (level > 0)
                 {
                     return Describe(difficulty, world, level);

@@ -24,8 +24,8 @@ public sealed class UISwitchNewsPopup : UIRevealPopupBase<UISwitchNewsPopup>
     {
         var preferences = Device.Preferences;
         var today = Device.Time.GetLocalNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        if (!PlatformManager.Me.ShowTamberlow3NewsPopup
-            || !PlatformManager.Me.ShowTamberlow3Button
+        if (!PlatformManager.ShowTamberlow3NewsPopup
+            || !PlatformManager.ShowTamberlow3Button
             || hasShownOnceThisSession
             || preferences.GetInt(PLAYER_PREFS_DONT_SHOW, 0) == 1
             || preferences.GetString(PLAYER_PREFS_LAST_SHOWN_DAY, "") == today)

@@ -159,8 +159,13 @@ public sealed partial class UIPrizes
         }
     }
 
-    private void ScatterCoin(SceneObject coin)
+    private void ScatterCoin(SceneObject? coin)
     {
+        if (coin is null)
+        {
+            return;
+        }
+
         coin.SetParent(CoinPrizesContainer, keepWorld: false);
         coin.LocalScale = Vector2.One;
         coin.Require<UiRect>().AnchoredPosition =

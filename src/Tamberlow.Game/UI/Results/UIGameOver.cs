@@ -43,7 +43,7 @@ public sealed class UIGameOver : UIScreenBase<UIGameOver>
         CoinsText.Value = CoinsEarned;
         CratesText.Value = $"{Game.CratesCurrentLevel}/{Game.CratesTotalCurrentLevel}";
         TreasureChestsText.Value = $"{Game.TreasureChestsCurrentLevel}/{GameManager.TreasureChestsTotalInALevel}";
-        TimeElapsedText.Value = Utils.GetFormattedTime(Game.GameModeStory.timeElapsed);
+        TimeElapsedText.Value = Utils.GetFormattedTime(Game.GameModeStory.TimeElapsed);
     }
 
     public override IEnumerator<Wait> OnScreenShownCoroutine()

@@ -27,7 +27,7 @@ public sealed class UIGauntletComplete : UIScreenBase<UIGauntletComplete>
 
     private static GameModeGauntlet Run => GameManager.Me.GameModeGauntlet;
 
-    private static bool IsCompleted => Run.currentLevelIndex >= Run.totalGauntletLevels;
+    private static bool IsCompleted => Run.CurrentLevelIndex >= Run.TotalLevels;
 
     private IEnumerable<CanvasGroup> Blocks =>
         new[] { TitleCanvasGroup, TimeCanvasGroup, StatsCanvasGroup, BonusCanvasGroup, BestTimeCanvasGroup }
@@ -44,15 +44,15 @@ public sealed class UIGauntletComplete : UIScreenBase<UIGauntletComplete>
         }
 
         TitleText.Value = IsCompleted ? "Adventure Completed!" : "Adventure Failed";
-        TimeElapsedText.Value = Utils.GetFormattedTime(Run.timeElapsed);
-        TotalCoinsText.Value = $"{(IsCompleted ? Run.totalCoinsCollected : Run.consolationCoins)}";
-        TotalQuorbsText.Value = $"{Run.totalQuorbsCollected}";
+        TimeElapsedText.Value = Utils.GetFormattedTime(Run.TimeElapsed);
+        TotalCoinsText.Value = $"{(IsCompleted ? Run.TotalCoinsCollected : Run.ConsolationCoins)}";
+        TotalQuorbsText.Value = $"{Run.TotalQuorbsCollected}";
         TotalCrownsPingPong.EnableScaling = IsCompleted;
         TotalCrownsText.Value = $"{(IsCompleted ? Run.CompletionBonusCrowns : 0)}";
-        TotalCratesText.Value = $"{Run.totalCratesCollected}";
-        TotalTreasureChestsText.Value = $"{Run.totalTreasureChestsCollected}";
+        TotalCratesText.Value = $"{Run.TotalCratesCollected}";
+        TotalTreasureChestsText.Value = $"{Run.TotalTreasureChestsCollected}";
 
-        var best = DataFunctionsManager.Me.GetBestGauntletTime(Run.totalGauntletLevels);
+        var best = DataFunctionsManager.Me.GetBestGauntletTime(Run.TotalLevels);
         BestTimeCanvasGroup?.SceneObject.SetActive(IsCompleted);
         BestTimeText?.Value = best > 0 ? "Best Time: " + Utils.GetFormattedTimeHoursMinutes(best) : "Best Time: --";
     }
@@ -87,6 +87,6 @@ public sealed class UIGauntletComplete : UIScreenBase<UIGauntletComplete>
     {
         Utils.PlaySfx("ButtonClick");
         GameServicesManager.Me.ShowLeaderboard(
-            GameServicesManager.GetAdventureLeaderboardId(Run.totalGauntletLevels, GameManager.Me.CurrentDifficulty));
+            GameServicesManager.GetAdventureLeaderboardId(Run.TotalLevels, GameManager.Me.CurrentDifficulty));
     }
 }

@@ -9,7 +9,7 @@ public sealed class ActionShortcut : Component
 
     protected override void OnUpdate()
     {
-        if (Actions.Pressed(Action) && !GameStateManager.Me.ArePopupsVisible)
+        if (Actions.Pressed(Action) && !GameStateManager.ArePopupsVisible())
         {
             Pressed?.Invoke();
         }
