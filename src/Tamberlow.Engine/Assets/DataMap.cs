@@ -33,5 +33,5 @@ public sealed class DataMap(SourceLine source) : DataNode(source)
     }
 
     private static bool NamesAnotherType(DataMap lower, DataMap upper) =>
-        upper["type"] is { } type && type.Text != lower["type"]?.Text;
+        (upper["type"] ?? upper["use"]) is { } type && type.Text != (lower["type"] ?? lower["use"])?.Text;
 }

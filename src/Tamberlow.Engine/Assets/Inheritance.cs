@@ -83,7 +83,7 @@ internal sealed class Inheritance(DefinitionIndex definitions, TypeCatalog types
     private DataMap Definition(DataNode key) =>
         definitions.Find(key.Text) ?? throw key.Error($"there is no '{key.Text}' to inherit from");
 
-    private bool Accepts(DataNode parent, string parameter)
+    public bool Accepts(DataNode parent, string parameter)
     {
         Definition(parent);
         return Ancestry(parent.Text, 0).Any(definition => definition["params"]?.AsMap()[parameter] is not null);

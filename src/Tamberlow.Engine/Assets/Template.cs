@@ -48,6 +48,9 @@ public sealed class Template
     private List<ObjectPlan> Bind()
     {
         var definition = library.Inheritance.Expand(Key);
+        if (definition["map"] is not null)
+            definition = new LevelBuilder(definition, library.Inheritance).Build();
+
         List<ObjectPlan> all = [];
         _ = new ObjectPlan(Key[(Key.LastIndexOf('/') + 1)..], definition, null, all, library);
         foreach (var plan in all)

@@ -10,6 +10,10 @@ public sealed class RandomSource(int seed)
 
     public Vector2 InsideUnitCircle => Direction.Right.Rotated(Range(0f, 360f)) * MathF.Sqrt(Value);
 
+    /// <summary>Numbers that belong to a place, for scenery that must look the same on every visit.</summary>
+    public static RandomSource ForCell(Vector2Int cell, int salt = 0) =>
+        new(cell.X * 7_919 + cell.Y * 104_729 + salt * 15_485_863);
+
     public float Range(float min, float max) => min + (max - min) * Value;
 
     /// <summary>A whole number below the maximum; the minimum when the range is empty.</summary>

@@ -1,0 +1,40 @@
+namespace Tamberlow.Engine.Tiles;
+
+/// <summary>Draws the tile map on its object, visiting only the cells that the camera sees.</summary>
+public sealed class TileMapRenderer : Renderer
+{
+    // Grass and moss may hang over a tile's own cell by up to this much.
+    private const float Overhang = 1;
+
+    public required TileSet Tiles;
+
+    private TileMap map = null!;
+    private Sprite?[] tiles = [];
+
+    public override Rect Bounds => new Rect(0, 0, map.Width, map.Height).Grown(Overhang).Transformed(SceneObject.LocalToWorld);
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (!Matrix3x2.Invert(SceneObject.LocalToWorld, out var worldToMap))
+            return;
+
+        var seen = list.View.Transformed(worldToMap).Grown(Overhang).Intersection(new Rect(0, 0, map.Width, map.Height));
+        var toScreen = SceneObject.LocalToWorld * list.WorldToScreen;
+        for (int y = (int)seen.Min.Y; y < seen.Max.Y && y < map.Height; y++)
+        {
+            for (int x = (int)seen.Min.X; x < seen.Max.X && x < map.Width; x++)
+            {
+                if (tiles[y * map.Width + x] is not { } tile)
+                    continue;
+                var corner = new Vector2(x, y);
+                list.Add(tile, new Rect(corner + tile.LocalBounds.Min, corner + tile.LocalBounds.Max), toScreen, map.Color);
+            }
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        map = Require<TileMap>();
+        tiles = Tiles.Arrange(map, new Vector2Int(Mathx.RoundToInt(Position.X), Mathx.RoundToInt(Position.Y)));
+    }
+}
