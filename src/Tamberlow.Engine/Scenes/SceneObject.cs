@@ -24,7 +24,16 @@ public sealed partial class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>The physics layer, as <see cref="Layers.Index"/> numbers it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var component in components)
+                (component as Collider)?.FollowLayer();
+        }
+    }
 
     public SceneObject? Parent { get; private set; }
 
