@@ -94,7 +94,7 @@ public class Entity : SimpleEntity
 
     public bool HasGroundInFront()
     {
-        // Feet rest a little inside the floor, so the ray starts just over them to meet its surface.
+        // Feet rest a little inside the floor, and a one-way platform is met only from above.
         var body = Movement.Collider2d;
         var ahead = new Vector2(Facing, C.TWO_PIXELS - body.Bounds.Extents.Y);
         return Utils.CheckCollisionWithOffset(

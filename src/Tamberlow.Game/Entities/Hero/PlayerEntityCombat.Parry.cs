@@ -29,7 +29,7 @@ public partial class PlayerEntityCombat
 
         void OnProjectileLoaded(SceneObject? projectileGo)
         {
-            if (projectileGo?.Get<ProjectileEntity>() is not { } copy)
+            if (!LevelManager.Me.Adopt(projectileGo) || projectileGo.Get<ProjectileEntity>() is not { } copy)
                 return;
 
             projectileGo.LocalScale = new Vector2(Entity.Facing, 1);
@@ -39,7 +39,6 @@ public partial class PlayerEntityCombat
             copy.TargetEntity = shooter.Exists() && !shooter.Health.IsDead ? shooter : null;
             copy.ContactFilter = new ContactFilter(ProjectileEntity.GetDamageLayerMaskWithoutPlayer());
             copy.Initialize(Entity);
-            LevelManager.Me.OnDungeonObjectLoaded(projectileGo);
         }
     }
 }

@@ -7,6 +7,7 @@ public partial class PlayerEntityCombat : EntityCombat
     private const float NotHeld = -1;
     private const float AirHitHoverTime = 0.2f;
     private const float StompReach = 0.5f;
+    private const float AnkleHeight = 0.3f;
 
     private static readonly Vector2 SpecialAbilityShake = new(0.1f, 0.1f);
     private static readonly Vector2 SpecialAbilityFlashOffset = new(0, 0.5f);
@@ -186,12 +187,12 @@ public partial class PlayerEntityCombat : EntityCombat
 
     private void Stomp()
     {
-        // The feet rest a little inside whatever the hero stands on, so the ray starts just over them.
-        var aboveFeet = Position + new Vector2(0, C.TWO_PIXELS);
-        var count = Query.Ray(aboveFeet, Direction.Down, StompReach + C.TWO_PIXELS, Movement.EnemyLayerMask, hits);
+        // Starting at the ankles tells an enemy under the feet from one that has walked into the hero.
+        var ankles = Position + new Vector2(0, AnkleHeight);
+        var count = Query.Ray(ankles, Direction.Down, AnkleHeight + StompReach, Movement.EnemyLayerMask, hits);
         foreach (var hit in hits.AsSpan(0, count))
         {
-            if (!Utils.IsEnemy(hit.Collider, out var enemy))
+            if (hit.Distance == 0 || !Utils.IsEnemy(hit.Collider, out var enemy))
                 continue;
 
             enemy.Health.Damage(StompDamage, new DamageStats(Entity, StompDamage, AttackTypes.Stomp));

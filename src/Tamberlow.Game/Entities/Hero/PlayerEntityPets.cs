@@ -49,10 +49,9 @@ public class PlayerEntityPets : EntityComponentBase
     public void OnPetLoaded(SceneObject? go)
     {
         isPetOnItsWay = false;
-        if (go is null)
+        if (!LevelManager.Me.Adopt(go))
             return;
 
-        LevelManager.Me.OnDungeonObjectLoaded(go);
         go.Position = Position;
         AddPet(go.Get<PetEntity>());
     }

@@ -76,15 +76,33 @@ public partial class SimpleEntityMovement
         halfSize + MathF.Max(MathF.Abs(speed) * Clock.Delta, C.GROUND_CHECK_DIST);
 
     private static int CastUntilHit(
-        Vector2 position, ReadOnlySpan<Vector2> starts, Vector2 direction, float length, LayerMask layers, RayHit[] hits)
+        Vector2 position,
+        ReadOnlySpan<Vector2> starts,
+        Vector2 direction,
+        float length,
+        LayerMask layers,
+        RayHit[] hits)
     {
         foreach (var start in starts)
         {
-            var count = Query.Ray(position + start, direction, length, layers, hits);
+            var count = DropOverlappingEnemies(hits, Query.Ray(position + start, direction, length, layers, hits));
             if (count > 0)
                 return count;
         }
 
         return 0;
+    }
+
+    // An enemy that has walked into the body would be met at distance 0 in every direction, and fling it about.
+    private static int DropOverlappingEnemies(RayHit[] hits, int count)
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (hits[i].Distance > 0 || !Utils.IsEnemyEntity(hits[i].Collider, out _))
+                hits[kept++] = hits[i];
+        }
+
+        return kept;
     }
 }

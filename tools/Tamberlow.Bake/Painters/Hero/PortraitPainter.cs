@@ -13,7 +13,9 @@ public sealed class PortraitPainter() : Painter("hero/portraits")
 
     // Back to front, each with the place of its lower right corner, counted from between the feet.
     private static readonly (string Part, int Right, int Bottom)[] Parts =
-        [("Cape", -3, 2), ("Arm", 7, 6), ("Leg", 5, 0), ("Leg", 1, 0), ("Body", 5, 5), ("Head", 10, 12), ("Arm", -2, 5)];
+    [
+        ("Cape", -4, 2), ("Arm", 7, 6), ("Leg", 5, 0), ("Leg", 1, 0), ("Body", 5, 5), ("Head", 10, 12), ("Arm", -3, 6),
+    ];
 
     public override void Paint(Sheet sheet)
     {
