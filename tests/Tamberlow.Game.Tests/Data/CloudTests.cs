@@ -1,0 +1,106 @@
+using static Tamberlow.Game.Tests.Data.Computer;
+
+namespace Tamberlow.Game.Tests.Data;
+
+public sealed class CloudTests : IDisposable
+{
+    private readonly Computer computer = new();
+
+    private static string LocalCoins => CoinsBySlot(DataManager.Me.GetDataJson());
+
+    private static string Toast => UIMessagePopupBar.Me.MessageText.Value;
+
+    public void Dispose() => computer.Dispose();
+
+    [Fact]
+    public void TwoComputersThatShareAFolderMergeSlotBySlot()
+    {
+        using var laptop = new Computer().WithSetting("CloudFolder", computer.PathOf("cloud"));
+        computer.With(Save, SaveText((0, 5, 500), (1, 2, 200), (2, 1, 100), (4, 3, 41)));
+        laptop.With(Save, SaveText((0, 3, 300), (1, 7, 700), (3, 4, 400), (4, 3, 42)));
+
+        using (computer.Start())
+            DataFunctionsManager.Save();
+        using (laptop.Start())
+        {
+            Assert.Equal(500, DataFunctionsManager.Me.Coins);
+            Assert.Equal("Restored from the cloud", Toast);
+            DataFunctionsManager.Save();
+        }
+        computer.Start().Dispose();
+
+        Assert.Equal("0:500 1:700 2:100 3:400 4:42", CoinsBySlot(laptop.Read(Save)));
+        Assert.Equal("0:500 1:700 2:100 3:400 4:41", CoinsBySlot(computer.Read(Save)));
+    }
+
+    [Fact]
+    public void ADeletedSlotIsNeitherMergedBackNorAReasonToRestore()
+    {
+        computer.With(Save, SaveText((0, 1, 100)).Replace("\"DeletedSlots\":[]", "\"DeletedSlots\":[3]"));
+        using var game = computer.With(Cloud, SaveText((0, 1, 100), (3, 9, 900))).Start();
+        Assert.Equal("0:100", LocalCoins);
+
+        GameServicesManager.Me.SaveToCloud(forceUpload: false, isManualSave: true);
+        game.Step(2);
+        Assert.Equal(("0:100", "0:100"), (LocalCoins, CoinsBySlot(computer.Read(Cloud))));
+        Assert.Empty(DataManager.Me.GetContainer().DeletedSlots);
+        Assert.Equal("Saved to the cloud", Toast);
+    }
+
+    [Theory]
+    [InlineData(0, "0:500 1:100")]
+    [InlineData(9, "0:1 1:2 2:3")]
+    public void AnUploadKeepsLocalOnATieAndRestoresEverythingWhenTheCloudLeads(int thirdSlotLevels, string expected)
+    {
+        using var game = computer.With(Save, SaveText((0, 5, 500), (1, 1, 100))).Start();
+        Device.Cloud.SetString(GameServicesManager.SAVE_FILE_NAME, thirdSlotLevels == 0
+            ? SaveText((0, 1, 1), (1, 9, 2))
+            : SaveText((0, 1, 1), (1, 9, 2), (2, thirdSlotLevels, 3)));
+
+        GameServicesManager.Me.SaveToCloud(forceUpload: false, isManualSave: false);
+        Assert.Equal(expected, LocalCoins);
+        Assert.Equal(expected, CoinsBySlot(GameServicesManager.Me.GetCloudJson()!));
+    }
+
+    [Fact]
+    public void ACloudTextThatIsNotJsonChangesNothingOnAnyRoad()
+    {
+        computer.With(Save, SaveText((0, 2, 250))).With(Cloud, "<html>");
+        using var game = computer.Start("The cloud save cannot be read");
+
+        GameServicesManager.Me.LoadFromCloud();
+        GameServicesManager.Me.SynchronizeCloudSave(GameServicesManager.SynchronizeMode.Load);
+        GameServicesManager.Me.SaveToCloud(forceUpload: false, isManualSave: true);
+        DataFunctionsManager.Save();
+        game.Run(DataManager.SaveDelay + 0.1f);
+
+        Assert.Equal(("0:250", "<html>"), (LocalCoins, computer.Read(Cloud)));
+        Assert.NotEqual("Saved to the cloud", Toast);
+    }
+
+    [Fact]
+    public void NothingIsUploadedUntilAFailedSynchronisationHasBeenRetried()
+    {
+        computer.With(Save, SaveText((0, 1, 100))).With(Cloud, SaveText((5, 9, 900)));
+        computer.Disk.Fails = (_, path) => path.Contains("cloud");
+        using var game = computer.Start("Could not synchronise");
+        computer.Disk.Mend();
+
+        DataManager.Me.Save(saveToCloud: true, forceUpload: true);
+        game.Run(25);
+        Assert.Equal(("0:100", "5:900"), (LocalCoins, CoinsBySlot(computer.Read(Cloud))));
+
+        game.Run(6);
+        Assert.Equal("0:100 5:900", LocalCoins);
+    }
+
+    [Fact]
+    public void AManualUploadThatFailsIsNotCalledASuccess()
+    {
+        using var game = computer.Start().Expect("Could not synchronise");
+        computer.Disk.Fails = (_, path) => path.Contains("cloud");
+        GameServicesManager.Me.SaveToCloud(forceUpload: false, isManualSave: true);
+        game.Step(2);
+        Assert.Equal("Not Available.", Toast);
+    }
+}

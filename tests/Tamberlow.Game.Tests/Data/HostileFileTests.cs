@@ -1,0 +1,123 @@
+using static Tamberlow.Game.Tests.Data.Computer;
+
+namespace Tamberlow.Game.Tests.Data;
+
+public sealed class HostileFileTests : IDisposable
+{
+    private const string Rich = """{"IntKeyValPairs":[{"k":"Num.Coins","v":900}]}""";
+
+    private static readonly Dictionary<string, string> Unreadable = new()
+    {
+        ["cut short"] = SaveText((0, 3, 500))[..700],
+        ["binary"] = string.Concat(Enumerable.Range(0, 4096).Select(i => (char)(i * 7 % 256))),
+        ["deeply nested"] = """{"ContainerVer":""" + new string('[', 100_000),
+        ["wrong types"] = """{"ContainerVer":"1","SfxOn":"yes","Slots":7}""",
+        ["a slot that is a number"] = """{"ContainerVer":"1","Slots":[3]}""",
+        ["a number out of range"] = """{"ContainerVer":"1","ControlsOpacity":1e999,"CurrentSlot":1e99}""",
+        ["half a character"] = """{"ContainerVer":"1","Language":"\ud800"}""",
+    };
+
+    private readonly Computer computer = new();
+
+    public static TheoryData<string> UnreadableKinds => [.. Unreadable.Keys];
+
+    public static TheoryData<string, int> OddSaves => new()
+    {
+        { "", 200 },
+        { " \n", 200 },
+        { "null", 200 },
+        { "[1, 2]", 200 },
+        { """{"ContainerVer":"1","Slots":null}""", 200 },
+        { """{"ContainerVer":"1","Slots":[]}""", 200 },
+        { $$"""{"ContainerVer":null,"DeletedSlots":null,"CustomButtonPositions":[null],"Slots":[{{Rich}},null]}""", 900 },
+        { $$"""{"ContainerVer":"1","Slots":[{{string.Join(',', Enumerable.Repeat(Rich, 40))}}]}""", 900 },
+        { """{"ContainerVer":"1","Slots":[{"BoolKeyValPairs":null,"IntKeyValPairs":[null,{},{"k":null}]}]}""", 200 },
+        {
+            """
+            {"Ver":"1","StringKeyValPairs":[{"k":"Current.Skin","v":"?"},{"k":"Current.Weapon","v":""},
+               {"k":"Current.Ability.1","v":"?"},{"k":"Current.Pet","v":"?"},{"k":"Option.Language","v":"?"}],
+             "IntKeyValPairs":[{"k":"Game.Difficulty","v":-7},{"k":"Max.Level.Completed.1.-7","v":-2147483648},
+               {"k":"Item.Lvl.MeleeWeapon.BasicSword","v":2147483647}]}
+            """,
+            200
+        },
+    };
+
+    public void Dispose() => computer.Dispose();
+
+    [Theory]
+    [MemberData(nameof(UnreadableKinds))]
+    public void UnreadableFilesAreLoggedAndKeptAndTheGameSavesAnew(string kind)
+    {
+        string text = Unreadable[kind];
+        string[] ownFiles = [Save, Backup, "achievements.json", "notifications.json"];
+        foreach (string file in ownFiles.Concat([Cloud, "preferences.json", "flags.json"]))
+            computer.With(file, text);
+
+        // To the preferences, a value of an odd type is only a value that nobody asks for.
+        string[] complaints = ["data.txt:", "data.txt.bak:", "achievements.json", "notifications.json", "flags.json"];
+        string[] broken = kind is "cut short" or "binary" or "deeply nested" or "half a character"
+            ? ["preferences.json"]
+            : [];
+        using (var game = computer.Start([.. complaints, .. broken, "The cloud save cannot be read"]))
+        {
+            DataFunctionsManager.Me.AddCoins(5);
+            DataManager.Me.SaveInternal(saveToCloud: true, forceUpload: false);
+            DataManager.Me.CreateBackup();
+            GameServicesManager.Me.UnlockAchievement(GameServicesManager.achievement_a_hero_rises);
+            game.Step();
+            Assert.False(PlatformManager.ShowTamberlow3Button);
+        }
+
+        Assert.Equal("0:205", CoinsBySlot(computer.Read(Backup)));
+        Assert.All(ownFiles, file => Assert.Equal(text, computer.Read(file + ".unreadable")));
+        Assert.Equal(text, computer.Read(Cloud));
+    }
+
+    [Theory]
+    [MemberData(nameof(OddSaves))]
+    public void OddSavesLoadAsFarAsTheyMakeSense(string text, int coins)
+    {
+        string[] complaints = text == " \n" ? ["The cloud save cannot be read"] : [];
+        using var game = computer.With(Save, text).With(Backup, text).With(Cloud, text).Start(complaints);
+        Assert.Equal(coins, DataFunctionsManager.Me.Coins);
+
+        game.Open("Shop").Open("SaveSlots");
+        DataManager.Me.SwitchToSlot(9, save: false);
+        DataManager.Me.SaveInternal(saveToCloud: true, forceUpload: false);
+        Assert.Equal(9, SaveReader.ReadContainer(computer.Read(Save))!.CurrentSlot);
+    }
+
+    [Fact]
+    public void ACurrentSlotOutOfRangeFallsBackToTheFirst()
+    {
+        computer.With(Save, SaveText((0, 1, 640)).Replace("\"CurrentSlot\":0", "\"CurrentSlot\":12"));
+        using var game = computer.Start("Invalid current slot 12");
+        Assert.Equal(640, DataFunctionsManager.Me.Coins);
+    }
+
+    [Theory]
+    [InlineData("""{"ConsoleKeys":""")]
+    [InlineData("""{"ConsoleKeys":"abc","CloudFolder":7}""")]
+    [InlineData("""{"ConsoleKeys":"abc","CloudFolder":"a\u0000b"}""")]
+    [InlineData("""{"ConsoleKeys":"abc","Target":"Toaster"}""")]
+    [InlineData("[]")]
+    public void ABrokenSettingsFileIsIgnoredAsAWhole(string text)
+    {
+        using var game = computer.With("settings.json", text).Start("settings.json");
+        Assert.Equal("kxpq72", Device.Settings.ConsoleKeys);
+    }
+
+    [Fact]
+    public void PreferencesSurviveARestartAndAnswerTheDefaultForAnotherType()
+    {
+        using (computer.With("preferences.json", """{"day":"soon","huge":1e999,"list":[1]}""").Start())
+        {
+            Assert.Equal((4, 4), (Device.Preferences.GetInt("day", 4), Device.Preferences.GetInt("huge", 4)));
+            Device.Preferences.SetInt("day", 20_000);
+            Device.Preferences.SetFloat("volume", 0.3f);
+        }
+        using (computer.Start())
+            Assert.Equal((20_000, 0.3f), (Device.Preferences.GetInt("day"), Device.Preferences.GetFloat("volume")));
+    }
+}

@@ -1,0 +1,58 @@
+using Tamberlow.Game.Tests.Data;
+
+namespace Tamberlow.Game.Tests.Services;
+
+public sealed class LinkTests : IDisposable
+{
+    private readonly List<string> opened = [];
+    private readonly Computer computer;
+
+    public LinkTests() => computer = new Computer { Configure = device => device with { Browser = Open } };
+
+    public void Dispose() => computer.Dispose();
+
+    [Theory]
+    [InlineData("https://example.org/a b", "https://example.org/a%20b", "")]
+    [InlineData("", null, "No address is set for this link")]
+    [InlineData("file:///etc/passwd", null, "The page could not be opened")]
+    [InlineData("--help; rm x", null, "The page could not be opened")]
+    public void OnlyWebAddressesReachTheBrowser(string address, string? page, string notice)
+    {
+        using var game = computer.WithSetting("StoreUrl", address).Start();
+        if (page == null && address != "")
+            game.Expect("is not a web address");
+        PlatformManager.Me.ShowStorePage();
+        Assert.Equal((page, notice), (opened.SingleOrDefault(), UIMessagePopupBar.Me.MessageText.Value));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("https://example.org/rate", 1)]
+    public void TheRatingRequestOpensItsPageOnceAndIsSilentWithoutOne(string address, int pages)
+    {
+        using var game = computer.WithSetting("ReviewUrl", address).Start();
+        for (int i = 0; i < 2; i++)
+        {
+            PlatformManager.Me.ShowNativeRatingPopup();
+            game.Step(3);
+        }
+        Assert.Equal((pages, ""), (opened.Count, UIMessagePopupBar.Me.MessageText.Value));
+    }
+
+    [Fact]
+    public void AFlagsFileOverridesOnlyTheFlagsThatItNames()
+    {
+        computer.With("flags.json", """{"prop_show_qv3_button":true,"prop_qv3_link_free_android":true}""");
+        using var game = computer.WithSetting("ThirdTitleUrl", "https://example.org/three").Start();
+        Assert.Equal((true, false), (PlatformManager.ShowTamberlow3Button, PlatformManager.ShowTamberlow3NewsPopup));
+
+        PlatformManager.OpenTamberlow_3();
+        Assert.Equal(["https://example.org/three.free"], opened);
+    }
+
+    private bool Open(Uri page)
+    {
+        opened.Add(page.AbsoluteUri);
+        return true;
+    }
+}
