@@ -13,6 +13,8 @@ public sealed partial class GameRun : IDisposable
     {
         DataFolder = setup.DataFolder ?? (ownDataFolder = new ScratchFolder()).Path;
         Host = new HeadlessHost(WorkingCopy.Library(setup.ContentFolders), setup.Seed);
+        foreach (string complaint in setup.Complaints)
+            Host.Expect(complaint);
         GameStatics.Reset();
         Stage.Current.DisplaySize = new Vector2Int(setup.Width, setup.Height);
         pilot = Pilot.Launch(setup, new DeviceOptions(DataFolder));

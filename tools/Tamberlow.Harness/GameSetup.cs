@@ -23,6 +23,9 @@ public sealed record GameSetup
     /// <summary>Further content folders, whose keys and files override the game's.</summary>
     public IReadOnlyList<string> ContentFolders { get; init; } = [];
 
+    /// <summary>Texts of the warnings and errors that the run must give, from start-up on.</summary>
+    public IReadOnlyList<string> Complaints { get; init; } = [];
+
     /// <summary>A language code, such as "fr" or "pt-br".</summary>
     public string? Language { get; init; }
 

@@ -34,6 +34,8 @@ public sealed partial class Pilot
             ["SwitchNews"] = pilot => pilot.ForceOpen(UISwitchNewsPopup.Me),
             ["SwitchControls"] = pilot => pilot.ForceOpen(UISwitchControlsPopup.Me),
             ["Toast"] = pilot => pilot.FromMenu(() => UIMessagePopupBar.Me.ShowMessageText(C.MESSAGE_NOT_ENOUGH_COINS)),
+            ["Achievements"] = pilot => pilot.FromMenu(GameServicesManager.Me.ShowAchievements),
+            ["Leaderboards"] = pilot => pilot.FromMenu(GameServicesManager.Me.ShowLeaderboards),
             ["Console"] = pilot => pilot.FromMenu(() => DebugConsoleManager.Me?.Show(true)),
         };
 
