@@ -8,7 +8,7 @@ public static class ProvingRoom
     private static readonly string Folder =
         Path.Combine(ContentFolder.Home, "tests", "Tamberlow.Window.Tests", "Room", "content");
 
-    /// <summary>The room's own content, over the game's for the font, the widgets and the settings.</summary>
+    /// <summary>The room's own content, over the game's for the font, widgets, tiles and settings.</summary>
     public static ContentLibrary LoadContent() => new([ContentFolder.Path, Folder], typeof(ProvingRoom).Assembly);
 
     public static int Main(string[] arguments) => Launcher.Run(arguments, LoadContent, device =>

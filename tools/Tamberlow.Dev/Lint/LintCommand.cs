@@ -8,7 +8,7 @@ public sealed class LintCommand : Command
     {
         SetAction(_ =>
         {
-            var library = GameContent.Load();
+            var library = GameApp.OpenContent(ContentFolder.Path);
             var faults = Linter.Run(Repository.Locate(), library);
             faults.ForEach(Console.WriteLine);
             Console.WriteLine($"Checked {library.Keys.Count()} templates and assets: {faults.Count} fault(s).");

@@ -23,7 +23,7 @@ public abstract class ShotCommand : Command
         Add(output);
         SetAction(arguments =>
         {
-            var library = GameContent.Load();
+            var library = WorkingCopy.Library();
             string pattern = arguments.GetRequiredValue(key);
             var keys = Choose(library, known => FileSystemName.MatchesSimpleExpression(pattern, known)).ToList();
             if (keys.Count == 0)
