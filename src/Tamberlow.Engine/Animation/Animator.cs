@@ -43,6 +43,14 @@ public sealed class Animator : Component
 
     public void Play(string state) => CrossFade(state, 0);
 
+    /// <summary>Plays a state from part-way through, skipping the events before that.</summary>
+    public void Play(string state, float normalisedTime)
+    {
+        Play(state);
+        if (Rig.Clips.TryGetValue(state, out var clip))
+            Pose(state, normalisedTime * clip.Clip.Length);
+    }
+
     /// <param name="normalisedDuration">The length of the fade as a share of the clip that is being left.</param>
     public void CrossFade(string state, float normalisedDuration)
     {

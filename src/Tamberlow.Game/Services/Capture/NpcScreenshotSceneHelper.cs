@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Services;
 
 /// <summary>Freezes a character of a screenshot scene part-way through an animation.</summary>
-public sealed class NpcScreenshotSceneHelper : Component
+public sealed class NpcScreenshotSceneHelper : Component, ICaptureTool
 {
     // Long enough for the character to start its own idle animation, which the pose then replaces.
     private const float SettlingTime = 0.1f;
@@ -15,8 +15,7 @@ public sealed class NpcScreenshotSceneHelper : Component
         if (string.IsNullOrWhiteSpace(Animation))
             return;
         Animator.Speed = 0;
-        Animator.Play(Animation);
-        Animator.Pose(Animation, AnimationPauseNormalizedTime * (Animator.CurrentClip?.Length ?? 0));
+        Animator.Play(Animation, AnimationPauseNormalizedTime);
     }
 
     protected override void OnStart() => StartRoutine(Pose());

@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Services;
 
 /// <summary>Poses, arms and dresses the hero of a screenshot scene.</summary>
-public sealed class PlayerScreenshotSceneHelper : Component
+public sealed class PlayerScreenshotSceneHelper : Component, ICaptureTool
 {
     private const float SkinDelay = 0.6f;
 
@@ -20,8 +20,7 @@ public sealed class PlayerScreenshotSceneHelper : Component
         if (string.IsNullOrWhiteSpace(Animation))
             return;
         Animator.Speed = AnimationSpeed;
-        Animator.Play(Animation);
-        Animator.Pose(Animation, AnimationPauseNormalizedTime * (Animator.CurrentClip?.Length ?? 0));
+        Animator.Play(Animation, AnimationPauseNormalizedTime);
     }
 
     public void SetWeaponSprite()

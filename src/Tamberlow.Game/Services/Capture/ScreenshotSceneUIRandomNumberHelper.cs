@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Services;
 
 /// <summary>Fills a counter of a screenshot scene with a made-up number.</summary>
-public sealed class ScreenshotSceneUIRandomNumberHelper : Component
+public sealed class ScreenshotSceneUIRandomNumberHelper : Component, ICaptureTool
 {
     public int MaxNumber;
     public bool ShowBothMinAndMaxNumber = true;

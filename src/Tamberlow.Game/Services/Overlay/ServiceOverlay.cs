@@ -12,13 +12,10 @@ public sealed class ServiceOverlay : Component, IServiceOverlay
     [TextId] public required string LinkFailedText;
 
     private static ServiceOverlay? me;
-    private bool wasOpen;
 
-    /// <summary>True under a view or the console, and in the frame that closes one: its key is not the game's.</summary>
-    public static bool IsOpen => me != null && (me.wasOpen || me.IsAnythingShown);
-
-    private bool IsAnythingShown =>
-        Achievements.IsLive || Leaderboards.IsLive || AdCard.IsLive
+    /// <summary>Whether a view or the debug console covers the game, and so has the back key to itself.</summary>
+    public static bool IsOpen =>
+        me is { Achievements.IsLive: true } or { Leaderboards.IsLive: true } or { AdCard.IsLive: true }
         || DebugConsoleManager.Me is { ContainerGo.ActiveSelf: true };
 
     public void ShowAchievements(PlayerRecord record, Action closed) => Achievements.Open(Catalog, record, closed);
@@ -38,6 +35,4 @@ public sealed class ServiceOverlay : Component, IServiceOverlay
         LocalizationManager.Me.GetLocalizedText(problem == LinkProblem.NotSet ? LinkNotSetText : LinkFailedText));
 
     protected override void OnCreate() => Device.Overlay = me = this;
-
-    protected override void OnLateUpdate() => wasOpen = IsAnythingShown;
 }
