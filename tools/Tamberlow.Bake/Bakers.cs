@@ -6,6 +6,5 @@ public static class Bakers
     public static IReadOnlyList<IBaker> All(Repository repository) =>
     [
         new SpriteBaker(repository, Painter.FindAll()),
-        new SpriteBaker(new Repository(Path.Combine(repository.Root, "tests", "Tamberlow.Window.Tests", "Room")), []),
     ];
 }

@@ -12,7 +12,10 @@ public sealed partial class GameRun : IDisposable
     private GameRun(GameSetup setup)
     {
         DataFolder = setup.DataFolder ?? (ownDataFolder = new ScratchFolder()).Path;
-        Host = new HeadlessHost(WorkingCopy.Library(setup.ContentFolders), setup.Seed);
+        Host = new HeadlessHost(WorkingCopy.Library(setup.ContentFolders), setup.Seed)
+        {
+            OnComplaint = setup.OnComplaint,
+        };
         foreach (string complaint in setup.Complaints)
             Host.Expect(complaint);
         GameStatics.Reset();
@@ -55,6 +58,8 @@ public sealed partial class GameRun : IDisposable
 
     /// <summary>Goes to one of <see cref="Pilot.Places"/>.</summary>
     public GameRun Open(string place) => Travel(pilot.Open(place), place);
+
+    public GameRun Travel(Func<Pilot, IEnumerator<Wait>> trip, string destination) => Travel(trip(pilot), destination);
 
     /// <summary>Ends the level as its exit would, and waits for what follows.</summary>
     public GameRun FinishLevel() => Do(Pilot.FinishLevel).Settle();

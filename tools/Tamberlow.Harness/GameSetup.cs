@@ -26,6 +26,9 @@ public sealed record GameSetup
     /// <summary>Texts of the warnings and errors that the run must give, from start-up on.</summary>
     public IReadOnlyList<string> Complaints { get; init; } = [];
 
+    /// <summary>When set, it is told of unexpected warnings and errors instead of the run failing.</summary>
+    public Action<string>? OnComplaint { get; init; }
+
     /// <summary>A language code, such as "fr" or "pt-br".</summary>
     public string? Language { get; init; }
 

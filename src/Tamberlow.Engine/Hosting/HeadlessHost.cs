@@ -19,6 +19,9 @@ public sealed class HeadlessHost : IDisposable
 
     public InputState Input => Stage.Service<InputState>();
 
+    /// <summary>When set, it is told of unexpected warnings and errors, and the run goes on.</summary>
+    public Action<string>? OnComplaint { get; init; }
+
     public SceneObject Spawn(string key, Vector2? position = null)
     {
         var instance = Content.Get<Template>(key).Instantiate(null, position);
@@ -82,7 +85,7 @@ public sealed class HeadlessHost : IDisposable
         foreach (string match in matches)
             expectedAndHeard[match] = true;
         if (matches.Length == 0)
-            unexpected.Add($"{level} in frame {Clock.Frame}: {text}");
+            (OnComplaint ?? unexpected.Add)($"{level} in frame {Clock.Frame}: {text}");
     }
 
     private void FailOnComplaints()

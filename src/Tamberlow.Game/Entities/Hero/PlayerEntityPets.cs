@@ -37,13 +37,13 @@ public class PlayerEntityPets : EntityComponentBase
         Utils.GetObjectFromPool(ItemPetSO.ItemGoAddressable, Position, OnPetLoaded);
     }
 
-    /// <summary>Brings the pet to a newly placed hero; it may have been put away with the last part.</summary>
+    /// <summary>Brings the pet to a hero who has just been placed; it may have gone with the part he left.</summary>
     public void CallPet()
     {
-        if (pet.Exists() && pet.SceneObject.IsActive)
+        if (pet.Exists())
             pet.SceneObject.Position = Position;
         else
-            ResetState();
+            SpawnCurrentPet();
     }
 
     public void OnPetLoaded(SceneObject? go)
