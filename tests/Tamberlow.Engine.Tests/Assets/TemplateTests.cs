@@ -1,0 +1,108 @@
+namespace Tamberlow.Engine.Tests.Assets;
+
+public sealed class TemplateTests
+{
+    private const string Family = """
+        Parent:
+          abstract: true
+          params: { word: plain, number: ~ }
+          Probe: { Number: 1, Words: ["${word}!"], Target: Hand }
+          children:
+            Arm:
+              children:
+                Hand: { Probe: { Number: $number, Switched: [Probe.NoteFlag, SpecialProbe.Note(heard)] } }
+            Tail: {}
+        Child:
+          base: Parent
+          with: { word: loud }
+          SpecialProbe: { Others: Hand }
+          children:
+            Arm/Hand: { position: [1, 2] }
+            Tail: ~
+        Pair:
+          children:
+            Left: { base: Child }
+            Right: { base: Child, with: { number: 7 } }
+        """;
+
+    [Fact]
+    public void A_derived_template_merges_replaces_and_removes_what_it_inherits()
+    {
+        using var scratch = new Scratch(Family);
+
+        var child = scratch.Host.Spawn("Child");
+
+        var probe = Assert.IsType<SpecialProbe>(Assert.Single(child.Components));
+        Assert.Equal(1, probe.Number);
+        Assert.Equal(["loud!"], probe.Words);
+        Assert.Equal(new Vector2(1, 2), child.Child("Arm/Hand")!.Position);
+        Assert.Null(child.Child("Tail"));
+    }
+
+    [Fact]
+    public void References_and_handlers_stay_within_their_own_branch_and_instance()
+    {
+        using var scratch = new Scratch(Family);
+        var other = scratch.Host.Spawn("Pair").Child("Right")!.Require<Probe>();
+        var right = scratch.Host.Spawn("Pair").Child("Right")!.Require<Probe>();
+        var hand = right.SceneObject.Child("Arm/Hand")!.Require<Probe>();
+
+        hand.Switch(true);
+
+        Assert.Same(hand.SceneObject, right.Target);
+        Assert.Same(hand, Assert.Single(right.Others));
+        Assert.Equal(7, hand.Number);
+        Assert.Contains("flag True", hand.Calls);
+        Assert.Contains("heard", right.Calls);
+        Assert.DoesNotContain("heard", other.Calls);
+        Assert.NotSame(other.Words, right.Words);
+    }
+
+    [Theory]
+    [InlineData("Prope: {}", "no Component called 'Prope'")]
+    [InlineData("Probe: { Numbr: 1 }", "Probe has no field 'Numbr'")]
+    [InlineData("Probe: { Number: many }", "expected a number")]
+    [InlineData("Probe: { Target: Nobody }", "no object 'Nobody'")]
+    [InlineData("Probe: { Switched: Probe.Vanish }", "no fitting method 'Vanish'")]
+    [InlineData("SpriteRenderer: { Sprite: No/Such }", "no Sprite 'No/Such'")]
+    [InlineData("SpriteRenderer: { SortingLayer: Attic }", "no sorting layer 'Attic'")]
+    [InlineData("Animator: {}", "needs a value for Clips")]
+    [InlineData("layer: Attic", "no physics layer 'Attic'")]
+    [InlineData("base: Nothing", "no 'Nothing' to inherit from")]
+    [InlineData("with: { size: 2 }", "no base has a parameter 'size'")]
+    [InlineData("tag: twice", "'tag' stands twice")]
+    [InlineData("position: [1, 2}", "")]
+    public void A_broken_file_gives_its_path_line_and_reason(string line, string reason)
+    {
+        using var scratch = new Scratch($"Broken:\n  tag: fine\n  {line}\n");
+
+        var error = Assert.Throws<ContentException>(() => scratch.Library.Check("Broken"));
+
+        Assert.StartsWith("content/test.yaml:3: ", error.Message);
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Theory]
+    [InlineData("Loop: { base: Loop }")]
+    [InlineData("Loop: { children: { Inner: { base: Loop } } }")]
+    public void A_template_that_contains_itself_is_an_error_not_a_crash(string yaml)
+    {
+        using var scratch = new Scratch(yaml);
+
+        Assert.Contains("inherits from itself", Assert.Throws<ContentException>(() => scratch.Library.Check("Loop")).Message);
+    }
+
+    [Fact]
+    public void A_load_completes_in_the_next_frame_with_null_for_a_missing_key()
+    {
+        using var scratch = new Scratch(Family);
+        List<string?> loaded = [];
+        Content.Load<Template>("Child", template => loaded.Add(template?.Key));
+        Content.Load<Template>("Missing", template => loaded.Add(template?.Key));
+        Assert.Empty(loaded);
+
+        scratch.Host.Step();
+
+        Assert.Equal(["Child", null], loaded);
+    }
+}

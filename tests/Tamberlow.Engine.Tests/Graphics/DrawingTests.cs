@@ -1,0 +1,71 @@
+namespace Tamberlow.Engine.Tests.Graphics;
+
+public sealed class DrawingTests
+{
+    private const string Room = """
+        Room:
+          children:
+            Camera: { Camera: {}, RigDriver: {} }
+            Rig: { FollowRig: { Target: Runner, Confiner: Bounds, OrthoSize: 7 } }
+            Bounds: { CameraBounds: { Area: [0, 0, 100, 14] } }
+            Runner: { position: [1, 1] }
+            Front: { position: [5, 5], SpriteRenderer: { Sprite: White, Color: "#ff0000", SortingOrder: 2 } }
+            Group:
+              position: [5, 5]
+              SortingGroup: { SortingOrder: 1 }
+              children:
+                Over: { SpriteRenderer: { Sprite: White, Color: "#00ff00", SortingOrder: 9 } }
+                Under: { SpriteRenderer: { Sprite: White, Color: "#000000", SortingLayer: Effects } }
+            Far: { position: [90, 5], SpriteRenderer: { Sprite: White } }
+        Puff:
+          ParticleEmitter: { Sprites: White, Burst: 3, Lifetime: 0.2 }
+          children:
+            Smoke: { ParticleEmitter: { Sprites: White, Burst: 1, Lifetime: 1 } }
+        """;
+
+    [Fact]
+    public void Only_what_is_seen_is_listed_and_a_group_sorts_as_one()
+    {
+        using var scratch = new Scratch(Room);
+        scratch.Host.Spawn("Room");
+        scratch.Host.Step();
+
+        var quads = scratch.Host.Stage.Service<DrawSystem>().Build().Quads.ToArray();
+
+        Assert.Equal([Color.Black, Color.Green, Color.Red], quads.Select(quad => quad.Color));
+    }
+
+    [Fact]
+    public void The_camera_keeps_a_fast_target_in_view_and_itself_inside_the_bounds()
+    {
+        using var scratch = new Scratch(Room);
+        var runner = scratch.Host.Spawn("Room").Child("Runner")!;
+        var bounds = new Rect(0, 0, 100, 14).Grown(0.001f);
+
+        for (; runner.Position.X < 99; runner.Position += Direction.Right)
+        {
+            scratch.Host.Step();
+            var view = Camera.Main!.ViewBounds;
+            Assert.True(view.Contains(runner.Position));
+            Assert.Equal(bounds, bounds.Union(view));
+        }
+    }
+
+    [Fact]
+    public void An_effect_reports_its_end_once_when_its_last_child_is_done_and_again_on_reuse()
+    {
+        using var scratch = new Scratch(Room);
+        var puff = scratch.Host.Spawn("Puff");
+        int ends = 0;
+        puff.Require<ParticleEmitter>().Stopped += () => ends++;
+
+        scratch.Host.Run(0.9f);
+        Assert.Equal(0, ends);
+        scratch.Host.Run(1);
+        Assert.Equal(1, ends);
+        puff.SetActive(false);
+        puff.SetActive(true);
+        scratch.Host.Run(2);
+        Assert.Equal(2, ends);
+    }
+}

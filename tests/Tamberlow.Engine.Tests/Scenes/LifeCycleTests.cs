@@ -1,0 +1,119 @@
+namespace Tamberlow.Engine.Tests.Scenes;
+
+public sealed class LifeCycleTests : IDisposable
+{
+    private readonly Scratch scratch = new();
+    private readonly List<string> calls = [];
+
+    private HeadlessHost Host => scratch.Host;
+
+    public void Dispose() => scratch.Dispose();
+
+    [Fact]
+    public void A_tree_is_created_before_it_is_enabled_and_destroyed_only_at_the_frames_end()
+    {
+        var root = new SceneObject("Root");
+        root.SetActive(false);
+        root.Add(new Probe { Calls = calls });
+        var child = Add("Child", root);
+        Assert.Empty(calls);
+
+        root.SetActive(true);
+        Assert.Equal(["Root create", "Child create", "Root enable", "Child enable"], calls);
+
+        calls.Clear();
+        root.Destroy();
+        Assert.True(child.Exists());
+        Host.Step();
+        Assert.Equal(["Root start", "Child start", "Root disable", "Child disable", "Root destroy", "Child destroy"], calls);
+        Assert.False(child.Exists());
+        Assert.Empty(Host.Stage.Roots);
+    }
+
+    [Fact]
+    public void A_fault_in_one_update_is_logged_with_its_path_and_the_frame_goes_on()
+    {
+        Add("Broken", new SceneObject("Room")).Updating = () => throw new InvalidOperationException();
+        Add("Sound").Updating = () => calls.Add("updated");
+
+        Host.Expect("Probe on Room/Broken");
+        Host.Step();
+
+        Assert.Contains("updated", calls);
+    }
+
+    [Fact]
+    public void An_object_switched_off_and_on_in_an_update_still_updates_once_a_frame()
+    {
+        int updates = 0;
+        var first = Add("First");
+        var second = Add("Second");
+        second.Updating = () => updates++;
+        first.Updating = () =>
+        {
+            second.SceneObject.SetActive(false);
+            second.SceneObject.SetActive(true);
+        };
+
+        Host.Step(3);
+
+        Assert.Equal(3, updates);
+        Assert.Single(calls, "Second start");
+    }
+
+    [Fact]
+    public void A_routine_starts_at_once_waits_on_its_own_clock_and_dies_with_its_object()
+    {
+        var probe = Add("Runner");
+        calls.Clear();
+        Clock.Scale = 0;
+        var routine = probe.StartRoutine(Outer());
+        Assert.Equal(["begun"], calls);
+
+        Host.Step(29);
+        Assert.DoesNotContain("real", calls);
+        Host.Step();
+        Assert.Equal(["real", "returned"], calls[^2..]);
+
+        Host.Run(5);
+        probe.SceneObject.SetActive(false);
+        probe.SceneObject.SetActive(true);
+        Clock.Scale = 1;
+        Host.Run(1);
+        Assert.True(routine.IsDone);
+        Assert.DoesNotContain("game", calls);
+
+        IEnumerator<Wait> Outer()
+        {
+            calls.Add("begun");
+            yield return probe.StartRoutine(Inner());
+            calls.Add("returned");
+            yield return Wait.Seconds(0.1f);
+            calls.Add("game");
+        }
+
+        IEnumerator<Wait> Inner()
+        {
+            yield return Wait.RealSeconds(0.5f);
+            calls.Add("real");
+        }
+    }
+
+    [Fact]
+    public void Moving_under_a_mirrored_and_turned_parent_keeps_the_world_pose()
+    {
+        var parent = new SceneObject("Parent") { Position = new(3, 1), Rotation = 90, LocalScale = new(-2, 2) };
+        var child = new SceneObject("Child") { Position = new(5, 4), Rotation = 30 };
+        var tip = child.ToWorld(Direction.Right);
+
+        child.SetParent(parent);
+
+        Assert.True(Vector2.Distance(tip, child.ToWorld(Direction.Right)) < 0.001f);
+        Assert.Equal(30, child.Rotation, 0.001f);
+        parent.Position += Direction.Up;
+        Assert.True(Vector2.Distance(new Vector2(5, 5), child.Position) < 0.001f);
+    }
+
+    private Probe Add(string name, SceneObject? parent = null) =>
+        new SceneObject(name, parent).Add(new Probe { Calls = calls });
+}
