@@ -6,5 +6,6 @@ public static class Bakers
     public static IReadOnlyList<IBaker> All(Repository repository) =>
     [
         new SpriteBaker(repository, Painter.FindAll()),
+        new SpriteBaker(new Repository(Path.Combine(repository.Root, "tests", "Tamberlow.Window.Tests", "Room")), []),
     ];
 }

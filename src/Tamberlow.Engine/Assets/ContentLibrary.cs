@@ -50,6 +50,9 @@ public sealed class ContentLibrary
     /// <summary>Whether the key is only meant to be inherited from or used as a child.</summary>
     public bool IsAbstract(string key) => Definition(key)?["abstract"]?.Text == "true";
 
+    /// <summary>Whether the key is that of a data asset rather than a template.</summary>
+    public bool IsAsset(string key) => Inheritance.IsAsset(key);
+
     /// <summary>Reads and binds a key in full, so that whatever is wrong with it is thrown now.</summary>
     public void Check(string key)
     {

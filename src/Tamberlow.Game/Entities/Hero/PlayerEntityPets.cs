@@ -37,13 +37,13 @@ public class PlayerEntityPets : EntityComponentBase
         Utils.GetObjectFromPool(ItemPetSO.ItemGoAddressable, Position, OnPetLoaded);
     }
 
-    /// <summary>Brings the pet to a hero who has just been placed; it may have gone with the part he left.</summary>
+    /// <summary>Brings the pet to a newly placed hero; it may have been put away with the last part.</summary>
     public void CallPet()
     {
-        if (pet.Exists())
+        if (pet.Exists() && pet.SceneObject.IsActive)
             pet.SceneObject.Position = Position;
         else
-            SpawnCurrentPet();
+            ResetState();
     }
 
     public void OnPetLoaded(SceneObject? go)

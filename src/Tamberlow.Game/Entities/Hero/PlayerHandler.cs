@@ -67,7 +67,7 @@ public class PlayerHandler : Component
 
     public void SetEntityToNull() => PlayerEntity = null;
 
-    public Vector2 GetSpawnPosition() => LastPosBeforeDeath ?? LevelManager.Me.GetSpawnPoint()?.Position ?? Vector2.Zero;
+    public Vector2 GetSpawnPosition() => LastPosBeforeDeath ?? LevelManager.Me.GetSpawnPointPos();
 
     private void OnPlayerLoaded(SceneObject? player)
     {
@@ -87,7 +87,7 @@ public class PlayerHandler : Component
         hero.SceneObject.Position = GetSpawnPosition();
         hero.Facing = LastPosBeforeDeath.HasValue
             ? lastFacingBeforeDeath
-            : Math.Sign(LevelManager.Me.GetSpawnPoint()?.LocalScale.X ?? 1);
+            : Math.Sign(LevelManager.Me.GetSpawnPoint().LocalScale.X);
     }
 
     private void UnregisterEvents()

@@ -1,0 +1,55 @@
+namespace Tamberlow.Window.Tests;
+
+public sealed class LaunchTests
+{
+    [WindowFact]
+    public void A_start_that_cannot_work_ends_with_one_line_and_a_failure()
+    {
+        var scratch = Directory.CreateTempSubdirectory("tamberlow-");
+        (string[] Arguments, string Complaint)[] cases =
+        [
+            (["--frobnicate"], "Unknown option '--frobnicate'"),
+            (["--size"], "--size needs a value"),
+            (["--size", "12x"], "'12x' is not a size"),
+            (["--target", "toaster"], "'toaster' is not a target"),
+            (["--data-dir", Path.Combine(VirtualDesktop.GamePath, "below-a-file")], "cannot be written to"),
+            (["--data-dir", scratch.FullName], "no display"),
+        ];
+
+        foreach (var (arguments, complaint) in cases)
+        {
+            using var game = new Child("dotnet", [VirtualDesktop.GamePath, .. arguments],
+                ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("SDL_VIDEODRIVER", null));
+
+            Assert.Equal(1, game.Finish());
+            Assert.Contains(complaint, Assert.Single(game.Printed));
+        }
+
+        scratch.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_pacer_keeps_the_rate_and_gives_up_on_the_time_lost_in_a_stall()
+    {
+        var pacer = new FramePacer();
+        var now = TimeSpan.Zero;
+        int FramesIn(int seconds, int rate, int millisecondsOfWork)
+        {
+            int frames = 0;
+            for (var end = now + TimeSpan.FromSeconds(seconds); now < end;)
+            {
+                frames += pacer.TakeFrames(now, rate);
+                now += TimeSpan.FromMilliseconds(millisecondsOfWork);
+                now += TimeSpan.FromMilliseconds(pacer.MillisecondsToWait(now));
+            }
+
+            return frames;
+        }
+
+        Assert.InRange(FramesIn(10, rate: 60, millisecondsOfWork: 2), 599, 601);
+        Assert.InRange(FramesIn(10, rate: 30, millisecondsOfWork: 2), 299, 301);
+        Assert.InRange(FramesIn(10, rate: 60, millisecondsOfWork: 40), 597, 603);
+        now += TimeSpan.FromSeconds(5);
+        Assert.InRange(FramesIn(1, rate: 60, millisecondsOfWork: 2), 60, 60 + FramePacer.MostFramesAtOnce);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Tamberlow.Desktop.Devices;
+
+namespace Tamberlow.Window.Tests.Room;
+
+/// <summary>
+/// Obeys lines on the standard input, for what xdotool cannot do: it plays a pad and a finger through SDL, and answers
+/// questions about the room.
+/// </summary>
+public sealed class RemoteControl : Component
+{
+    private const string Library = "SDL2";
+    private const int FingerDown = 0x700;
+    private const int FingerUp = 0x701;
+
+    private readonly ConcurrentQueue<string> orders = [];
+    private int padIndex;
+    private nint pad;
+
+    protected override void OnStart()
+    {
+        NativeLibrary.SetDllImportResolver(typeof(RemoteControl).Assembly, Sdl.Resolve);
+        new Thread(Listen) { IsBackground = true }.Start();
+        Log.Info("ready");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (orders.TryDequeue(out string? order))
+            Log.Info($"answer {Obey(order.Split(' '))}");
+    }
+
+    protected override void OnQuit() => Log.Info("quit");
+
+    private void Listen()
+    {
+        while (Console.ReadLine() is { } line)
+            orders.Enqueue(line);
+    }
+
+    private object Obey(string[] order) => order switch
+    {
+        ["plug"] => pad = SDL_JoystickOpen(padIndex = SDL_JoystickAttachVirtual(type: 1, axes: 6, buttons: 15, hats: 0)),
+        ["unplug"] => SDL_JoystickDetachVirtual(padIndex),
+        ["button", var button, var down] => SDL_JoystickSetVirtualButton(pad, int.Parse(button), byte.Parse(down)),
+        ["axis", var axis, var value] => SDL_JoystickSetVirtualAxis(pad, int.Parse(axis), short.Parse(value)),
+        ["tap", var name] => Touch(FingerDown, CentreOf(name)) + Touch(FingerUp, CentreOf(name)),
+        ["where", var name] => $"{(int)CentreOf(name).X} {(int)CentreOf(name).Y}",
+        ["pad"] => Pad.IsConnected,
+        ["steer"] => Mathx.RoundToInt(Actions.Axis("Move Horizontal")),
+        ["device"] => Actions.LastDevice,
+        ["size"] => $"{Display.Width}x{Display.Height}",
+        ["freeze"] => Clock.Scale = 0,
+        ["draw", var path] => Draw(path),
+        _ => throw new ArgumentException($"Unknown order '{order[0]}'."),
+    };
+
+    private static string Draw(string path)
+    {
+        var list = Stage.Current.Service<DrawSystem>().Build();
+        File.WriteAllBytes(path, SoftwareRenderer.Render(list, Display.Width, Display.Height).Pixels);
+        return path;
+    }
+
+    private static Vector2 CentreOf(string control) =>
+        UiSystem.Current.UsableControls.Single(usable => usable.SceneObject.Name == control).ScreenRect.Center;
+
+    private static int Touch(int kind, Vector2 position)
+    {
+        int[] fingerEvent = new int[14];
+        fingerEvent[0] = kind;
+        fingerEvent[6] = BitConverter.SingleToInt32Bits(position.X / Display.Width);
+        fingerEvent[7] = BitConverter.SingleToInt32Bits(position.Y / Display.Height);
+        return SDL_PushEvent(fingerEvent);
+    }
+
+    [DllImport(Library)]
+    private static extern int SDL_PushEvent(int[] sdlEvent);
+
+    [DllImport(Library)]
+    private static extern int SDL_JoystickAttachVirtual(int type, int axes, int buttons, int hats);
+
+    [DllImport(Library)]
+    private static extern int SDL_JoystickDetachVirtual(int index);
+
+    [DllImport(Library)]
+    private static extern nint SDL_JoystickOpen(int index);
+
+    [DllImport(Library)]
+    private static extern int SDL_JoystickSetVirtualButton(nint joystick, int button, byte down);
+
+    [DllImport(Library)]
+    private static extern int SDL_JoystickSetVirtualAxis(nint joystick, int axis, short value);
+}

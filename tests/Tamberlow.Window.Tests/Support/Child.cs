@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Tamberlow.Window.Tests.Support;
+
+/// <summary>A process that a test has started, and the lines that it prints.</summary>
+public sealed class Child : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly BlockingCollection<string> unread = [];
+    private readonly ConcurrentQueue<string> printed = [];
+
+    /// <param name="environment">Variables to set; null removes one.</param>
+    public Child(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
+        process = Process.Start(start)!;
+        process.OutputDataReceived += Hear;
+        process.ErrorDataReceived += Hear;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public IReadOnlyCollection<string> Printed => printed;
+
+    public void Tell(string line) => process.StandardInput.WriteLine(line);
+
+    /// <summary>Waits for the next line that begins so, and returns the rest of it.</summary>
+    public string Await(string beginning)
+    {
+        while (unread.TryTake(out string? line, Patience))
+        {
+            if (line.StartsWith(beginning, StringComparison.Ordinal))
+                return line[beginning.Length..];
+        }
+
+        throw new TimeoutException($"No line began with '{beginning}'. Printed:\n{string.Join('\n', printed)}");
+    }
+
+    /// <summary>Waits for the process to end, and returns its exit code.</summary>
+    public int Finish()
+    {
+        if (!process.WaitForExit(Patience))
+            throw new TimeoutException($"The process did not end. Printed:\n{string.Join('\n', printed)}");
+
+        // Only this overload waits for the last lines of output.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Sends SIGTERM, as a desktop does at log-out, and returns the exit code.</summary>
+    public int Terminate()
+    {
+        using var kill = new Child("sh", ["-c", $"kill -TERM {process.Id}"]);
+        kill.Finish();
+        return Finish();
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private void Hear(object sender, DataReceivedEventArgs line)
+    {
+        if (line.Data is null)
+            return;
+        printed.Enqueue(line.Data);
+        unread.Add(line.Data);
+    }
+}

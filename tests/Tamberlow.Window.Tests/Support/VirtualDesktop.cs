@@ -1,0 +1,111 @@
+using System.Buffers.Binary;
+
+namespace Tamberlow.Window.Tests.Support;
+
+/// <summary>An X server of one test's own, with one of our programs in a real window on it.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    private readonly Child server;
+    private readonly string display;
+    private Child? program;
+    private string window = "";
+
+    public VirtualDesktop()
+    {
+        server = new Child("Xvfb", ["-displayfd", "1", "-screen", "0", "2560x1080x24", "-noreset", "-fbdir", Folder]);
+        string number;
+        do
+            number = server.Await("");
+        while (!number.All(char.IsAsciiDigit) || number.Length == 0);
+        display = ":" + number;
+    }
+
+    public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Tamberlow.dll");
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("tamberlow-").FullName;
+
+    public string DataFolder => Path.Combine(Folder, "data");
+
+    /// <summary>Whether there is a sound device. It records what it plays.</summary>
+    public bool HasSound { get; init; }
+
+    public string RecordingPath => Path.Combine(Folder, "heard.wav");
+
+    public Child Program => program ?? throw new InvalidOperationException("Nothing has been opened.");
+
+    public void OpenRoom(params string[] arguments) => Open(typeof(ProvingRoom).Assembly.Location, "ready", arguments);
+
+    public void OpenGame(params string[] arguments) => Open(GamePath, null, arguments);
+
+    /// <summary>Gives the room's <see cref="RemoteControl"/> an order, and returns its answer.</summary>
+    public string Ask(string order)
+    {
+        Program.Tell(order);
+        return Program.Await("answer ");
+    }
+
+    public void Press(string keys) => XdoTool(["key", .. keys.Split(' ')]);
+
+    public void Hold(string key) => XdoTool("keydown", key);
+
+    public void Release(string key) => XdoTool("keyup", key);
+
+    /// <param name="place">Two numbers: pixels from the window's top left.</param>
+    public void Click(string place) => XdoTool(["mousemove", .. place.Split(' '), "sleep", "0.1", "click", "1"]);
+
+    public void Resize(int width, int height) => XdoTool("windowsize", window, $"{width}", $"{height}");
+
+    /// <summary>What the top left of the screen shows, where the window is.</summary>
+    public Texture Capture(int width, int height)
+    {
+        // Xvfb keeps its screen in a file: a big-endian header, a colour table, and then rows of blue, green, red, spare.
+        const int ColourEntrySize = 12;
+        byte[] dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * sizeof(int)));
+        var (headerSize, rowSize, colours) = (Header(0), Header(12), Header(19));
+
+        var picture = new Texture(width, height);
+        for (int i = 0; i < width * height; i++)
+        {
+            var from = dump.AsSpan(headerSize + colours * ColourEntrySize + i / width * rowSize + i % width * 4);
+            ReadOnlySpan<byte> pixel = [from[2], from[1], from[0], byte.MaxValue];
+            pixel.CopyTo(picture.Pixels.AsSpan(i * 4));
+        }
+
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        program?.Dispose();
+        server.Terminate();
+        server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private void Open(string assembly, string? readyLine, string[] arguments)
+    {
+        string soundSettings = Path.Combine(Folder, "alsoft.conf");
+        File.WriteAllText(soundSettings, HasSound
+            ? $"[general]\ndrivers=wave\nchannels=mono\nsample-type=int16\nfrequency=44100\n[wave]\nfile={RecordingPath}\n"
+            : "[general]\ndrivers=none\n");
+
+        program?.Dispose();
+        program = new Child("dotnet", [assembly, "--data-dir", DataFolder, .. arguments],
+            ("DISPLAY", display), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings), ("ALSOFT_DRIVERS", null),
+            ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null));
+        if (readyLine is not null)
+            program.Await(readyLine);
+        window = XdoTool("search", "--sync", "--onlyvisible", "--name", "^Tamberlow$");
+
+        // There is no window manager to place the window and hand it the keyboard.
+        XdoTool("windowmove", "--sync", window, "0", "0", "windowfocus", "--sync", window, "mousemove", "1", "1");
+    }
+
+    private string XdoTool(params string[] arguments)
+    {
+        using var tool = new Child("xdotool", arguments, ("DISPLAY", display));
+        Assert.True(tool.Finish() == 0, string.Join('\n', tool.Printed));
+        return string.Concat(tool.Printed);
+    }
+}

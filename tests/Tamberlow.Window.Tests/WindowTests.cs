@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+
+namespace Tamberlow.Window.Tests;
+
+public sealed class WindowTests
+{
+    private const string NightSky = "1c2a5a";
+
+    [WindowFact]
+    public void The_window_shows_what_the_engine_lists_at_every_size()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.OpenRoom();
+        Assert.Equal("1280x720", desktop.Ask("size"));
+        desktop.Ask("freeze");
+
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        {
+            desktop.Resize(width, height);
+            Eventually.Equal($"{width}x{height}", () => desktop.Ask("size"));
+            Eventually.Passes(() =>
+            {
+                byte[] listed = File.ReadAllBytes(desktop.Ask($"draw {Path.Combine(desktop.Folder, "listed")}"));
+                var shown = desktop.Capture(width, height);
+                Assert.InRange(shown.ShareUnlike(i => listed[i]), 0, 0.0002);
+                SoftwareRenderer.SavePng(shown, Path.Combine(ContentFolder.Home, "out", $"room-{width}x{height}.png"));
+            });
+        }
+    }
+
+    [WindowFact]
+    public void Keys_mouse_and_fingers_work_the_room_even_without_a_sound_device()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.OpenRoom();
+
+        desktop.Press("Return");
+        desktop.Program.Await("tossed");
+        desktop.Press("Down Return");
+        Eventually.Passes(() => Assert.InRange(desktop.Capture(1280, 720).ShareOf(NightSky), 0.2, 0.8));
+        desktop.Hold("a");
+        Eventually.Equal("-1", () => desktop.Ask("steer"));
+        desktop.Release("a");
+
+        desktop.Click(desktop.Ask("where Night"));
+        Eventually.Passes(() => Assert.InRange(desktop.Capture(1280, 720).ShareOf(NightSky), 0, 0.05));
+        Assert.Equal("Mouse", desktop.Ask("device"));
+
+        desktop.Ask("tap Hum");
+        desktop.Program.Await("hum True");
+        Assert.Equal("Touch", desktop.Ask("device"));
+    }
+
+    [WindowFact]
+    public void A_pad_can_be_plugged_in_played_and_pulled_out_while_the_game_runs()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.OpenRoom();
+        Assert.Equal("False", desktop.Ask("pad"));
+
+        desktop.Ask("plug");
+        Eventually.Equal("True", () => desktop.Ask("pad"));
+        foreach (string order in new[] { "button 12 1", "button 12 0", "button 0 1" })
+            desktop.Ask(order);
+        desktop.Program.Await("night True");
+        desktop.Ask("axis 0 30000");
+        Eventually.Equal("1", () => desktop.Ask("steer"));
+
+        desktop.Ask("unplug");
+        Eventually.Equal("False", () => desktop.Ask("pad"));
+        Eventually.Equal("0", () => desktop.Ask("steer"));
+    }
+
+    [WindowFact]
+    public void On_the_phone_target_the_mouse_is_a_finger()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.OpenRoom("--target", "phone", "--size", "1600x720");
+
+        desktop.Click(desktop.Ask("where Toss"));
+
+        desktop.Program.Await("tossed");
+        Assert.Equal(("Touch", "1600x720"), (desktop.Ask("device"), desktop.Ask("size")));
+    }
+
+    [WindowFact]
+    public void Being_told_to_end_gives_the_scene_its_last_word()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.OpenRoom();
+
+        Assert.Equal(0, desktop.Program.Terminate());
+        Assert.Contains("quit", desktop.Program.Printed);
+    }
+
+    [WindowFact]
+    public void Effects_reach_the_sound_device_and_music_loops_without_a_gap()
+    {
+        // The chime is a fifth of a second at 1760 Hz, and the hum half a second at 220 Hz.
+        const int SlicesPerSecond = 50;
+        using var desktop = new VirtualDesktop { HasSound = true };
+        desktop.OpenRoom();
+
+        desktop.Press("Return");
+        Eventually.Passes(() => Assert.Contains(new string('c', SlicesPerSecond / 10), Heard()));
+        desktop.Press("Down Down Return");
+        Eventually.Passes(() => Assert.Contains(new string('h', SlicesPerSecond * 2), Heard()));
+        desktop.Press("Return");
+        Eventually.Passes(() => Assert.EndsWith(new string('.', SlicesPerSecond / 2), Heard()));
+
+        // A letter for each slice of the recording, by how often the wave crosses zero in it.
+        string Heard()
+        {
+            byte[] file = File.ReadAllBytes(desktop.RecordingPath);
+            short[] samples = MemoryMarshal.Cast<byte, short>(file.AsSpan()).ToArray();
+            return string.Concat(samples.Chunk(44100 / SlicesPerSecond).Select(slice =>
+            {
+                int hertz = slice.Zip(slice.Skip(1)).Count(pair => pair.First < 0 != pair.Second < 0) * SlicesPerSecond / 2;
+                return slice.Max() < 1000 ? '.' : hertz is >= 200 and <= 250 ? 'h' : hertz is > 1700 and < 1800 ? 'c' : '?';
+            }));
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tamberlow.Dev.Lint;
+
+/// <summary>Runs every check on the content.</summary>
+public static class Linter
+{
+    // Binding comes first: it gathers the keys that content mentions.
+    private static readonly ICheck[] Checks =
+    [
+        new BindingCheck(),
+        new KeyCheck(),
+        new TextCheck(),
+        new BakingCheck(),
+    ];
+
+    public static List<string> Run(Repository repository, ContentLibrary library)
+    {
+        _ = new Stage(library, seed: 0);
+        var faults = new List<string>();
+        foreach (var check in Checks)
+        {
+            try
+            {
+                foreach (string fault in check.Run(repository, library))
+                    faults.Add(fault);
+            }
+            catch (Exception error) when (error is ContentException or BakeException)
+            {
+                faults.Add(error.Message);
+            }
+        }
+
+        return [.. faults.Distinct()];
+    }
+}

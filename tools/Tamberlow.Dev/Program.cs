@@ -1,0 +1,24 @@
+using Tamberlow.Dev.Lint;
+using Tamberlow.Dev.Shots;
+
+var workbench = new RootCommand("The developers' workbench.")
+{
+    new BakeCommand(),
+    new LintCommand(),
+    new Command("shot", "Draws a PNG without opening a window.")
+    {
+        new TemplateShotCommand(),
+        new StripShotCommand(),
+        new SheetShotCommand(),
+    },
+};
+
+try
+{
+    return workbench.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error) when (error is ContentException or BakeException or HeadlessException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
