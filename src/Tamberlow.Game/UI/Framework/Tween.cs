@@ -3,7 +3,7 @@ namespace Tamberlow.Game.UI;
 /// <summary>The interface's timed motions, as routines. They run in real time, so a pause does not hold them.</summary>
 public static class Tween
 {
-    private const float FadeSeconds = 0.3f;
+    public const float FadeSeconds = 0.3f;
     private const float SpringSeconds = 0.8f;
 
     /// <summary>Calls <paramref name="apply"/> each frame with the progress, from 0 at once to exactly 1.</summary>
@@ -24,6 +24,9 @@ public static class Tween
         var eased = Mathx.Clamp01(Easing.EaseIn(t, EasingType.Cubic));
         group.Alpha = show ? eased : 1 - eased;
     });
+
+    public static IEnumerator<Wait> FadeInEvenly(CanvasGroup group, float seconds = FadeSeconds) =>
+        Run(seconds, t => group.Alpha = t);
 
     /// <summary>Goes from one value to another, overshooting and settling like a spring.</summary>
     public static IEnumerator<Wait> Spring(Vector2 from, Vector2 to, Action<Vector2> apply) =>

@@ -15,8 +15,7 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
 
     private CanvasGroup group = null!;
     private MessageState messageState;
-    private Routine? showMessageCoroutine;
-    private Routine? hideMessageCoroutine;
+    private Routine? fadeCoroutine;
 
     private enum MessageState
     {
@@ -68,8 +67,8 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
 
         if (!IsUp)
         {
-            StopFades();
-            showMessageCoroutine = StartRoutine(FadeIn());
+            UIGameHUD.Me.ShowTimerText(false);
+            Fade(MessageState.Showing, FadeIn);
         }
 
         MessageTextAnimator.AnimateScale(PopScale);
@@ -81,8 +80,7 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
     {
         if (IsUp)
         {
-            StopFades();
-            hideMessageCoroutine = StartRoutine(FadeOut());
+            Fade(MessageState.Hiding, FadeOut);
         }
     }
 
@@ -117,35 +115,30 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
         }
     }
 
-    private IEnumerator<Wait> FadeIn()
+    private void Fade(MessageState state, Action<float> apply)
     {
-        UIGameHUD.Me.ShowTimerText(false);
-        messageState = MessageState.Showing;
-        group.BlocksPointer = true;
-        foreach (var wait in LinearFade.In(group))
-        {
-            yield return wait;
-        }
-
-        messageState = MessageState.Visible;
+        messageState = state;
+        group.BlocksPointer = IsUp;
+        fadeCoroutine?.Stop();
+        fadeCoroutine = StartRoutine(Tween.Run(Tween.FadeSeconds, apply));
     }
 
-    private IEnumerator<Wait> FadeOut()
+    private void FadeIn(float progress)
     {
-        messageState = MessageState.Hiding;
-        group.BlocksPointer = false;
-        foreach (var wait in LinearFade.Out(group))
+        group.Alpha = progress;
+        if (progress >= 1)
         {
-            yield return wait;
+            messageState = MessageState.Visible;
         }
-
-        UIGameHUD.Me.ShowTimerText(true);
-        messageState = MessageState.Invisible;
     }
 
-    private void StopFades()
+    private void FadeOut(float progress)
     {
-        showMessageCoroutine?.Stop();
-        hideMessageCoroutine?.Stop();
+        group.Alpha = 1 - progress;
+        if (progress >= 1)
+        {
+            UIGameHUD.Me.ShowTimerText(true);
+            messageState = MessageState.Invisible;
+        }
     }
 }

@@ -30,15 +30,13 @@ public sealed class UIAdIndicationBox : Component
 
     public IEnumerator<Wait> ShowBoxCoroutine(float visibleDuration)
     {
-        state = States.Visible;
         animationTime = 0;
-        var hold = Wait.RealSeconds(visibleDuration);
-        foreach (var wait in LinearFade.In(group).Append(hold).Concat(LinearFade.Out(group)))
+        var total = visibleDuration + (2 * Tween.FadeSeconds);
+        return Tween.Run(total, progress =>
         {
-            yield return wait;
-        }
-
-        state = States.Invisible;
+            group.Alpha = Math.Min(progress, 1 - progress) * total / Tween.FadeSeconds;
+            state = progress < 1 ? States.Visible : States.Invisible;
+        });
     }
 
     protected override void OnCreate()

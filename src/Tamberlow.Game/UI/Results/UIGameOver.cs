@@ -54,7 +54,7 @@ public sealed class UIGameOver : UIScreenBase<UIGameOver>
         foreach (var count in Counts)
         {
             yield return Wait.RealSeconds(RevealStep);
-            yield return UIManager.Me.StartRoutine(LinearFade.In(count).GetEnumerator());
+            yield return UIManager.Me.StartRoutine(Tween.FadeInEvenly(count));
         }
 
         yield return Wait.RealSeconds(2 * RevealStep);

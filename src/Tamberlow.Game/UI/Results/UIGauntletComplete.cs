@@ -63,7 +63,7 @@ public sealed class UIGauntletComplete : UIScreenBase<UIGauntletComplete>
         Utils.PlaySfx(IsCompleted ? "GameOver" : "PlayerLost");
         foreach (var block in Blocks)
         {
-            yield return UIManager.Me.StartRoutine(LinearFade.In(block, FadeSeconds).GetEnumerator());
+            yield return UIManager.Me.StartRoutine(Tween.FadeInEvenly(block, FadeSeconds));
             yield return Wait.RealSeconds(RevealStep);
         }
 

@@ -8,6 +8,7 @@ public sealed class TouchInputManager : Component
 
     public required CanvasGroup CanvasGroup;
     public required Canvas Canvas;
+    public required Modal EditorModal;
     public required SceneObject CustomizeScreenGo;
     public required SceneObject CustomizeScreenScrimGo;
     public required SceneObject ControlButtonsRootGo;
@@ -88,12 +89,13 @@ public sealed class TouchInputManager : Component
     {
         CustomizeScreenGo.SetActive(show);
         CustomizeScreenScrimGo.SetActive(show);
+        EditorModal.Enabled = show;
         var tint = show ? Color.Red : Color.Black;
-        JoystickBaseImage.Color = tint.WithAlpha(JoystickBaseImage.Color.A);
-        foreach (var button in LayoutRoot.GetAllInChildren<TouchButton>(includeInactive: true))
+        foreach (var region in LayoutRoot.GetAllInChildren<TouchRegion>(includeInactive: true))
         {
-            var region = button.SceneObject.Require<Image>();
-            region.Color = tint.WithAlpha(region.Color.A);
+            region.Interactable = !show;
+            var disc = region is TouchStick ? JoystickBaseImage : region.SceneObject.Require<Image>();
+            disc.Color = tint.WithAlpha(disc.Color.A);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class UIRoundOver : UIScreenBase<UIRoundOver>
 
     public void HomeButtonClicked() => GameStateTransitionsManager.Me.GameOverHomeButtonClicked();
 
-    private static Routine FadeIn(CanvasGroup group) => UIManager.Me.StartRoutine(LinearFade.In(group).GetEnumerator());
+    private static Routine FadeIn(CanvasGroup group) => UIManager.Me.StartRoutine(Tween.FadeInEvenly(group));
 
     private static IEnumerator<Wait> RevealWin(Fighter winner, Fighter loser)
     {

@@ -1,0 +1,22 @@
+namespace Tamberlow.Game.UI;
+
+/// <summary>Slowly scrolls a text that is taller than its window, for as long as this object is selected.</summary>
+public sealed class UITextCrawl : Component
+{
+    public required UiRect Words;
+    public float PixelsPerSecond = 14;
+
+    /// <summary>How long the text rests at either end.</summary>
+    public float RestSeconds = 1.5f;
+
+    private float elapsed;
+
+    protected override void OnUpdate()
+    {
+        elapsed = Focus.Selected == SceneObject ? elapsed + Clock.RealDelta : 0;
+        var hidden = Math.Max(0, Words.Size.Y - Words.SceneObject.Parent!.Require<UiRect>().Size.Y);
+        var rest = RestSeconds * PixelsPerSecond;
+        var offset = Mathx.Repeat(elapsed * PixelsPerSecond, hidden + (2 * rest)) - rest;
+        Words.AnchoredPosition = Words.AnchoredPosition with { Y = Math.Clamp(offset, 0, hidden) };
+    }
+}
