@@ -127,6 +127,7 @@ public partial class NpcEntity
         NpcEntityCombat.SetParryWindow(false);
         SetMovementStatic();
         NpcEntityView.Play("Knockback");
+        NpcEntityAnimationHelper.ShowHurtHead();
         Utils.PlaySfx(HurtKnockbackSfx);
         KickUpDust();
         NpcEntityView.SetSpriteHolderZRotation(NpcEntityMovement.KnockbackAngle);
