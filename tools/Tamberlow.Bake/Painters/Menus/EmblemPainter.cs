@@ -63,6 +63,6 @@ public sealed class EmblemPainter() : Painter("menus/emblems")
         var spoke = new Vector2(x + 0.5f - radius, y + 0.5f - radius) / radius;
         var isLit = MathF.Cos(12 * MathF.Atan2(spoke.Y, spoke.X)) > 0;
         var strength = (1 - spoke.Length()) * (isLit ? 1 : 0.4f);
-        return strength <= 0 ? null : Ink.Faded('F', MathF.Ceiling(strength * 6) / 14);
+        return Ink.Faded('E', MathF.Round(Math.Max(strength, 0) * 8) / 12);
     });
 }
