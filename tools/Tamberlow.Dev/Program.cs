@@ -1,12 +1,15 @@
 using Tamberlow.Dev.Lint;
+using Tamberlow.Dev.Play;
 using Tamberlow.Dev.Shots;
 
 var workbench = new RootCommand("The developers' workbench.")
 {
     new BakeCommand(),
     new LintCommand(),
+    new StartCommand(),
     new Command("shot", "Draws a PNG without opening a window.")
     {
+        new GameShotCommand(),
         new TemplateShotCommand(),
         new StripShotCommand(),
         new SheetShotCommand(),

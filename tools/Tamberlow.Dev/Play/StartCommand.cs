@@ -1,0 +1,30 @@
+using Tamberlow.Desktop;
+
+namespace Tamberlow.Dev.Play;
+
+/// <summary><c>./dev start</c>: the game's window, opened at a level or a screen.</summary>
+public sealed class StartCommand() : GameCommand("start", "Plays from a level or a screen, on a throwaway save.")
+{
+    protected override int Run(GameSetup setup, Func<Pilot, IEnumerator<Wait>>? trip, ParseResult arguments)
+    {
+        using var data = new ScratchFolder();
+        return Launcher.Run(
+            ["--data-dir", data.Path, "--size", $"{setup.Width}x{setup.Height}"],
+            () => WorkingCopy.Library(),
+            device =>
+            {
+                var pilot = Pilot.Launch(setup, device with { Notifier = new LogNotifier() });
+                pilot.StartRoutine(Travel(pilot));
+            });
+
+        IEnumerator<Wait> Travel(Pilot pilot)
+        {
+            yield return pilot.StartRoutine(pilot.Prepare(setup));
+
+            // The game silences the log for players; a developer wants to hear it.
+            Log.Enabled = true;
+            if (trip is not null)
+                yield return pilot.StartRoutine(trip(pilot));
+        }
+    }
+}
