@@ -13,7 +13,8 @@ public sealed class StartCommand() : GameCommand("start", "Plays from a level or
             () => WorkingCopy.Library(),
             device =>
             {
-                var pilot = Pilot.Launch(setup, device with { Notifier = new LogNotifier() });
+                // A throwaway save must not schedule real reminders.
+                var pilot = Pilot.Launch(setup, device with { Notifier = new DeviceOptions(data.Path).Notifier });
                 pilot.StartRoutine(Travel(pilot));
             });
 
