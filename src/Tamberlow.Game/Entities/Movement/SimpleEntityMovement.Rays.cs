@@ -48,6 +48,10 @@ public partial class SimpleEntityMovement
         if (CastVertical(currentPosition, finalYSpeed, layerToCheck, collider2d, hits, isPlayer) == 0)
             return (currentPosition, finalYSpeed, false);
 
+        // Caught inside a gate that has just shut: ducking under it would sink the entity into the floor.
+        if (finalYSpeed > 0 && hits[0].Distance == 0)
+            return (currentPosition, finalYSpeed, true);
+
         // Feet end slightly inside the floor, which keeps the ground probe in contact.
         var drop = finalYSpeed > 0 ? collider2d.Bounds.Height : C.GROUND_CHECK_DIST;
         return (currentPosition with { Y = hits[0].Point.Y - drop }, finalYSpeed, true);
