@@ -10,6 +10,9 @@ namespace Tamberlow.Desktop;
 /// <summary>The native window: steps a stage in real time, and gives it devices, a picture and sound.</summary>
 internal sealed class DesktopWindow : Xna.Game
 {
+    private const string NoDisplay = "Tamberlow found no display to open its window on.";
+
+    private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
     private static readonly Xna.Color LoadingColor = new(0x14, 0x11, 0x1f);
 
     private readonly Xna.GraphicsDeviceManager graphics;
@@ -29,7 +32,7 @@ internal sealed class DesktopWindow : Xna.Game
         if (Sdl.VideoDriver is null or "offscreen" or "dummy")
         {
             GC.SuppressFinalize(this);
-            throw new LaunchException("Tamberlow found no display to open its window on.");
+            throw new LaunchException(NoDisplay);
         }
 
         this.loading = loading;
@@ -55,6 +58,10 @@ internal sealed class DesktopWindow : Xna.Game
     /// <summary>Opens the window while another thread makes the stage, and returns when either has ended.</summary>
     public static void Run(Vector2Int size, DeviceOptions device, Func<DeviceOptions, Stage> makeStage)
     {
+        // Asked first, as the libraries that SDL would try print complaints of their own.
+        if (OperatingSystem.IsLinux() && Array.TrueForAll(DisplayVariables, IsUnset))
+            throw new LaunchException(NoDisplay);
+
         var quit = new CancellationTokenSource();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
@@ -73,6 +80,8 @@ internal sealed class DesktopWindow : Xna.Game
             window.devices?.Dispose();
             window.speakers?.Dispose();
         }
+
+        static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
         void QuitInGoodOrder(PosixSignalContext signal)
         {

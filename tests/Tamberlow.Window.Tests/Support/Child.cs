@@ -6,11 +6,12 @@ namespace Tamberlow.Window.Tests.Support;
 /// <summary>A process that a test has started, and the lines that it prints.</summary>
 public sealed class Child : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly Process process;
     private readonly BlockingCollection<string> unread = [];
     private readonly ConcurrentQueue<string> printed = [];
+    private int openStreams = 2;
 
     /// <param name="environment">Variables to set; null removes one.</param>
     public Child(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
@@ -76,7 +77,12 @@ public sealed class Child : IDisposable
     private void Hear(object sender, DataReceivedEventArgs line)
     {
         if (line.Data is null)
+        {
+            if (Interlocked.Decrement(ref openStreams) == 0)
+                unread.CompleteAdding();
             return;
+        }
+
         printed.Enqueue(line.Data);
         unread.Add(line.Data);
     }

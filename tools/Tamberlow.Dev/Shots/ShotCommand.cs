@@ -1,5 +1,6 @@
 using System.IO.Enumeration;
 using Tamberlow.Bake.Drawing;
+using Tamberlow.Bake.Sheets;
 
 namespace Tamberlow.Dev.Shots;
 
@@ -38,6 +39,25 @@ public abstract class ShotCommand : Command
 
     protected virtual IEnumerable<string> Choose(ContentLibrary library, Func<string, bool> matches) =>
         library.Keys.Where(known => matches(known) && !library.IsAsset(known));
+
+    /// <summary>Draws each key, passing over the abstract templates that cannot stand alone.</summary>
+    protected static Picture Page(ContentLibrary library, List<string> keys, Func<string, IEnumerable<Picture>> draw)
+    {
+        var cards = new List<Picture>();
+        foreach (string key in keys)
+        {
+            try
+            {
+                cards.AddRange(draw(key));
+            }
+            catch (ContentException error) when (keys.Count > 1 && library.IsAbstract(key))
+            {
+                Console.Error.WriteLine($"Left out {key}: {error.Message}");
+            }
+        }
+
+        return cards.Count > 0 ? ContactSheet.Arrange(cards) : throw new ContentException("There is nothing to show.");
+    }
 
     protected abstract Picture Draw(ContentLibrary library, List<string> keys, int? zoom, ParseResult arguments);
 }

@@ -36,19 +36,16 @@ public sealed class StripShotCommand : ShotCommand
 
     protected override Picture Draw(ContentLibrary library, List<string> keys, int? zoom, ParseResult arguments)
     {
-        var rows = new List<Picture>();
-        foreach (string key in keys.Where(key => keys.Count == 1 || !library.IsAbstract(key)))
+        int count = Math.Max(1, arguments.GetValue(frames));
+        return Page(library, keys, key =>
         {
             var animator = new Studio(library, key).Subject.GetInChildren<Animator>();
             string?[] shown = animator is null ? [null] : [.. Chosen(animator, arguments.GetValue(clips) ?? [])];
-            foreach (string? clip in shown)
-            {
-                var take = new Take(library, key, clip, Math.Max(1, arguments.GetValue(frames)), arguments.GetValue(seconds));
-                rows.Add(ContactSheet.Labelled(Film(take, zoom ?? DefaultZoom), $"{key} {clip}"));
-            }
-        }
-
-        return ContactSheet.Arrange(rows);
+            return
+                from clip in shown
+                let take = new Take(library, key, clip, count, arguments.GetValue(seconds))
+                select ContactSheet.Labelled(Film(take, zoom ?? DefaultZoom), $"{key} {clip}");
+        });
     }
 
     private static IEnumerable<string> Chosen(Animator animator, string[] wanted) =>

@@ -26,10 +26,7 @@ public sealed class TemplateShotCommand : ShotCommand
 
     protected override Picture Draw(ContentLibrary library, List<string> keys, int? zoom, ParseResult arguments)
     {
-        return keys is [var only]
-            ? Shoot(only)
-            : ContactSheet.Arrange(
-                [.. keys.Where(key => !library.IsAbstract(key)).Select(key => ContactSheet.Labelled(Shoot(key), key))]);
+        return keys is [var only] ? Shoot(only) : Page(library, keys, key => [ContactSheet.Labelled(Shoot(key), key)]);
 
         Picture Shoot(string key)
         {
@@ -37,9 +34,9 @@ public sealed class TemplateShotCommand : ShotCommand
             studio.Run(arguments.GetValue(after));
             if (studio.IsInterface)
                 return studio.ShootScreen(arguments.GetValue(size));
-            return studio.Shoot(
-                arguments.GetValue(area) is [var x, var y, var width, var height] ? new(x, y, width, height) : studio.Bounds,
-                zoom);
+            return arguments.GetValue(area) is [var left, var bottom, var width, var height]
+                ? studio.Shoot(new Rect(left, bottom, width, height), zoom)
+                : studio.Shoot(studio.Bounds, zoom);
         }
     }
 }
