@@ -173,6 +173,19 @@ public sealed class LevelFlowTests : FlowTest
     }
 
     [Fact]
+    public void QuittingALevelBanksNothingAndTheMenuRunsAtFullSpeed()
+    {
+        var coinsBefore = Progress.Coins;
+        Choose(1, 2).Settle();
+        PickUpCoins(5);
+
+        Game.Press(Key.Escape);
+        ClickWhenShown("Exit");
+
+        Assert.Equal((UIScreen.MainMenu, 1, coinsBefore), (Game.Screen, Clock.Scale, Progress.Coins));
+    }
+
+    [Fact]
     public void LeavingWhileARestartCountsDownStaysInTheMenu()
     {
         Manager.SetDifficulty(GameDifficulty.UltraHard, updateSaveFile: false);

@@ -9,15 +9,17 @@ public abstract class FrameAnimator : Component
 
     [Setting] private Animation[] animations = [];
 
+    private Animation? currentAnimation;
+    private int currentFrame;
     private float timer;
     private float delay = 1;
 
     public bool Playing { get; private set; }
 
     /// <summary>The animation being shown; null once a one-shot animation has ended.</summary>
-    public Animation? CurrentAnimation { get; private set; }
+    public Animation? CurrentAnimation => currentAnimation;
 
-    public int CurrentFrame { get; private set; }
+    public int CurrentFrame => currentFrame;
 
     public bool Loop { get; private set; }
 
@@ -34,7 +36,7 @@ public abstract class FrameAnimator : Component
     {
         if (Find(name) is not { } animation)
             Log.Warning("could not find animation: " + name);
-        else if (animation != CurrentAnimation)
+        else if (animation != currentAnimation)
             ForcePlay(name, loop, startFrame);
     }
 
@@ -43,23 +45,23 @@ public abstract class FrameAnimator : Component
         if (Find(name) is not { } animation)
             return;
 
-        CurrentAnimation = animation;
+        currentAnimation = animation;
         Loop = loop;
-        CurrentFrame = Math.Min(startFrame, animation.frames.Length - 1);
+        currentFrame = Math.Min(startFrame, animation.frames.Length - 1);
         Playing = true;
         timer = 0;
         delay = 1f / animation.fps;
-        Show(animation.frames[CurrentFrame]);
+        Show(animation.frames[currentFrame]);
     }
 
     /// <summary>Plays an animation, keeping the frame index when it takes over from one of the others.</summary>
     public void SlipPlay(string name, int wantFrame, params ReadOnlySpan<string> otherNames)
     {
-        var keepsFrame = CurrentAnimation is { } current && otherNames.Contains(current.name);
-        Play(name, true, keepsFrame ? CurrentFrame : wantFrame);
+        var keepsFrame = currentAnimation is { } current && otherNames.Contains(current.name);
+        Play(name, true, keepsFrame ? currentFrame : wantFrame);
     }
 
-    public bool IsPlaying(string name) => CurrentAnimation?.name == name;
+    public bool IsPlaying(string name) => currentAnimation?.name == name;
 
     public int GetFacing() => ImageObject.LocalScale.X >= 0 ? 1 : -1;
 
@@ -77,18 +79,18 @@ public abstract class FrameAnimator : Component
 
     protected override void OnDisable()
     {
-        CurrentAnimation = null;
+        currentAnimation = null;
         Playing = false;
     }
 
     protected override void OnUpdate()
     {
-        if (CurrentAnimation is not { frames: var frames } || !IsSeen)
+        if (currentAnimation is not { frames: var frames } || !IsSeen)
             return;
 
-        if (!Loop && CurrentFrame >= frames.Length - 1)
+        if (!Loop && currentFrame >= frames.Length - 1)
         {
-            CurrentAnimation = null;
+            currentAnimation = null;
             return;
         }
 
@@ -101,10 +103,10 @@ public abstract class FrameAnimator : Component
         for (var i = 0; i < MaxAdvancesPerUpdate && timer >= delay; i++)
         {
             timer -= delay;
-            CurrentFrame = Loop ? (CurrentFrame + 1) % frames.Length : Math.Min(CurrentFrame + 1, frames.Length - 1);
+            currentFrame = Loop ? (currentFrame + 1) % frames.Length : Math.Min(currentFrame + 1, frames.Length - 1);
         }
 
-        Show(frames[CurrentFrame]);
+        Show(frames[currentFrame]);
     }
 
     private Animation? Find(string name)

@@ -23,6 +23,7 @@ public sealed class MusicManager : Component
     private float endVol;
     private PlayStates playState;
     private int lastRandomMusicIndex = -1;
+    private string currentMusicAddressable = MusicMainMenu;
     private string? loadedMusicAddressable;
     private Routine? playMusicRoutine;
 
@@ -41,7 +42,7 @@ public sealed class MusicManager : Component
     public bool MusicOn { get; private set; }
 
     /// <summary>The track that should play; it is remembered also while music is off.</summary>
-    public string CurrentMusicAddressable { get; private set; } = MusicMainMenu;
+    public string CurrentMusicAddressable => currentMusicAddressable;
 
     public bool IsPlaying => playState == PlayStates.Playing;
 
@@ -60,16 +61,16 @@ public sealed class MusicManager : Component
     {
         fadeStartTime = null;
         AudioSource.Volume = FullVolume;
-        if (MusicOn && loadedMusicAddressable != CurrentMusicAddressable)
+        if (MusicOn && loadedMusicAddressable != currentMusicAddressable)
             SetPlayState(PlayStates.Playing);
     }
 
     public void Play(string music)
     {
-        if (AudioSource.IsPlaying && CurrentMusicAddressable == music)
+        if (AudioSource.IsPlaying && currentMusicAddressable == music)
             return;
 
-        CurrentMusicAddressable = music;
+        currentMusicAddressable = music;
         if (MusicOn)
             SetPlayState(PlayStates.Playing);
     }
@@ -122,7 +123,7 @@ public sealed class MusicManager : Component
     {
         StopMusic();
         if (MusicOn)
-            playMusicRoutine = StartRoutine(PlayMusic(CurrentMusicAddressable));
+            playMusicRoutine = StartRoutine(PlayMusic(currentMusicAddressable));
     }
 
     private IEnumerator<Wait> PlayMusic(string key)

@@ -2,11 +2,13 @@ namespace Tamberlow.Game.Core;
 
 public sealed partial class GameStateManager
 {
+    private StructFSMStateCoroutine gauntletStartState;
     private StructFSMStateCoroutine? gauntletDungeonOverState;
     private StructFSMStateCoroutine? gauntletCompleteState;
 
     /// <summary>A new state on every call, so that a run can follow straight on the one before.</summary>
-    public StructFSMStateCoroutine GauntletStartState(int numLevels) => new(() => EnterGauntletStart(numLevels));
+    public StructFSMStateCoroutine GauntletStartState(int numLevels) =>
+        gauntletStartState = new(() => EnterGauntletStart(numLevels));
 
     public StructFSMStateCoroutine GauntletDungeonOverState() =>
         gauntletDungeonOverState ??= new(EnterGauntletDungeonOver, LeaveDungeonOver);

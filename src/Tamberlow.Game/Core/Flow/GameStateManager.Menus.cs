@@ -92,7 +92,6 @@ public sealed partial class GameStateManager
 
     private IEnumerator<Wait> ArriveInMainMenuLevel(Action showScreen)
     {
-        TimeManager.Me.UnPause();
         if (Levels.CurrentDungeonAddressable != MainMenuLevel)
         {
             UnloadLevelAndPlayer();
@@ -100,6 +99,8 @@ public sealed partial class GameStateManager
             yield return StartRoutine(LoadDungeon());
         }
 
+        // Not sooner: unloading the hero starts the hit stop of a death.
+        TimeManager.Me.UnPause();
         SetupMainMenu();
         showScreen();
     }

@@ -15,26 +15,34 @@ public sealed class GameModeGauntlet : Component
     private const int HighestConsolationCap = 1999;
 
     private readonly List<(int World, int Level)> selectedLevels = [];
+    private int totalGauntletLevels = LongRunLevels;
+    private int currentLevelIndex;
+    private float timeElapsed;
+    private int totalCoinsCollected;
+    private int totalQuorbsCollected;
+    private int totalCratesCollected;
+    private int totalTreasureChestsCollected;
+    private int consolationCoins;
 
     public bool IsActive { get; private set; }
 
-    public int TotalLevels { get; private set; } = LongRunLevels;
+    public int TotalLevels => totalGauntletLevels;
 
     /// <summary>The level being played, from 0; it equals <see cref="TotalLevels"/> once the run is won.</summary>
-    public int CurrentLevelIndex { get; private set; }
+    public int CurrentLevelIndex => currentLevelIndex;
 
-    public float TimeElapsed { get; private set; }
+    public float TimeElapsed => timeElapsed;
 
-    public int TotalCoinsCollected { get; private set; }
+    public int TotalCoinsCollected => totalCoinsCollected;
 
-    public int TotalQuorbsCollected { get; private set; }
+    public int TotalQuorbsCollected => totalQuorbsCollected;
 
-    public int TotalCratesCollected { get; private set; }
+    public int TotalCratesCollected => totalCratesCollected;
 
-    public int TotalTreasureChestsCollected { get; private set; }
+    public int TotalTreasureChestsCollected => totalTreasureChestsCollected;
 
     /// <summary>The coins paid for a lost run.</summary>
-    public int ConsolationCoins { get; private set; }
+    public int ConsolationCoins => consolationCoins;
 
     /// <summary>The crowns paid for a won run.</summary>
     public int CompletionBonusCrowns { get; private set; }
@@ -43,11 +51,11 @@ public sealed class GameModeGauntlet : Component
 
     public void StartGauntlet(int numLevels)
     {
-        TotalLevels = numLevels;
+        totalGauntletLevels = numLevels;
         IsActive = true;
-        TotalCoinsCollected = TotalQuorbsCollected = TotalCratesCollected = TotalTreasureChestsCollected = 0;
-        CurrentLevelIndex = ConsolationCoins = CompletionBonusCrowns = 0;
-        TimeElapsed = 0;
+        totalCoinsCollected = totalQuorbsCollected = totalCratesCollected = totalTreasureChestsCollected = 0;
+        currentLevelIndex = consolationCoins = CompletionBonusCrowns = 0;
+        timeElapsed = 0;
         GenerateRandomLevelSequence();
         LoadNextGauntletLevel();
     }
@@ -61,7 +69,7 @@ public sealed class GameModeGauntlet : Component
             select (world, level)).ToList();
 
         selectedLevels.Clear();
-        while (selectedLevels.Count < TotalLevels)
+        while (selectedLevels.Count < totalGauntletLevels)
         {
             var index = Rng.Range(0, candidates.Count);
             selectedLevels.Add(candidates[index]);
@@ -72,13 +80,13 @@ public sealed class GameModeGauntlet : Component
     /// <summary>Makes the run's current level the selected one.</summary>
     public void LoadNextGauntletLevel()
     {
-        if (CurrentLevelIndex >= selectedLevels.Count)
+        if (currentLevelIndex >= selectedLevels.Count)
         {
             Log.Error("GameModeGauntlet: Trying to load level beyond gauntlet sequence!");
             return;
         }
 
-        var (world, level) = selectedLevels[CurrentLevelIndex];
+        var (world, level) = selectedLevels[currentLevelIndex];
         GameManager.Me.SetWorldNumber(world);
         GameManager.Me.SetLevelNumber(level);
     }
@@ -86,19 +94,19 @@ public sealed class GameModeGauntlet : Component
     public void UpdateGameMode()
     {
         if (IsActive && GameManager.Me.IsGameActive)
-            TimeElapsed += Clock.Delta;
+            timeElapsed += Clock.Delta;
     }
 
     public void LevelCompleted()
     {
         var game = GameManager.Me;
-        TotalCoinsCollected += game.CoinsCurrentLevel;
-        TotalQuorbsCollected += game.QuorbsCurrentLevel;
-        TotalCratesCollected += game.CratesCurrentLevel;
-        TotalTreasureChestsCollected += game.TreasureChestsCurrentLevel;
+        totalCoinsCollected += game.CoinsCurrentLevel;
+        totalQuorbsCollected += game.QuorbsCurrentLevel;
+        totalCratesCollected += game.CratesCurrentLevel;
+        totalTreasureChestsCollected += game.TreasureChestsCurrentLevel;
 
-        CurrentLevelIndex++;
-        if (CurrentLevelIndex < TotalLevels)
+        currentLevelIndex++;
+        if (currentLevelIndex < totalGauntletLevels)
             LoadNextGauntletLevel();
         else
             GauntletCompleted();
@@ -108,22 +116,22 @@ public sealed class GameModeGauntlet : Component
     {
         var progress = DataFunctionsManager.Me;
         CompletionBonusCrowns = GetCompletionBonusCrowns();
-        progress.AddCoins(TotalCoinsCollected);
+        progress.AddCoins(totalCoinsCollected);
         progress.AddCrowns(CompletionBonusCrowns);
 
-        var best = progress.GetBestGauntletTime(TotalLevels);
-        if (best == 0 || best > TimeElapsed)
-            progress.SetBestGauntletTime(TotalLevels, TimeElapsed);
-        progress.IncrementGauntletCompletions(TotalLevels);
+        var best = progress.GetBestGauntletTime(totalGauntletLevels);
+        if (best == 0 || best > timeElapsed)
+            progress.SetBestGauntletTime(totalGauntletLevels, timeElapsed);
+        progress.IncrementGauntletCompletions(totalGauntletLevels);
         DataFunctionsManager.Save();
-        GameServicesManager.Me?.ReportAdventureTime(TotalLevels, GameManager.Me.CurrentDifficulty, TimeElapsed);
+        GameServicesManager.Me?.ReportAdventureTime(totalGauntletLevels, GameManager.Me.CurrentDifficulty, timeElapsed);
     }
 
     /// <summary>Draws a bonus anew on every call; <see cref="CompletionBonusCrowns"/> is the one that was paid.</summary>
     public int GetCompletionBonusCrowns()
     {
         var isHard = GameManager.Me.CurrentDifficulty == GameDifficulty.Hard;
-        var least = TotalLevels == LongRunLevels
+        var least = totalGauntletLevels == LongRunLevels
             ? isHard ? CROWNS_10_LEVEL_HARD : CROWNS_10_LEVEL_CASUAL
             : isHard ? CROWNS_5_LEVEL_HARD : CROWNS_5_LEVEL_CASUAL;
         return Rng.Range(least, least + EXTRA_CROWNS);
@@ -132,19 +140,19 @@ public sealed class GameModeGauntlet : Component
     public void PlayerDied()
     {
         IsActive = false;
-        var earned = Math.Max(TotalCoinsCollected, GameManager.Me.CoinsCurrentLevel);
+        var earned = Math.Max(totalCoinsCollected, GameManager.Me.CoinsCurrentLevel);
         var cap = Rng.Range(LowestConsolationCap, HighestConsolationCap + 1);
-        ConsolationCoins = Mathx.RoundToInt(Math.Min(earned, cap) / 2f);
-        DataFunctionsManager.Me.AddCoins(ConsolationCoins);
+        consolationCoins = Mathx.RoundToInt(Math.Min(earned, cap) / 2f);
+        DataFunctionsManager.Me.AddCoins(consolationCoins);
         DataFunctionsManager.Save();
     }
 
     public void GameOver() => IsActive = false;
 
-    public bool IsLastLevel() => CurrentLevelIndex >= TotalLevels - 1;
+    public bool IsLastLevel() => currentLevelIndex >= totalGauntletLevels - 1;
 
     public (int World, int Level) GetCurrentLevelInfo() =>
-        CurrentLevelIndex < selectedLevels.Count ? selectedLevels[CurrentLevelIndex] : (1, 1);
+        currentLevelIndex < selectedLevels.Count ? selectedLevels[currentLevelIndex] : (1, 1);
 
-    public void DebugSetLastLevel() => CurrentLevelIndex = TotalLevels - 1;
+    public void DebugSetLastLevel() => currentLevelIndex = totalGauntletLevels - 1;
 }

@@ -89,6 +89,12 @@ public sealed class PoolManager : Component
     {
         for (var i = 0; i < NUM_OBJECTS_PER_FRAME && objectGetRequestQueue.TryDequeue(out var request); i++)
         {
+            if (!request.IsReady)
+            {
+                Log.Error("Enqueued request object is not ready: " + request.AddressableName);
+                continue;
+            }
+
             Instantiate(request);
             ReturnRequestObject(request);
         }
@@ -118,7 +124,7 @@ public sealed class PoolManager : Component
         objectGetRequestPool.Enqueue(request);
     }
 
-    /// <summary>A fetch that waits for its template. It joins the queue only once its load has ended.</summary>
+    /// <summary>A fetch that waits for its template. It joins the queue when its load has ended.</summary>
     private sealed class ObjectGetRequest
     {
         private readonly Action<Template?> onLoaded;
@@ -127,7 +133,7 @@ public sealed class PoolManager : Component
         {
             onLoaded = template =>
             {
-                Template = template;
+                (Template, IsReady) = (template, true);
                 enqueueObjectRequest(this);
             };
         }
@@ -140,12 +146,14 @@ public sealed class PoolManager : Component
 
         public Vector2? Pos { get; private set; }
 
+        public bool IsReady { get; private set; }
+
         public void Initialize(string addressableName, Action<SceneObject?>? callback, Vector2? position)
         {
             (AddressableName, Callback, Pos) = (addressableName, callback, position);
             Content.Load(addressableName, onLoaded);
         }
 
-        public void Reset() => (Template, AddressableName, Callback, Pos) = (null, "", null, null);
+        public void Reset() => (Template, AddressableName, Callback, Pos, IsReady) = (null, "", null, null, false);
     }
 }

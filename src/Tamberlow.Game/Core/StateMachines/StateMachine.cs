@@ -16,8 +16,9 @@ public sealed class StateMachine
     {
         if (statesSet > MaxNestedChanges)
         {
-            Log.Error("StateMachine: Setting another state within a state's Enter function - this could cause "
-                + $"stack overflow! Current: {CurrentState.Enter?.Method.Name}, New: {newState.Enter?.Method.Name}");
+            Log.Error(
+                "StateMachine: Setting another state within a state's Enter function - this could cause stack overflow!"
+                + $" Current: {CurrentState.Enter?.Method.Name}, New: {newState.Enter?.Method.Name}");
         }
 
         if (!allowSameState && newState == CurrentState)
