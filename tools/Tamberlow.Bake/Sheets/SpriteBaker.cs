@@ -3,32 +3,12 @@ using System.Text;
 namespace Tamberlow.Bake.Sheets;
 
 /// <summary>Bakes each grid file and each painter to a PNG and a .sheet file under content/sprites.</summary>
-public sealed class SpriteBaker(Repository repository, IReadOnlyList<Painter> painters) : IBaker
+public sealed class SpriteBaker(Repository repository, IReadOnlyList<Painter> painters) : Baker(repository)
 {
     private const string PictureExtension = ".png";
     private const string IndexExtension = ".sheet";
 
-    private string Output => Path.Combine(repository.Content, "sprites");
-
-    public IEnumerable<string> Bake(string filter)
-    {
-        var report = new List<string>();
-        foreach (var (path, bytes) in Differences(filter))
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (bytes is null)
-                File.Delete(path);
-            else
-                File.WriteAllBytes(path, bytes);
-            report.Add($"{(bytes is null ? "removed" : "baked")} {repository.Relative(path)}");
-        }
-
-        return report;
-    }
-
-    public IEnumerable<string> Check(string filter) =>
-        Differences(filter).Select(file =>
-            $"{repository.Relative(file.Path)}: {(file.Bytes is null ? "has no source" : "is stale")}; run ./dev bake");
+    private string Output => Path.Combine(Repository.Content, "sprites");
 
     public Picture Preview(string filter, string keyFilter, int zoom)
     {
@@ -36,26 +16,22 @@ public sealed class SpriteBaker(Repository repository, IReadOnlyList<Painter> pa
         return sprites.Count > 0 ? ContactSheet.Draw(sprites, zoom) : throw new BakeException("No sprite matches.");
     }
 
-    private static bool Matches(string name, string filter) => name.Contains(filter, StringComparison.OrdinalIgnoreCase);
-
     private static void RequireUnique(IEnumerable<(string Name, string Owner)> names, string kind)
     {
         if (names.GroupBy(entry => entry.Name).FirstOrDefault(group => group.Count() > 1) is { } twins)
             throw new BakeException($"the {kind} '{twins.Key}' is also made by {twins.First().Owner}", twins.Last().Owner);
     }
 
-    /// <summary>The files that are not as they should be, with their right bytes, or null if they should go.</summary>
-    private List<(string Path, byte[]? Bytes)> Differences(string filter)
+    protected override List<Difference> Differences(string filter)
     {
         var wanted = Draw(filter).AsParallel().AsOrdered().SelectMany(Files).ToList();
-        var orphans = Repository.Files(Output, "*")
+        var present = Repository.Files(Output, "*")
             .Where(path => Path.GetExtension(path) is PictureExtension or IndexExtension)
-            .Where(path => Matches(Repository.NameWithin(Output, path), filter))
-            .Except(wanted.Select(file => file.Path));
+            .Where(path => Matches(Repository.NameWithin(Output, path), filter));
         return
         [
-            .. wanted.Where(file => !File.Exists(file.Path) || !File.ReadAllBytes(file.Path).SequenceEqual(file.Bytes)),
-            .. orphans.Select(path => (path, (byte[]?)null)),
+            .. wanted.Where(file => !Holds(file.Path, file.Bytes)).Select(Rewrite),
+            .. Orphans(present, wanted.Select(file => file.Path)),
         ];
     }
 
@@ -72,10 +48,10 @@ public sealed class SpriteBaker(Repository repository, IReadOnlyList<Painter> pa
 
     private List<Sheet> Draw(string filter)
     {
-        string sources = Path.Combine(repository.Art, "sprites");
+        string sources = Path.Combine(Repository.Art, "sprites");
         var files = Repository.Files(sources, "*.sprites").ToDictionary(
             path => Repository.NameWithin(sources, path),
-            path => GridParser.Parse(repository.Relative(path), File.ReadAllLines(path)));
+            path => GridParser.Parse(Repository.Relative(path), File.ReadAllLines(path)));
         var grids = new GridLibrary(files.Values.SelectMany(entries => entries));
         RequireUnique(
             [.. files.Keys.Select(name => (name, name + ".sprites")), .. painters.Select(p => (p.SheetName, NameOf(p)))],
