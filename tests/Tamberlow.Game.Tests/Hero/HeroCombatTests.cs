@@ -1,0 +1,178 @@
+using static Tamberlow.Game.Tests.Hero.Practice;
+
+namespace Tamberlow.Game.Tests.Hero;
+
+public sealed class HeroCombatTests
+{
+    private const string Post = "Fixtures/Practice.Post";
+    private const string Dummy = "Fixtures/Practice.Dummy";
+    private const int SwordPower = 10;
+
+    [Theory]
+    [InlineData(0, 2.1f, 1f, "Attack")]
+    [InlineData(1, 0f, 2.9f, "Attack_Up")]
+    [InlineData(-1, 0f, -1.4f, "Attack_Down")]
+    public void A_swing_strikes_once_as_far_as_its_arc_and_no_further(int aim, float x, float y, string animation)
+    {
+        using var game = Start();
+        var reach = new Vector2(x, y);
+        var outward = aim == 0 ? Direction.Right : Direction.Up * aim;
+        var (inside, beyond) = (reach - outward * 0.05f, reach + outward * 0.45f);
+        var hit = game.SpawnBy(Post, inside.X, inside.Y);
+        var missed = new[] { game.SpawnBy(Post, beyond.X, beyond.Y), game.SpawnBy(Post, -1.5f, 1) };
+
+        game.Hold(Upward, aim).Tap("Attack");
+        Assert.Equal(animation, game.Animation);
+        game.Run(0.3f);
+
+        Assert.Equal(SwordPower, hit.DamageTaken());
+        Assert.All(missed, post => Assert.Equal(0, post.DamageTaken()));
+    }
+
+    [Fact]
+    public void A_swing_recoils_from_a_wall_but_not_from_the_floor()
+    {
+        using var game = Start();
+        Assert.Equal(10, game.Tap("Attack").Run(0.5f).Hero.Position.X);
+
+        game.MoveHero(new Vector2(WallX - 1, Floor)).Tap("Attack").Run(0.5f);
+        Assert.True(game.Hero.Position.X < WallX - 1.2f);
+    }
+
+    [Fact]
+    public void A_downward_strike_bounces_him_off_what_it_hits_with_no_jumps_left()
+    {
+        using var game = Start();
+        game.SpawnBy(Post, 0, 3);
+        game.FullJump().FullJump().RunUntil(() => game.Height < 4.5f, "the post to be in reach");
+
+        game.Hold(Upward, -1).Tap("Attack").Step(2);
+
+        Assert.True(game.Apex() > 6.5f);
+    }
+
+    [Fact]
+    public void A_ground_dash_lands_on_the_floor_and_strikes_double_on_both_sides()
+    {
+        using var game = Start();
+        var posts = new[] { game.SpawnBy(Post, -0.9f, 0.3f), game.SpawnBy(Post, 0.9f, 0.3f) };
+
+        game.FullJump().FullJump().Hold(Upward, -1).Tap("Jump").Release(Upward);
+        Assert.True(game.Hero.IsGroundDashing);
+        game.RunUntil(() => !game.Hero.IsGroundDashing, "the impact");
+        Assert.Equal(0, game.Height, Near);
+
+        game.Run(0.2f);
+        Assert.All(posts, post => Assert.Equal(2 * SwordPower, post.DamageTaken()));
+    }
+
+    [Theory]
+    [InlineData(5, 0, 1)]
+    [InlineData(4, 4, 0)]
+    public void The_second_swing_fires_the_special_if_he_can_pay(int mana, int manaLeft, int shots)
+    {
+        using var game = Start();
+        var combat = game.Hero.PlayerEntityCombat;
+        combat.EquipAbility(Content.Get<ItemEquippableSO>("Fixtures/Practice.Sword"), spawnPickableItem: false);
+        combat.Mana = mana;
+
+        game.Step(3).Tap("Attack").Run(0.1f).Tap("Attack").Step(3);
+
+        Assert.Equal(("Attack2", manaLeft), (game.Animation, combat.Mana));
+        Assert.Equal(shots, game.FindAll<ProjectileEntity>().Count);
+    }
+
+    [Fact]
+    public void A_throw_costs_a_Quorb_and_hurts_at_a_distance_and_an_early_one_shows_the_wait()
+    {
+        using var game = Start();
+        var post = game.SpawnBy(Post, 6, 1);
+        var quorbs = GameManager.Me.QuorbsCurrentLevel;
+
+        game.Tap("Throw").Run(0.25f).Tap("Throw").Run(0.4f);
+
+        Assert.Equal(quorbs - 1, GameManager.Me.QuorbsCurrentLevel);
+        Assert.True(post.DamageTaken() > 0);
+        Assert.Contains(game.FloatingTexts, text => text.EndsWith(" s", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void He_breaks_a_crate_and_collects_its_loot_and_a_floating_coin()
+    {
+        using var game = Start();
+        var crate = game.SpawnBy("Fixtures/Practice.Crate", 1.5f);
+        game.Spawn("Fixtures/Practice.FloatingCoin", game.Hero.Position + new Vector2(0, 4));
+
+        game.Tap("Attack").Run(0.6f).Tap("Attack").Run(3);
+        Assert.False(crate.IsLive);
+
+        game.FullJump().Land();
+        Assert.Equal(3, GameManager.Me.CoinsCurrentLevel);
+        Assert.Contains("+3", game.FloatingTexts);
+
+        game.MoveHero(game.Find<PickableEntity>().Position).Run(0.3f);
+        Assert.Equal(6, GameManager.Me.CoinsCurrentLevel);
+    }
+
+    [Fact]
+    public void Landing_on_an_enemy_stomps_it_but_standing_inside_one_does_not()
+    {
+        using var game = Start();
+        var enemy = game.SpawnBy(Dummy, 0);
+
+        Assert.Equal(0, game.Run(0.5f).Height, Near);
+        Assert.True(game.HoldFor(Sideways, 0.3f).Hero.Position.X > 11);
+        Assert.Equal(0, enemy.DamageTaken());
+
+        game.Run(0.3f).MoveHero(enemy.Position + new Vector2(0, 4));
+        game.RunUntil(() => game.Movement.Speed.Y > 0, "the bounce");
+        Assert.Equal(game.Hero.Combat.StompDamage, enemy.DamageTaken());
+        Assert.True(game.Apex() > 4);
+    }
+
+    [Theory]
+    [InlineData(7, 10)]
+    [InlineData(25, 12)]
+    [InlineData(40, 15)]
+    public void A_parried_shot_goes_back_at_its_shooter(int damage, int returned)
+    {
+        using var game = Start();
+        var shooter = game.SpawnBy(Dummy, 8);
+        var shot = (ProjectileEntity)game.Run(0.3f).SpawnBy("Fixtures/Practice.Shot", 6, 1);
+        shooter.Facing = -1;
+        shot.DamageAmount = damage;
+        shot.Initialize(shooter);
+
+        game.RunUntil(() => shot.Position.X < game.Hero.Position.X + 2.4f, "the shot").Tap("Attack").Run(1.5f);
+
+        Assert.Equal((0, returned), (game.Hero.DamageTaken(), shooter.DamageTaken()));
+    }
+
+    [Fact]
+    public void A_burn_that_kills_ends_the_other_buffs_too()
+    {
+        using var game = Start();
+        var enemy = (NpcEntity)game.SpawnBy(Dummy, 5);
+        var fire = new FireBuff();
+        fire.SetProperties(damagePerSecond: 1000);
+        enemy.Health.AddBuff(enemy, 5, new PoisonBuff())!.SetProperties(damagePerSecond: 0.1f, speedReduction: 0);
+        enemy.Health.AddBuff(enemy, 5, fire);
+
+        game.RunUntil(() => enemy.Health.IsDead, "the enemy to burn").Step();
+
+        Assert.False(enemy.Health.HasBuff<PoisonBuff>());
+    }
+
+    [Fact]
+    public void By_a_talking_character_attack_and_down_turn_the_page_instead()
+    {
+        using var game = Start();
+        var pages = 0;
+        game.Hero.IsInCharacterDialogArea = true;
+        game.Hero.DialogNextSentenceButtonPressedAction = () => pages++;
+
+        game.Tap("Attack").HoldFor(Upward, 0.1f, -1);
+
+        Assert.Equal((2, "Idle"), (pages, game.Animation));
+    }
+}

@@ -1,0 +1,93 @@
+using static Tamberlow.Game.Tests.Hero.Practice;
+
+namespace Tamberlow.Game.Tests.Hero;
+
+public sealed class HeroGearTests
+{
+    [Fact]
+    public void Every_skin_dresses_all_of_him_and_every_weapon_is_held_and_strikes()
+    {
+        using var game = Start();
+        var hero = game.Hero;
+
+        foreach (var weapon in ItemsManager.Me.Weapons)
+        {
+            var post = game.SpawnBy("Fixtures/Practice.Post", 1.5f, 1);
+            hero.Combat.EquipAbility(weapon, spawnPickableItem: false);
+            game.Step(3).Tap("Attack").Run(0.6f);
+
+            Assert.True(post.DamageTaken() >= weapon.MeleeAttackPower.X, weapon.ItemId);
+            Assert.Equal(weapon.ItemSprite, Assert.Single(hero.Combat.WeaponHolder!.GetAllInChildren<SpriteRenderer>()).Sprite);
+            post.Kill();
+        }
+
+        foreach (var skin in ItemsManager.Me.Skins)
+        {
+            hero.Skin!.ChangeSkin(skin.ItemId);
+            Assert.All(
+                hero.GetAllInChildren<SpriteResolver>(),
+                part => Assert.StartsWith($"Hero/{skin.Name} ", part.Require<SpriteRenderer>().Sprite!.Key));
+        }
+    }
+
+    [Fact]
+    public void He_starts_with_the_stats_of_a_weapon_that_is_still_loading()
+    {
+        using var game = Start(setup: new GameSetup { Weapon = "MeleeWeapon.Dragonbane" });
+
+        Assert.Equal("30/60", game.Find<UIPlayerManaBar>().PlayerManaText.Value);
+    }
+
+    [Fact]
+    public void A_pet_and_a_special_that_he_no_longer_has_give_him_nothing()
+    {
+        using var game = GameRun.Boot().WearPet().StartLevel(PracticeLevel);
+        var hero = game.Hero;
+        hero.Combat.EquipAbility(Content.Get<ItemEquippableSO>("Fixtures/Practice.Sword"), spawnPickableItem: false);
+        game.Step(3);
+        Assert.Equal((150, 0.5f), (hero.Health.MaxHealth, hero.Stats.GetStat(EntityStatTypes.DodgeChance)));
+
+        DataFunctionsManager.Me.CurrentPet = "";
+        game.DieAndRevive();
+
+        Assert.Same(hero, game.Hero);
+        Assert.Equal((100, 0), (hero.Health.MaxHealth, hero.Health.DodgePercent));
+        Assert.Empty(game.FindAll<PetEntity>());
+    }
+
+    [Fact]
+    public void A_saved_skin_that_the_catalogue_lacks_gives_the_default_one()
+    {
+        using var game = GameRun.Boot();
+        DataFunctionsManager.Me.CurrentSkin = "Skin.Withdrawn";
+
+        Assert.Equal(C.SKIN_MAIN, game.StartLevel(PracticeLevel).Hero.Skin!.ItemSO!.ItemId);
+    }
+
+    [Fact]
+    public void A_helmet_tells_the_share_that_it_blocks_and_cannot_be_put_on_twice()
+    {
+        using var game = Start();
+        var helmet = Content.Get<ItemSO>("Fixtures/Practice.Helmet");
+
+        helmet.PerformAction(game.Hero);
+        game.Step(4).Hurt(50);
+
+        Assert.Contains("+20% defense", game.FloatingTexts);
+        Assert.Equal(40, game.Hero.DamageTaken());
+        Assert.False(helmet.PerformAction(game.Hero));
+    }
+
+    [Fact]
+    public void A_helmet_that_arrives_after_his_death_is_not_worn()
+    {
+        using var game = Start();
+        var hero = game.Hero;
+
+        Content.Get<ItemSO>("Fixtures/Practice.Helmet").PerformAction(hero);
+        hero.Kill();
+        game.Step(3);
+
+        Assert.Empty(hero.GetAllInChildren<EntityAccessory>(includeInactive: true));
+    }
+}

@@ -1,0 +1,191 @@
+using static Tamberlow.Game.Tests.Hero.Practice;
+
+namespace Tamberlow.Game.Tests.Hero;
+
+public sealed class HeroMovementTests
+{
+    [Fact]
+    public void He_reaches_his_run_speed_and_stops_again_within_a_few_frames()
+    {
+        using var game = Start();
+
+        game.Hold(Sideways, -1).Step(8);
+        Assert.Equal((-game.Movement.MaxRun, -1, "Run"), (game.Movement.Speed.X, game.Hero.Facing, game.Animation));
+
+        game.Release(Sideways).Step(8);
+        Assert.Equal((0, "Idle"), (game.Movement.Speed.X, game.Animation));
+        Assert.Equal(0, game.Height, Near);
+    }
+
+    [Fact]
+    public void Holding_dash_sprints_after_the_dash_until_it_is_let_go()
+    {
+        using var game = Start();
+        var runSpeed = game.Movement.MaxRun;
+
+        game.Hold(Sideways).Hold("Dash").Run(0.6f);
+        Assert.Equal(runSpeed + 3, game.Movement.Speed.X, Near);
+
+        game.Release("Dash").Run(0.2f);
+        Assert.Equal(runSpeed, game.Movement.Speed.X, Near);
+    }
+
+    // Levels are laid out for these figures, which docs/content/hero.md repeats.
+    [Theory]
+    [InlineData(1, false, 3.2f, 5.9f)]
+    [InlineData(2, false, 6.3f, 10f)]
+    [InlineData(2, true, 6.3f, 14f)]
+    public void His_reach_is_what_levels_are_built_for(int jumps, bool dash, float height, float length)
+    {
+        using var game = Start(x: 3);
+        var start = game.Hold(Sideways).Run(0.3f).Hero.Position.X;
+
+        for (var i = 0; i < jumps; i++)
+            game.FullJump();
+        var top = game.Height;
+        if (dash)
+            game.Tap("Dash");
+        game.Land();
+
+        Assert.Equal((height, length), (MathF.Round(top, 1), MathF.Round(game.Hero.Position.X - start, 1)));
+    }
+
+    [Fact]
+    public void A_tap_hops_but_a_spring_throws_him_all_the_way_with_no_button_held()
+    {
+        using var game = Start();
+
+        Assert.InRange(game.Tap("Jump").Apex(), 0.5f, 1.2f);
+
+        game.Land().Movement.SpringJump();
+        Assert.Equal(15.2f, game.Apex(), 0.2f);
+    }
+
+    [Theory]
+    [InlineData("Skin.Main", 2)]
+    [InlineData("Skin.Ninja", 3)]
+    [InlineData("Skin.WhiteKnight", 4)]
+    public void He_has_as_many_jumps_as_his_gear_allows(string skin, int jumps)
+    {
+        using var game = Start(setup: new GameSetup { Skin = skin });
+
+        for (var i = 0; i < 6; i++)
+            game.Tap("Jump").Step(2);
+
+        Assert.Equal(jumps, game.Sounds.Count(sound => sound == "Jump"));
+    }
+
+    [Fact]
+    public void A_jump_pressed_just_before_landing_is_kept()
+    {
+        using var game = Start();
+
+        game.FullJump().FullJump().RunUntil(() => game.Height < 0.8f, "the ground to be near");
+        game.Hold("Jump").Run(0.3f);
+
+        Assert.True(game.Height > 1 && game.Movement.Speed.Y > 0);
+    }
+
+    [Fact]
+    public void A_dash_is_level_even_out_of_a_held_jump_and_must_cool_down()
+    {
+        using var game = Start();
+        var start = game.Hold("Jump").Step(3).Hold("Dash").Step().Hero.Position;
+
+        game.Release("Dash").Step(10);
+        Assert.Equal("Dash", game.Animation);
+        Assert.Equal(start.Y, game.Hero.Position.Y, Near);
+        Assert.True(game.Hero.Position.X > start.X + 3);
+
+        Assert.False(game.Run(0.3f).Tap("Dash").Hero.IsDashing);
+        Assert.True(game.Run(0.3f).Tap("Dash").Hero.IsDashing);
+    }
+
+    [Fact]
+    public void A_wall_slows_his_fall_and_gives_his_jumps_back()
+    {
+        using var game = Start(WallX - 1);
+
+        game.Hold(Sideways).FullJump().Run(0.3f);
+        Assert.Equal((game.Movement.WallSlideSpeed, "WallSlide"), (game.Movement.Speed.Y, game.Animation));
+
+        game.FullJump().FullJump().FullJump();
+        Assert.True(game.Height > 10);
+    }
+
+    [Fact]
+    public void He_hangs_from_a_ledge_until_he_lets_go_or_jumps_up()
+    {
+        using var game = Start(LedgeX - 1);
+
+        game.Hold(Sideways).FullJump().Run(1.5f);
+        Assert.Equal("WallLedgeHang", game.Animation);
+        Assert.Equal(LedgeTop - 1.5f, game.Hero.Position.Y, 0.16f);
+
+        Assert.Equal(0, game.Tap(Upward, -1).Land().Height, Near);
+
+        game.FullJump().Run(1).Release(Sideways).FullJump().HoldFor(Sideways, 0.2f).Land();
+        Assert.Equal(LedgeTop, game.Hero.Position.Y, Near);
+    }
+
+    [Fact]
+    public void He_climbs_a_ladder_holds_on_and_comes_down_again()
+    {
+        using var game = Start(LadderX);
+
+        var held = game.HoldFor(Upward, 0.7f).Run(0.2f).Height;
+        Assert.InRange(held, 3, 5);
+        Assert.Equal((held, "Idle_Ladder"), (game.Run(1).Height, game.Animation));
+
+        game.Hold(Upward).RunUntil(() => !game.Movement.OnLadder, "the ladder's top").Release(Upward).Land();
+        Assert.Equal(LadderTop, game.Hero.Position.Y, Near);
+
+        Assert.Equal(0, game.HoldFor(Upward, 2, -1).Height, Near);
+    }
+
+    [Fact]
+    public void Dying_on_a_ladder_does_not_leave_him_on_it()
+    {
+        using var game = Start();
+        game.Run(0.6f).MoveHero(new Vector2(LadderX, Floor + 3)).Step(3);
+        Assert.True(game.Movement.OnLadder);
+
+        Assert.False(game.DieAndRevive().Movement.OnLadder);
+    }
+
+    [Fact]
+    public void He_jumps_up_through_a_platform_and_drops_back_through_it()
+    {
+        using var game = Start(PlatformX);
+
+        Assert.Equal(PlatformTop, game.FullJump().Land().Hero.Position.Y, Near);
+        Assert.Equal(0, game.Tap(Upward, -1).Land().Height, Near);
+    }
+
+    [Fact]
+    public void He_pushes_a_block_along_at_a_slower_pace()
+    {
+        using var game = Start(BlockX - 1);
+
+        game.Hold(Sideways).Run(1);
+
+        var block = game.Find<PushableEntity>();
+        Assert.Equal("PushBlockRun", game.Animation);
+        Assert.InRange(block.Position.X - BlockX, 1.5f, 3);
+        Assert.InRange(block.Position.X - game.Hero.Position.X, 0.8f, 1);
+    }
+
+    [Fact]
+    public void Seen_from_above_he_walks_diagonals_no_faster_and_jump_means_up()
+    {
+        using var game = GameRun.Boot().Open("Village");
+        var body = game.Hero.Require<RigidBody>();
+
+        game.Hold(Sideways).Hold("Jump").Hold("Dash").Step(4);
+        Assert.Equal(game.Movement.MaxRun, body.Velocity.Length(), Near);
+        Assert.Equal(45, body.Velocity.Angle(), Near);
+        Assert.Equal("Run", game.Animation);
+
+        Assert.Equal(Vector2.Zero, game.ReleaseAll().Step(4).Hero.Require<RigidBody>().Velocity);
+    }
+}
