@@ -149,18 +149,17 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void A_burn_that_kills_ends_the_other_buffs_too()
+    public void A_buff_that_kills_ends_the_others_before_they_tick()
     {
         using var game = Start();
         var enemy = (NpcEntity)game.SpawnBy(Dummy, 5);
-        var fire = new FireBuff();
-        fire.SetProperties(damagePerSecond: 1000);
-        enemy.Health.AddBuff(enemy, 5, new PoisonBuff())!.SetProperties(damagePerSecond: 0.1f, speedReduction: 0);
-        enemy.Health.AddBuff(enemy, 5, fire);
+        var bystander = enemy.Health.AddBuff(enemy, 5, new Buff(() => Assert.Fail("The owner is dead.")))!;
+        enemy.Health.AddBuff<BuffBase>(enemy, 5, new Buff(enemy.Kill));
 
-        game.RunUntil(() => enemy.Health.IsDead, "the enemy to burn").Step();
+        game.Step();
 
-        Assert.False(enemy.Health.HasBuff<PoisonBuff>());
+        Assert.True(enemy.Health.IsDead);
+        Assert.False(bystander.IsActive);
     }
 
     [Fact]
@@ -174,5 +173,10 @@ public sealed class HeroCombatTests
         game.Tap("Attack").HoldFor(Upward, 0.1f, -1);
 
         Assert.Equal((2, "Idle"), (pages, game.Animation));
+    }
+
+    private sealed class Buff(Action onTick) : BuffBase(vfxPath: null, Vector2.Zero)
+    {
+        protected override void OnBuffTick() => onTick();
     }
 }

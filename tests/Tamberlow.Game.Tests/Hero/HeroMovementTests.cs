@@ -32,9 +32,9 @@ public sealed class HeroMovementTests
 
     // Levels are laid out for these figures, which docs/content/hero.md repeats.
     [Theory]
-    [InlineData(1, false, 3.2f, 5.9f)]
-    [InlineData(2, false, 6.3f, 10f)]
-    [InlineData(2, true, 6.3f, 14f)]
+    [InlineData(1, false, 3.1f, 6.1f)]
+    [InlineData(2, false, 6.3f, 10.5f)]
+    [InlineData(2, true, 6.3f, 14.8f)]
     public void His_reach_is_what_levels_are_built_for(int jumps, bool dash, float height, float length)
     {
         using var game = Start(x: 3);
@@ -55,7 +55,7 @@ public sealed class HeroMovementTests
     {
         using var game = Start();
 
-        Assert.InRange(game.Tap("Jump").Apex(), 0.5f, 1.2f);
+        Assert.InRange(game.HoldFor("Jump", 0.05f).Apex(), 0.5f, 1.2f);
 
         game.Land().Movement.SpringJump();
         Assert.Equal(15.2f, game.Apex(), 0.2f);

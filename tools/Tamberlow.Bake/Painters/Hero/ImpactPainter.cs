@@ -27,14 +27,17 @@ public sealed class ImpactPainter() : Painter("hero/impacts")
     /// <summary>An eight-pointed star that flares, then hollows out from its middle.</summary>
     private static Picture Burst(int frame)
     {
-        (float Reach, float Hollow)[] stages = [(9, 0), (14, 0), (15, 6), (15, 11)];
+        (float Reach, float Hollow)[] stages = [(12, 0), (17, 0), (18, 6), (18, 11)];
         var (reach, hollow) = stages[frame];
-        return Around(15, at =>
+        return Around(18, at =>
         {
-            var angle = MathF.Atan2(at.Y, at.X);
-            var spike = MathF.Pow(MathF.Abs(MathF.Cos(angle * 2)), 8) + 0.5f * MathF.Pow(MathF.Sin(angle * 2), 8);
-            return at.Length() < reach * (0.36f + 0.64f * spike) && at.Length() >= hollow ? 'w' : null;
+            var diagonal = new Vector2(at.X + at.Y, at.X - at.Y) / MathF.Sqrt(2);
+            var isLit = IsInSpikes(at, reach) || IsInSpikes(diagonal, reach * 0.65f);
+            return isLit && at.Length() >= hollow ? 'w' : null;
         });
+
+        static bool IsInSpikes(Vector2 at, float reach) =>
+            MathF.Pow(MathF.Abs(at.X) / reach, 0.6f) + MathF.Pow(MathF.Abs(at.Y) / reach, 0.6f) <= 1;
     }
 
     /// <summary>A cut through the centre that thins and runs out toward <paramref name="tip"/>.</summary>

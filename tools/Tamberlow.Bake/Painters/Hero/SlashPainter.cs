@@ -22,7 +22,7 @@ public sealed class SlashPainter() : Painter("hero/slashes")
     private static Picture Crescent(int width, int height, float thickness, Ink[] edgeToCore, int frame)
     {
         const float CentreShare = 0.3f;
-        const float HalfSweep = 1.9f;
+        const float HalfSweep = 1.6f;
         var (tail, tip, girth) = Frames[frame];
         var reach = width * (1 - CentreShare);
         return Picture.From(width, height, (x, y) =>
