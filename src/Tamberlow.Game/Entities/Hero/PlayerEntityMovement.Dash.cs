@@ -79,5 +79,12 @@ public partial class PlayerEntityMovement
         Utils.PlayVfx(DashVfx, Position + DashVfxOffset, onDashVfxLoaded ??= OnDashVfxLoaded);
     }
 
-    private void OnDashVfxLoaded(SceneObject? dust) => dust?.Get<ParticleEmitter>()?.FlipX = Entity.Facing < 0;
+    private void OnDashVfxLoaded(SceneObject? dust)
+    {
+        if (dust?.Get<ParticleEmitter>() is not { } emitter)
+            return;
+
+        emitter.FlipX = Entity.Facing < 0;
+        dust.Rotation = (DashDir * Entity.Facing).Angle();
+    }
 }
