@@ -30,10 +30,10 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void A_swing_recoils_from_a_wall_but_not_from_the_floor()
+    public void A_swing_recoils_from_a_wall_but_not_from_the_floor_or_a_platform_overhead()
     {
-        using var game = Start();
-        Assert.Equal(10, game.Tap("Attack").Run(0.5f).Hero.Position.X);
+        using var game = Start(PlatformX);
+        Assert.Equal(PlatformX, game.Tap("Attack").Run(0.5f).Hero.Position.X);
 
         game.MoveHero(new Vector2(WallX - 1, Floor)).Tap("Attack").Run(0.5f);
         Assert.True(game.Hero.Position.X < WallX - 1.2f);

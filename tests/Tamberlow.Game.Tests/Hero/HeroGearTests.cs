@@ -17,7 +17,8 @@ public sealed class HeroGearTests
             game.Step(3).Tap("Attack").Run(0.6f);
 
             Assert.True(post.DamageTaken() >= weapon.MeleeAttackPower.X, weapon.ItemId);
-            Assert.Equal(weapon.ItemSprite, Assert.Single(hero.Combat.WeaponHolder!.GetAllInChildren<SpriteRenderer>()).Sprite);
+            var held = Assert.Single(hero.Combat.WeaponHolder!.GetAllInChildren<SpriteRenderer>());
+            Assert.Equal(weapon.ItemSprite, held.Sprite);
             post.Kill();
         }
 

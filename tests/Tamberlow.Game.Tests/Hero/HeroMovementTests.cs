@@ -18,6 +18,18 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
+    public void Running_allocates_nothing()
+    {
+        using var game = Start(x: 3);
+        game.Hold(Sideways).Run(1.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Holding_dash_sprints_after_the_dash_until_it_is_let_go()
     {
         using var game = Start();
@@ -186,6 +198,18 @@ public sealed class HeroMovementTests
         Assert.Equal(45, body.Velocity.Angle(), Near);
         Assert.Equal("Run", game.Animation);
 
-        Assert.Equal(Vector2.Zero, game.ReleaseAll().Step(4).Hero.Require<RigidBody>().Velocity);
+        game.ReleaseAll().Step(4);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void Walking_into_the_outros_exit_leads_to_the_main_menu()
+    {
+        using var game = GameRun.Boot().Open("Outro");
+
+        game.MoveHero(game.Find<FinalOutroExit>().Position).Step(2).Settle();
+
+        Assert.Equal(UIScreen.MainMenu, game.Screen);
+        Assert.Single(game.Sounds, "OstrevaneLaugh");
     }
 }

@@ -122,10 +122,11 @@ public partial class PlayerEntity : Entity
         base.OnDied();
     }
 
-    public void UpdateUIHealth() => UIGameHUD.Me?.UpdateHealth(Health.Health, Health.MaxHealth, Health.HealthNormalized);
+    public void UpdateUIHealth() =>
+        UIGameHUD.Me?.UpdateHealth(Health.Health, Health.MaxHealth, Health.HealthNormalized);
 
-    public void UpdateUIMana() =>
-        UIGameHUD.Me?.UpdateMana(PlayerEntityCombat.Mana, PlayerEntityCombat.MaxMana, PlayerEntityCombat.ManaNormalized);
+    public void UpdateUIMana() => UIGameHUD.Me?.UpdateMana(
+        PlayerEntityCombat.Mana, PlayerEntityCombat.MaxMana, PlayerEntityCombat.ManaNormalized);
 
     public void ShakeManaBar() => UIGameHUD.Me?.ShakeManaBar();
 

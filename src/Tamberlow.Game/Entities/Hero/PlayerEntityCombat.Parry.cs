@@ -21,8 +21,8 @@ public partial class PlayerEntityCombat
 
         // Read now: the pool may hand the very same instance back, reset.
         var damageAmount = projectileEntity.DamageAmount;
-        var flight = (projectileEntity.LaunchSpeed, projectileEntity.DynamicAngle,
-            projectileEntity.DynamicTrackTarget, projectileEntity.IgnoreSolid);
+        var (launchSpeed, dynamicAngle) = (projectileEntity.LaunchSpeed, projectileEntity.DynamicAngle);
+        var (dynamicTrackTarget, ignoreSolid) = (projectileEntity.DynamicTrackTarget, projectileEntity.IgnoreSolid);
 
         Utils.PlaySfx("CastSpell", Entity);
         Utils.LaunchProjectile(key, OnProjectileLoaded, projectileEntity.Position);
@@ -35,7 +35,8 @@ public partial class PlayerEntityCombat
             projectileGo.LocalScale = new Vector2(Entity.Facing, 1);
             copy.DamageAmount =
                 Math.Clamp(damageAmount / 2, MinParryProjectileDamageAmount, MaxParryProjectileDamageAmount);
-            (copy.LaunchSpeed, copy.DynamicAngle, copy.DynamicTrackTarget, copy.IgnoreSolid) = flight;
+            (copy.LaunchSpeed, copy.DynamicAngle) = (launchSpeed, dynamicAngle);
+            (copy.DynamicTrackTarget, copy.IgnoreSolid) = (dynamicTrackTarget, ignoreSolid);
             copy.TargetEntity = shooter.Exists() && !shooter.Health.IsDead ? shooter : null;
             copy.ContactFilter = new ContactFilter(ProjectileEntity.GetDamageLayerMaskWithoutPlayer());
             copy.Initialize(Entity);

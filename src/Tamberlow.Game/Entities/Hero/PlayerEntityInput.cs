@@ -9,7 +9,8 @@ public class PlayerEntityInput : EntityComponentBase
 
     public bool IsCurrentEnabledInputMapUI { get; private set; }
 
-    public bool IsInputEnabled => !ForceDisableInput && (ForceInputEvenIfGameInactive || Game is { IsGameActive: true });
+    public bool IsInputEnabled =>
+        !ForceDisableInput && (ForceInputEvenIfGameInactive || Game is { IsGameActive: true });
 
     public bool UseInputManager => ForceUseInputManager || IsSinglePlayer || IsOnlinePvPAndCurrentPlayer;
 

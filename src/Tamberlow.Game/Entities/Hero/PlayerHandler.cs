@@ -76,7 +76,7 @@ public class PlayerHandler : Component
 
         PlayerEntity = player.Require<PlayerEntity>();
         UnregisterEvents();
-        PlayerEntity.OnDiedEvent += OnDiedEvent;
+        RegisterEvents();
         PlayerEntity.Initialize();
         SetPlayerPosAndFacing(PlayerEntity);
         PlayerManager.Me.OnPlayerLoadedInOnlinePvP(this, PlayerEntity);
@@ -89,6 +89,8 @@ public class PlayerHandler : Component
             ? lastFacingBeforeDeath
             : Math.Sign(LevelManager.Me.GetSpawnPoint().LocalScale.X);
     }
+
+    private void RegisterEvents() => PlayerEntity?.OnDiedEvent += OnDiedEvent;
 
     private void UnregisterEvents()
     {

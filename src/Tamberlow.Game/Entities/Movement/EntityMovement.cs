@@ -121,10 +121,10 @@ public class EntityMovement : SimpleEntityMovement
             return;
 
         handleCollisionWithSolidTime = Clock.Time + StuckCheckInterval;
-        if (!OnSolidGround || Speed.Y != 0)
+        if (!OnSolidGround || Speed.Y != 0 || !IsInsideSolid(Position))
             return;
 
-        for (var distance = EscapeStep; distance <= MaxEscapeDistance && IsInsideSolid(Position); distance += EscapeStep)
+        for (var distance = EscapeStep; distance <= MaxEscapeDistance; distance += EscapeStep)
         {
             foreach (var direction in directionOffsets)
             {

@@ -1,6 +1,6 @@
 namespace Tamberlow.Bake.Painters;
 
-/// <summary>The flashes, streaks, rings and glows that effects are made of; white, so that they can be tinted.</summary>
+/// <summary>The flashes, streaks, rings and glows that effects are made of; white, for tinting.</summary>
 public sealed class ImpactPainter() : Painter("hero/impacts")
 {
     private const int RingFrames = 6;
