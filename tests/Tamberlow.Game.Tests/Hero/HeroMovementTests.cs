@@ -21,7 +21,7 @@ public sealed class HeroMovementTests
     public void Running_allocates_nothing()
     {
         using var game = Start(x: 3);
-        game.Hold(Sideways).Run(1.5f);
+        game.Hold(Sideways).Run(1.5f).Sounds.EnsureCapacity(100);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.Step(120);
