@@ -92,7 +92,8 @@ public sealed partial class GameRun : IDisposable
     }
 
     public T Find<T>()
-        where T : class => Stage.Current.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is live.");
+        where T : class =>
+        Stage.Current.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is live.");
 
     public List<T> FindAll<T>()
         where T : class => Stage.Current.FindAll<T>();

@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Tests.Core;
 
-/// <summary>A game in its main menu, with every level replaced by a short corridor, and the steps that flow tests share.</summary>
+/// <summary>A game in its main menu, with every level replaced by a short corridor.</summary>
 public abstract class FlowTest : IDisposable
 {
     protected const string Corridor = "Fixtures/Corridor";

@@ -21,7 +21,8 @@ public sealed class LevelFlowTests : FlowTest
 
         Game.Click("Play").Click("Play").Click("World1");
         Assert.Equal(UIScreen.LevelSelection, Game.Screen);
-        foreach (var screen in (UIScreen[])[UIScreen.WorldSelection, UIScreen.GameDifficulty, UIScreen.Shop, UIScreen.MainMenu])
+        UIScreen[] wayBack = [UIScreen.WorldSelection, UIScreen.GameDifficulty, UIScreen.Shop, UIScreen.MainMenu];
+        foreach (var screen in wayBack)
             Assert.Equal(screen, Game.Press(Key.Escape).Settle().Screen);
     }
 
@@ -131,14 +132,15 @@ public sealed class LevelFlowTests : FlowTest
         Assert.Equal((place, time), (Game.Hero.Position, Manager.GameModeStory.TimeElapsed));
 
         Game.Press(Key.Escape).RunUntil(() => Manager.IsGameActive, "play to resume").Run(1).FinishLevel();
-        Assert.InRange(DataFunctionsManager.GetProperty_Float(DataFunctionsManager.KEY_TOTAL_PLAYTIME_SECONDS, 0), 3, 3.5f);
+        var playtime = DataFunctionsManager.GetProperty_Float(DataFunctionsManager.KEY_TOTAL_PLAYTIME_SECONDS, 0);
+        Assert.InRange(playtime, 3, 3.5f);
     }
 
     [Fact]
     public void TheHeroIsMortalInAFollowingPartAndFindsTheFirstAsHeLeftIt()
     {
         var level = LevelManager.Me.DefaultSingleLevelScriptableObject;
-        level.Dungeons = [level.Dungeons[0], new DungeonList { Key = "Cellar", DungeonAddressable = "Fixtures/Cellar" }];
+        level.Dungeons = [level.Dungeons[0], new() { Key = "Cellar", DungeonAddressable = "Fixtures/Cellar" }];
         Game.StartLevel("Fixtures/Hall");
         var hall = LevelManager.Me.CurrentDungeon;
 

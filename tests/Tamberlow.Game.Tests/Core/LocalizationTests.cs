@@ -32,7 +32,7 @@ public sealed class LocalizationTests
     [InlineData(SystemLanguage.Korean, "en", "Level")]
     public void AFirstStartSpeaksTheDevicesLanguage(SystemLanguage device, string code, string level)
     {
-        using var game = GameRun.Boot(new GameSetup { ConfigureDevice = options => options with { Language = device } });
+        using var game = GameRun.Boot(new GameSetup { ConfigureDevice = other => other with { Language = device } });
 
         Assert.Equal(code, DataFunctionsManager.Me.Language);
         Assert.Equal(level, LocalizationManager.Me.GetLocalizedText("level"));

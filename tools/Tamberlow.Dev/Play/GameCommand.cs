@@ -9,7 +9,7 @@ public abstract partial class GameCommand : Command
 
     private readonly Argument<string> place = new("place")
     {
-        Description = $"A level as 2-7, a level's template key, or one of: {AgeGate}, {string.Join(", ", Pilot.Places)}.",
+        Description = $"A level as 2-7 or by its key, or one of: {AgeGate}, {string.Join(", ", Pilot.Places)}.",
     };
 
     private readonly Option<float[]> at = new("--at")
@@ -39,7 +39,8 @@ public abstract partial class GameCommand : Command
         : base(name, description)
     {
         Add(place);
-        foreach (var option in (Option[])[at, world, size, language, target, difficulty, weapon, ability, skin, pet, itemLevel])
+        Option[] options = [at, world, size, language, target, difficulty, weapon, ability, skin, pet, itemLevel];
+        foreach (var option in options)
             Add(option);
         SetAction(arguments => Run(SetupFrom(arguments), TripFrom(arguments), arguments));
     }

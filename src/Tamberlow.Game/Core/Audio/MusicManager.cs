@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Core;
 
-/// <summary>Plays one track at a time, loaded on demand and faded in real time so that a pause does not hold it.</summary>
+/// <summary>Plays one track at a time, loaded on demand and faded in real time, even during a pause.</summary>
 public sealed class MusicManager : Component
 {
     public const string MusicMainMenu = "Music/MainMenu";

@@ -9,7 +9,8 @@ public static class LevelArrivals
     /// Makes the object part of the current dungeon. False when the pool brought none, or when the level or the
     /// requester has gone meanwhile; the object then goes back to the pool.
     /// </summary>
-    public static bool Adopt(this LevelManager level, [NotNullWhen(true)] SceneObject? go, SceneObject? requester = null)
+    public static bool Adopt(
+        this LevelManager level, [NotNullWhen(true)] SceneObject? go, SceneObject? requester = null)
     {
         if (go == null)
             return false;

@@ -17,7 +17,7 @@ public sealed class LocalizationManager : Component
         SystemLanguage.Japanese,
     ];
 
-    /// <summary>The code of each column. The first selects the ids themselves, which shows up hard-coded texts.</summary>
+    /// <summary>The code of each column. The first shows the ids, which reveals hard-coded texts.</summary>
     public static readonly string[] LANGUAGES =
         ["gibberish", "en", "fr", "it", "de", "es", "pt-br", "ru", "zh", "ja", "ko"];
 
@@ -101,7 +101,8 @@ public sealed class LocalizationManager : Component
         Utils.ConsoleLogError("LocalizationManager->ProcessFile: " + problem);
 
     private void LogMissingWord(string wordId, string outcome) => Utils.ConsoleLog(
-        $"LocalizationManager->GetWord(): Word for id {wordId} not found for language index {LanguageIndex}. {outcome}");
+        $"LocalizationManager->GetWord(): Word for id {wordId} not found for language index {LanguageIndex}. "
+        + outcome);
 
     private void OnLocalizationFileLoaded(TextFile? localizationFile) =>
         StartRoutine(ProcessFile(localizationFile?.Text ?? ""));

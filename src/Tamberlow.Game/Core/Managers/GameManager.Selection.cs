@@ -17,7 +17,7 @@ public sealed partial class GameManager
 
     public bool WasFinalBossDefeatedAtLevelStart { get; private set; }
 
-    /// <summary>A template to play in place of whichever level is selected; for trying out a level in the making.</summary>
+    /// <summary>A template to play in place of the selected level; for trying out a level in the making.</summary>
     public string? LevelOverride { get; set; }
 
     /// <summary>The selected level's template key.</summary>
@@ -52,9 +52,9 @@ public sealed partial class GameManager
     {
         var isNewWorld = currentLevel >= MAX_LEVELS_PER_WORLD;
         var (level, world) = isNewWorld ? (1, currentWorld + 1) : (currentLevel + 1, currentWorld);
-        return world > MAX_WORLDS
-            ? (1, world, false, true, false)
-            : (level, world, DataFunctionsManager.Me.IsLevelUnlocked(world, level, CurrentDifficulty), false, isNewWorld);
+        if (world > MAX_WORLDS)
+            return (1, world, false, true, false);
+        return (level, world, DataFunctionsManager.Me.IsLevelUnlocked(world, level, CurrentDifficulty), false, isNewWorld);
     }
 
     public (int Level, int World, bool IsPreviousWorld) GetPreviousLevel(int currentWorld, int currentLevel) =>

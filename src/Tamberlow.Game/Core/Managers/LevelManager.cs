@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Core;
 
-/// <summary>Loads and unloads a level's dungeons: its parts, of which one is current and the visited ones wait.</summary>
+/// <summary>Loads and unloads a level's dungeons: its parts, of which one is current.</summary>
 public sealed class LevelManager : Component
 {
     public const string DUNGEON_START = "Start";

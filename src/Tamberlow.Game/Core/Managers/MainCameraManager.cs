@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Core;
 
-/// <summary>Poses the camera behind the menus, and in play has it follow a target at a size that suits the screen.</summary>
+/// <summary>Poses the camera behind the menus, and in play has it follow a target at a fitting size.</summary>
 public sealed class MainCameraManager : Component
 {
     public const float ORTHO_SIZE_GAMEPLAY_PORTRAIT = 10;

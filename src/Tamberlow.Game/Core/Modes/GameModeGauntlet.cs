@@ -127,7 +127,7 @@ public sealed class GameModeGauntlet : Component
         GameServicesManager.Me?.ReportAdventureTime(totalGauntletLevels, GameManager.Me.CurrentDifficulty, timeElapsed);
     }
 
-    /// <summary>Draws a bonus anew on every call; <see cref="CompletionBonusCrowns"/> is the one that was paid.</summary>
+    /// <summary>Draws a bonus anew on every call; <see cref="CompletionBonusCrowns"/> is the one paid.</summary>
     public int GetCompletionBonusCrowns()
     {
         var isHard = GameManager.Me.CurrentDifficulty == GameDifficulty.Hard;

@@ -78,7 +78,7 @@ public static partial class Utils
         return Query.Point(pos, SolidMask, colliders) > 0;
     }
 
-    /// <summary>Offers each overlapping collider to the handler until it answers true; false when there are none.</summary>
+    /// <summary>Offers each overlapping collider to the handler until it answers true; false if none.</summary>
     public static bool OverlapCollider(
         Collider collider, ContactFilter filter, Func<Collider, bool> collisionHandlerAndCheckIsDone)
     {

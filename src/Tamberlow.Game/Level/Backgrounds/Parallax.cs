@@ -5,7 +5,7 @@ public sealed class Parallax : Component
 {
     private const int MaxLengthsPerAdjustment = 100;
 
-    /// <summary>The share of the camera's movement that the layer follows: 0 is in the world, 1 is on the screen.</summary>
+    /// <summary>The share of the camera's movement that the layer follows: at 1 it stays on screen.</summary>
     [Setting] private float parallaxEffectX;
     [Setting] private bool isInfiniteLooping = true;
     [Setting] private int numTilesInImage = 5;
