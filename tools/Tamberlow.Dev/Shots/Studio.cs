@@ -3,7 +3,8 @@ using Tamberlow.Bake.Drawing;
 namespace Tamberlow.Dev.Shots;
 
 /// <summary>
-/// One template alone on a fresh stage. Only the engine's components are kept, as the game's need the game round them.
+/// One template alone on a fresh stage. Of the game's components only the capture tools are kept, as the others need
+/// the game round them.
 /// </summary>
 public sealed class Studio
 {
@@ -23,7 +24,8 @@ public sealed class Studio
         Subject = library.Get<Template>(key).InstantiateInactive();
         foreach (var component in Subject.GetAllInChildren<Component>(includeInactive: true))
         {
-            if (component.GetType().Assembly != typeof(Component).Assembly || component is Camera or RigDriver)
+            bool isEngine = component.GetType().Assembly == typeof(Component).Assembly;
+            if (isEngine ? component is Camera or RigDriver : component is not (ICaptureTool or SkinHelper))
                 component.Destroy();
         }
 
@@ -55,6 +57,21 @@ public sealed class Studio
 
             static bool IsTiles(Renderer renderer) => renderer.Get<TileMap>() is not null;
         }
+    }
+
+    /// <summary>Shows the subject's own grid of rooms, or else one that covers it from the origin.</summary>
+    public void ShowRoomGrid()
+    {
+        if (Subject.GetInChildren<LevelGridVisualizer>() is not { } grid)
+        {
+            var corner = Vector2.Round(Bounds.Max);
+            grid = Subject.Add<LevelGridVisualizer>();
+            grid.NumRoomX = Mathx.CeilToInt(corner.X / grid.RoomWidth);
+            grid.NumRoomY = grid.OffsetYRooms = Mathx.CeilToInt(corner.Y / grid.RoomHeight);
+            grid.NumDivisions = 1;
+        }
+
+        grid.Reveal();
     }
 
     public void Run(float seconds)

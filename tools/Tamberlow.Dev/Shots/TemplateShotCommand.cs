@@ -8,6 +8,7 @@ public sealed class TemplateShotCommand : ShotCommand
 {
     private readonly SizeOption size = new();
     private readonly Option<float> after = new("--after") { Description = "Seconds to let it run first." };
+    private readonly Option<bool> grid = new("--grid") { Description = "Draws the grid of rooms over a level." };
 
     private readonly Option<float[]> area = new("--area")
     {
@@ -22,6 +23,7 @@ public sealed class TemplateShotCommand : ShotCommand
         Add(size);
         Add(after);
         Add(area);
+        Add(grid);
     }
 
     protected override Picture Draw(ContentLibrary library, List<string> keys, int? zoom, ParseResult arguments)
@@ -31,6 +33,8 @@ public sealed class TemplateShotCommand : ShotCommand
         Picture Shoot(string key)
         {
             var studio = new Studio(library, key);
+            if (arguments.GetValue(grid))
+                studio.ShowRoomGrid();
             studio.Run(arguments.GetValue(after));
             if (studio.IsInterface)
                 return studio.ShootScreen(arguments.GetValue(size));
