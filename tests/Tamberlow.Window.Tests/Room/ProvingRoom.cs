@@ -11,7 +11,7 @@ public static class ProvingRoom
     /// <summary>The room's own content, over the game's for the font, widgets, tiles and settings.</summary>
     public static ContentLibrary LoadContent() => new([ContentFolder.Path, Folder], typeof(ProvingRoom).Assembly);
 
-    public static int Main(string[] arguments) => Launcher.Run(arguments, LoadContent, device =>
+    public static int Run(string[] arguments) => Launcher.Run(arguments, LoadContent, device =>
     {
         Device.Start(device);
         Content.Get<Template>(Key).Instantiate().Add<RemoteControl>();

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Tamberlow.Desktop.Devices;
 
@@ -8,38 +7,24 @@ namespace Tamberlow.Window.Tests.Room;
 /// Obeys lines on the standard input, for what xdotool cannot do: it plays a pad and a finger through SDL, and answers
 /// questions about the room.
 /// </summary>
-public sealed class RemoteControl : Component
+public sealed class RemoteControl : OrderTaker
 {
     private const string Library = "SDL2";
     private const int FingerDown = 0x700;
     private const int FingerUp = 0x701;
 
-    private readonly ConcurrentQueue<string> orders = [];
     private int padIndex;
     private nint pad;
 
     protected override void OnStart()
     {
         NativeLibrary.SetDllImportResolver(typeof(RemoteControl).Assembly, Sdl.Resolve);
-        new Thread(Listen) { IsBackground = true }.Start();
-        Log.Info("ready");
-    }
-
-    protected override void OnUpdate()
-    {
-        if (orders.TryDequeue(out string? order))
-            Log.Info($"answer {Obey(order.Split(' '))}");
+        base.OnStart();
     }
 
     protected override void OnQuit() => Log.Info("quit");
 
-    private void Listen()
-    {
-        while (Console.ReadLine() is { } line)
-            orders.Enqueue(line);
-    }
-
-    private object Obey(string[] order) => order switch
+    protected override object Obey(string[] order) => order switch
     {
         ["plug"] => pad = SDL_JoystickOpen(padIndex = SDL_JoystickAttachVirtual(type: 1, axes: 6, buttons: 15, hats: 0)),
         ["unplug"] => SDL_JoystickDetachVirtual(padIndex),

@@ -37,6 +37,9 @@ public sealed class VirtualDesktop : IDisposable
 
     public void OpenGame(params string[] arguments) => Open(GamePath, null, arguments);
 
+    /// <summary>Opens the game in a level, with a <see cref="GameProbe"/> to answer questions about it.</summary>
+    public void OpenProbedGame() => Open(typeof(GameProbe).Assembly.Location, "ready", [GameProbe.Argument]);
+
     /// <summary>Gives the room's <see cref="RemoteControl"/> an order, and returns its answer.</summary>
     public string Ask(string order)
     {

@@ -47,7 +47,7 @@ public sealed class MedalsPainter() : Painter("menus/medals")
 
     private static void Add(Sheet sheet, string name, Picture medal)
     {
-        var dull = Palette.Ramp("Kk1123");
+        var dull = Palette.Ramp("Kkk223");
         sheet.Add("Medals/" + name, medal);
         sheet.Add($"Medals/{name}.Locked", medal.Copy().Shade((x, y) =>
             dull[(medal[x, y].R * 3 + medal[x, y].G * 6 + medal[x, y].B) * dull.Length / 2560]));

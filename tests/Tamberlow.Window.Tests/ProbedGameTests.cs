@@ -1,0 +1,58 @@
+namespace Tamberlow.Window.Tests;
+
+public sealed class ProbedGameTests
+{
+    private const double FrameMilliseconds = 1000 / 60.0;
+
+    [WindowFact]
+    public void The_console_opens_takes_commands_and_scrolls_while_the_hero_stands_still()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.OpenProbedGame();
+
+        // Asking in between gives each key a frame of its own, as a person's typing would.
+        void Type(string keys)
+        {
+            foreach (string key in keys.Split(' '))
+            {
+                desktop.Press(key);
+                desktop.Ask("console");
+                desktop.Ask("console");
+            }
+        }
+
+        // The P of the sequence is also the pause key, so a second one resumes.
+        Type("k x p q 7 2 p i");
+        Assert.Equal(("True", "False"), (desktop.Ask("console"), desktop.Ask("paused")));
+        string place = desktop.Ask("hero");
+
+        Type("c o i n s space 4 2 Return");
+        Assert.Equal("42", desktop.Ask("coins"));
+        desktop.Hold("d");
+        Type("a space Return");
+        desktop.Release("d");
+        Assert.StartsWith("Invalid command: d", desktop.Ask("last-row"));
+        Assert.Equal(place, desktop.Ask("hero"));
+
+        desktop.Ask("flood 200000");
+        Type("Prior Prior Prior Next");
+        Assert.Matches(@"^Line 1999[0-7]\d$", desktop.Ask("last-row"));
+        Assert.InRange(double.Parse(desktop.Ask("frame-cost")), 0, FrameMilliseconds / 2);
+
+        Type("Escape");
+        Assert.Equal(("False", "False"), (desktop.Ask("console"), desktop.Ask("paused")));
+        desktop.Hold("a");
+        Eventually.Passes(() => Assert.NotEqual(place, desktop.Ask("hero")));
+    }
+
+    [WindowFact]
+    public void A_save_that_is_still_pending_is_written_when_the_game_is_told_to_end()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.OpenProbedGame();
+        desktop.Ask("earn 123");
+
+        Assert.Equal(0, desktop.Program.Terminate());
+        Assert.Contains("""{"k":"Num.Coins","v":323}""", File.ReadAllText(Path.Combine(desktop.DataFolder, "data.txt")));
+    }
+}
