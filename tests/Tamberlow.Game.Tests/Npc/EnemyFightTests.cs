@@ -1,0 +1,160 @@
+namespace Tamberlow.Game.Tests.Npc;
+
+public sealed class EnemyFightTests
+{
+    private static readonly string[] Catalogue =
+    [
+        "ZombieBig.Walk.BackAndForth", "ZombieBig.Level.1", "ZombieBig.Level.2", "ZombieBig.Level.3", "ZombieBig.Rogue",
+        "ZombieBig.Mage", "Slime.Moss", "Slime.Drip",
+        "Skeleton.Miner", "Skeleton.Rattler", "Mage.Crystal", "Bat.Cave", "Bat.Blood",
+        "Guard.Halberdier", "Guard.Arbalist", "Guard.Duellist", "Guard.Gunner", "Guard.Knight", "Slime.Magma",
+        "Wraith.Reaper", "Wraith.Banshee", "Wraith.Hailer", "Elite.Stalker", "Elite.Guard", "Bat.Frost", "Slime.Frost",
+    ];
+
+    public static TheoryData<string> Foes => [.. Catalogue];
+
+    [Theory]
+    [MemberData(nameof(Foes))]
+    public void FindsAndHurtsAnIdleHero(string name)
+    {
+        using var game = Bout.Start();
+
+        // A cave bat never leaves its spot, so it has to hang over his head.
+        game.Spawn("Enemies/" + name, Bout.HeroSpot + (name == "Bat.Cave" ? new Vector2(0, 2) : new Vector2(7, 0)));
+
+        game.RunUntil(game.IsHeroHurt, "the hero to be hurt", seconds: 15);
+    }
+
+    [Theory]
+    [MemberData(nameof(Foes))]
+    public void FallsToTheSwordAndLeavesLootThatReachesTheHero(string name)
+    {
+        using var game = Bout.Start().ShieldHero();
+        var foe = game.Foe<Entity>(name, 7);
+
+        game.Slay(foe);
+        game.Step(5);
+
+        Assert.NotEmpty(game.FindAll<PickableEntity>());
+        Assert.Equal(foe is NpcEntity ? 1 : 0, game.FindAll<RagdollEntity>().Count);
+        game.RunUntil(() => game.FindAll<PickableEntity>().Count == 0, "the loot to be collected");
+    }
+
+    [Fact]
+    public void ABlowInTheWindUpStunsAndTheAttackNeverLands()
+    {
+        using var game = Bout.Start();
+        var foe = game.Foe("Guard.Halberdier", 1.6f);
+        var normalHead = foe.NpcEntityAnimationHelper.HeadNormal;
+
+        game.RunUntil(() => foe.Combat.IsInParryWindow, "the wind-up").Tap("Attack").Run(1.5f);
+
+        Assert.True(foe.Combat.IsStunned);
+        Assert.NotEqual(normalHead, foe.NpcEntityAnimationHelper.HeadSpriteRenderer!.Sprite);
+        Assert.False(game.IsHeroHurt());
+
+        game.RunUntil(game.IsHeroHurt, "the guard to recover and strike");
+        Assert.Equal(normalHead, foe.NpcEntityAnimationHelper.HeadSpriteRenderer.Sprite);
+    }
+
+    [Fact]
+    public void PlainBlowsNeverToppleAHealthyFoeButShotsDoAndHeIsSafeWhileDown()
+    {
+        using var game = Bout.Start().ShieldHero();
+        var foe = game.Foe("Guard.Arbalist", 15);
+        game.Run(0.5f);
+
+        for (int i = 0; i < 12; i++)
+        {
+            Assert.True(game.Hit(foe, 1, AttackTypes.Melee));
+            Assert.False(foe.IsInKnockbackStates);
+        }
+
+        float stoodAt = foe.Position.X;
+        game.Hit(foe, 1, AttackTypes.Ranged);
+        game.RunUntil(() => foe.IsInKnockbackLyingDownState, "the guard to land");
+
+        Assert.True(foe.Position.X > stoodAt + 1);
+        Assert.False(game.Hit(foe, 1, AttackTypes.Melee));
+        game.RunUntil(() => foe.IsIdle, "the guard to get up", seconds: 1);
+    }
+
+    [Fact]
+    public void ARagdollFliesBackwardsAndBowlsOverTheFoeBehind()
+    {
+        using var game = Bout.Start().ShieldHero();
+        var (front, behind) = (game.Foe("Guard.Arbalist", 14), game.Foe("Guard.Arbalist", 17));
+        game.Run(0.5f);
+
+        front.Kill();
+        game.Run(1.5f);
+
+        Assert.Equal(behind.Health.MaxHealth - RagdollEntity.ImpactDamage, behind.Health.Health);
+        Assert.Empty(game.FindAll<RagdollEntity>());
+    }
+
+    [Fact]
+    public void AFrozenFoeHoldsItsBlowUntilItThaws()
+    {
+        using var game = Bout.Start();
+        var foe = game.Foe("Guard.Halberdier", 1.6f);
+        foe.Health.AddBuff(foe, 5, new IceBuff());
+
+        game.Run(4.9f);
+        Assert.False(game.IsHeroHurt());
+        game.RunUntil(game.IsHeroHurt, "the thawed guard to strike", seconds: 2);
+    }
+
+    [Fact]
+    public void TheFlashOfAHitFadesOnAFoeWithAScoredAI()
+    {
+        using var game = Bout.Start();
+        var foe = game.Foe("Skeleton.Rattler", 15);
+        game.Run(0.5f).Hit(foe, 1, AttackTypes.Melee);
+        var head = foe.NpcEntityAnimationHelper.HeadSpriteRenderer!;
+        Assert.Equal(Color.Red, head.MaterialColor);
+
+        game.Run(1);
+
+        Assert.Equal(Color.White, head.MaterialColor);
+    }
+
+    [Fact]
+    public void ADuellistSwatsAThrownQuorb()
+    {
+        using var game = Bout.Start();
+        GameManager.Me.QuorbsCurrentLevel = 5;
+        var foe = game.Foe("Guard.Duellist", 16);
+
+        game.Run(2.5f).Tap("Throw").RunUntil(() => foe.IsInMelee, "the swat", seconds: 2).Run(0.5f);
+
+        Assert.True(foe.Health.HasMaxHealth());
+    }
+
+    [Fact]
+    public void AShotHangsInTheAirWhileTheGameIsPaused()
+    {
+        using var game = Bout.Start();
+        game.Foe("ZombieBig.Mage", 7);
+        game.RunUntil(() => game.FindAll<ProjectileEntity>().Count > 0, "a spore");
+
+        game.Press(Key.Escape).Run(5);
+        Assert.Single(game.FindAll<ProjectileEntity>());
+
+        game.Press(Key.Escape).RunUntil(game.IsHeroHurt, "the spore to arrive", seconds: 2.2f);
+    }
+
+    [Theory]
+    [InlineData("Slime.Moss")]
+    [InlineData("ZombieBig.Walk.BackAndForth")]
+    public void APatrolTurnsAtBothEndsOfItsLedge(string name)
+    {
+        using var game = Bout.Start("Climb");
+        var foe = game.Spawn("Enemies/" + name, new Vector2(8.5f, 5)).Require<Entity>();
+
+        foreach (int facing in (int[])[1, -1, 1])
+            game.RunUntil(() => foe.Facing == facing, "a turn");
+
+        Assert.Equal(5, foe.Position.Y, tolerance: 0.1f);
+    }
+}
