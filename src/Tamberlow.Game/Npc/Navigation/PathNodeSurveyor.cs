@@ -6,16 +6,20 @@ namespace Tamberlow.Game.Npc;
 /// </summary>
 public sealed class PathNodeSurveyor : Component
 {
-    private const int NodeSpacing = 2;
+    // An NPC counts a node as reached a unit short of it, so between closer ones it would dither on the spot.
+    private const float NodeSpacing = 2.5f;
+    private const int LongestSingleNodeFloor = 3;
+    private const float LeverReach = 1.6f;
     private const int Headroom = 2;
     private const float BodyHeight = 1.5f;
     private const float ArcStep = 1 / 60f;
-    private static readonly Vector2 HazardProbe = new(0.8f, 0.8f);
+    private static readonly Vector2 StandingRoom = new(2, 0.8f);
+    private static readonly Vector2 FlyingRoom = new(1.25f, BodyHeight);
 
     /// <summary>The object whose tile maps and levers are surveyed.</summary>
     public required SceneObject Level;
     public float LongestRun = 6;
-    public float WidestJump = 5;
+    public float WidestJump = 6;
     public float HighestJump = 4;
     public float DeepestDrop = 8;
 
@@ -27,13 +31,11 @@ public sealed class PathNodeSurveyor : Component
     {
         solids = MapsOn(C.LAYER_SOLID);
         oneWays = MapsOn(C.LAYER_ONEWAY);
-        Dictionary<Vector2Int, InteractableEntity> levers = Level.GetAllInChildren<InteractableEntity>()
-            .Where(lever => lever.TriggerType == InteractableEntity.TriggerTypes.Attack)
-            .DistinctBy(lever => CellAt(lever.Position.AddY(C.TWO_PIXELS)))
-            .ToDictionary(lever => CellAt(lever.Position.AddY(C.TWO_PIXELS)));
-
-        List<PathNode[]> floors = [.. FindFloors().Select(floor => PlaceNodesOn(floor, levers))];
+        List<PathNode[]> floors = [.. FindFloors().Select(PlaceNodesOn)];
         PathNode[] all = [.. floors.SelectMany(nodes => nodes)];
+        foreach (InteractableEntity lever in Level.GetAllInChildren<InteractableEntity>())
+            AttachToNearest(lever, all);
+
         foreach (PathNode[] floor in floors)
         {
             foreach (PathNode node in floor)
@@ -49,6 +51,19 @@ public sealed class PathNodeSurveyor : Component
     private static Vector2Int CellAt(Vector2 point) => new(Mathx.FloorToInt(point.X), Mathx.FloorToInt(point.Y));
 
     private static Vector2 CenterOf(Vector2Int cell) => new(cell.X + 0.5f, cell.Y + 0.5f);
+
+    private static void AttachToNearest(InteractableEntity lever, PathNode[] nodes)
+    {
+        PathNode? node = nodes.MinBy(node => Vector2.Distance(node.Position, lever.Position));
+        if (node == null || lever.TriggerType != InteractableEntity.TriggerTypes.Attack
+            || Vector2.Distance(node.Position, lever.Position) > LeverReach)
+        {
+            return;
+        }
+
+        node.InteractableEntity = lever;
+        node.SceneObject.Position = node.Position.ReplaceX(lever.Position.X);
+    }
 
     private static bool Covers(List<TileMap> maps, Vector2 point) =>
         maps.Exists(map => CellAt(point - map.Position) is var cell && map.IsFilled(cell.X, cell.Y));
@@ -85,28 +100,31 @@ public sealed class PathNodeSurveyor : Component
     private bool CanStandIn(Vector2 center) =>
         IsFloor(center.AddY(-1))
         && !Enumerable.Range(0, Headroom).Any(height => Covers(solids, center.AddY(height)))
-        && Query.Box(center, HazardProbe, 0, LayerMask.Of(C.LAYER_OBSTACLES), hazards) == 0;
+        && !HasHazard(center, StandingRoom);
+
+    private bool HasHazard(Vector2 center, Vector2 size) =>
+        Query.Box(center, size, 0, LayerMask.Of(C.LAYER_OBSTACLES), hazards) > 0;
 
     private bool IsFloor(Vector2 point) => Covers(solids, point) || Covers(oneWays, point);
 
-    private PathNode[] PlaceNodesOn(List<Vector2Int> floor, Dictionary<Vector2Int, InteractableEntity> levers) =>
-    [
-        .. floor.Where((cell, i) => i % NodeSpacing == 0 || i == floor.Count - 1 || levers.ContainsKey(cell))
-            .Select(cell => PlaceNode(cell, levers.GetValueOrDefault(cell))),
-    ];
-
-    private PathNode PlaceNode(Vector2Int cell, InteractableEntity? lever)
+    private PathNode[] PlaceNodesOn(List<Vector2Int> floor)
     {
-        var spot = new SceneObject($"Node {cell.X},{cell.Y}", SceneObject) { Position = CenterOf(cell).AddY(-0.5f) };
-        var node = spot.Add<PathNode>();
-        node.InteractableEntity = lever;
-        return node;
+        Vector2 first = CenterOf(floor[0]).AddY(-0.5f);
+        float length = floor.Count - 1;
+        if (floor.Count <= LongestSingleNodeFloor)
+            return [PlaceNode(first.AddX(length / 2))];
+
+        int gaps = Mathx.RoundToInt(length / NodeSpacing);
+        return [.. Enumerable.Range(0, gaps + 1).Select(i => PlaceNode(first.AddX(length * i / gaps)))];
     }
+
+    private PathNode PlaceNode(Vector2 position) =>
+        new SceneObject($"Node {position.X:0.#},{position.Y}", SceneObject) { Position = position }.Add<PathNode>();
 
     private bool IsInJumpRange(Vector2 offset) =>
         MathF.Abs(offset.X) <= WidestJump && offset.Y <= HighestJump && offset.Y >= -DeepestDrop;
 
-    /// <summary>Flies the arc: it must meet no wall or ceiling, and no floor before the one it is aimed at.</summary>
+    /// <summary>Flies the arc: it must meet no wall, ceiling or hazard, and no floor before the one it is aimed at.</summary>
     private bool HasRoomToJump(Vector2 from, Vector2 to)
     {
         // Feet rest a little inside the floor, which decides how high a leap of exactly two tiles goes.
@@ -119,7 +137,9 @@ public sealed class PathNodeSurveyor : Component
             bool isFalling = velocity.Y < 0;
             if (isFalling && feet.Y <= to.Y)
                 return true;
-            if (Covers(solids, feet.AddY(BodyHeight / 2)) || Covers(solids, feet.AddY(BodyHeight))
+
+            Vector2 waist = feet.AddY(BodyHeight / 2);
+            if (Covers(solids, waist) || Covers(solids, feet.AddY(BodyHeight)) || HasHazard(waist, FlyingRoom)
                 || (isFalling && IsFloor(feet)))
             {
                 return false;
