@@ -144,6 +144,27 @@ public sealed class EnemyFightTests
         game.Press(Key.Escape).RunUntil(game.IsHeroHurt, "the spore to arrive", seconds: 2.2f);
     }
 
+    [Fact]
+    public void SpeechFitsItsBubbleAndWaitsForItsTurn()
+    {
+        using var game = Bout.Start();
+        var speech = game.Foe("Guard.Arbalist", 15).NpcEntityEmotes;
+        speech.SetIdleTexts(null);
+        string[] lines = ["I'm going to play games on my phone."];
+        bool Speaks() => Enumerable.Range(0, 100).Any(_ => speech.SetEmoteText(lines));
+
+        Assert.False(Speaks());
+        game.Run(2.1f);
+        Assert.True(Speaks());
+        var (bubble, words) = (speech.EmoteImage!.Bounds, speech.EmoteText!.Bounds);
+        Assert.True(bubble.Contains(words.Min) && bubble.Contains(words.Max));
+
+        game.Run(3.6f);
+        Assert.False(speech.EmoteCanvas!.IsActive || Speaks());
+        game.Run(1.5f);
+        Assert.True(Speaks());
+    }
+
     [Theory]
     [InlineData("Slime.Moss")]
     [InlineData("ZombieBig.Walk.BackAndForth")]

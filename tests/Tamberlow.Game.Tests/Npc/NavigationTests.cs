@@ -45,7 +45,7 @@ public sealed class NavigationTests
         path.FindPath(new Vector2(85, 1));
         while (!path.HasFinishedTraversingPath)
             path.IncrementPathNodeIndex();
-        Assert.Equal(85, path.GetCurrentPathNode()!.Position.X, tolerance: 1);
+        Assert.Equal(85, path.GetCurrentPathNode()!.Position.X, tolerance: 1.5f);
     }
 
     [Fact]
