@@ -76,7 +76,8 @@ public sealed class SpawnerTests
     {
         var face = foe.NpcEntityAnimationHelper;
         Assert.Equal(foe.Health.BaseMaxHealth, foe.Health.Health);
-        Assert.False(foe.IsFrozen || foe.Combat.IsStunned || foe.IsInKnockbackStates || foe.Health.HasBuff<PoisonBuff>());
+        Assert.False(foe.IsFrozen || foe.Combat.IsStunned || foe.IsInKnockbackStates);
+        Assert.False(foe.Health.HasBuff<PoisonBuff>());
         Assert.Equal(face.HeadNormal, face.HeadSpriteRenderer!.Sprite);
         Assert.Equal(Color.White, face.HeadSpriteRenderer.MaterialColor);
         Assert.False(foe.NpcEntityHealthBar!.HealthBarGo.IsActive);

@@ -21,7 +21,8 @@ public sealed class SpawnGameObjectEntityAction : EntityActionBase
         Vector2 point = host.Position + SpawnOffset;
         if (CheckForSolidLayer)
         {
-            if (Query.Point(point, LayerMask.Of(C.LAYER_OBSTACLES), cols) > 0)
+            var obstacleLayer = LayerMask.Of(C.LAYER_OBSTACLES);
+            if (Query.Point(point, obstacleLayer, cols) > 0)
                 return;
             (bool isAboveGround, point) = Utils.GetSolidPos(point, Direction.Down, GroundProbeLength);
             if (!isAboveGround)

@@ -73,8 +73,8 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
             (bool hasGround, spot) = Utils.GetSolidOrOneWayPos(probe, Direction.Down, ProbeLength);
             if (!hasGround)
             {
-                Log.Error(
-                    $"SpawnFire: Could not find ground in range (Y: {probe.Y} to {probe.Y - ProbeLength}) at X: {probe.X}");
+                float lowest = probe.Y - ProbeLength;
+                Log.Error($"SpawnFire: Could not find ground in range (Y: {probe.Y} to {lowest}) at X: {probe.X}");
                 return;
             }
         }

@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Entities;
 
-/// <summary>A slain enemy's jointed body. The hero can bat it about for loot, and it bowls other enemies over.</summary>
+/// <summary>A slain enemy's jointed body. The hero can bat it about for loot, and it bowls others over.</summary>
 public sealed class RagdollEntity : SimpleEntity
 {
     /// <summary>What a flying body does to whoever it meets.</summary>

@@ -25,8 +25,8 @@ public sealed class NpcEntityAIAgent : EntityComponentBase
         : Mathx.Clamp01(NpcEntity.NpcEntityTarget.DistanceToTargetPos(Position) / MaxTargetDistance);
 
     public float IsMeleeAvailable => Score(
-        NpcEntity is { IsInMelee: false, IsInKnockbackStates: false, IsInHurtState: false, IsInMeleeAttackCooldown: false }
-        && !NpcEntity.NpcEntityCombat.IsStunned && NpcEntity.IsTargetInMeleeAttackRange());
+        NpcEntity is { IsInMelee: false, IsInKnockbackStates: false, IsInHurtState: false, Combat.IsStunned: false }
+        && NpcEntity.IsTargetInMeleeAttackRange() && !NpcEntity.IsInMeleeAttackCooldown);
 
     public static float Score(bool condition) => condition ? 1 : 0;
 

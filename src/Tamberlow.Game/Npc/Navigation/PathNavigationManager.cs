@@ -52,7 +52,7 @@ public sealed class PathNavigationManager : Component
     public Vector2? GetRandomPathNode() =>
         pathNodes.Count > 0 && Rng.Pick(pathNodes) is var node && node.Exists() ? node.Position : null;
 
-    /// <summary>Writes the path between the nodes nearest the two points, start first, and answers its length.</summary>
+    /// <summary>Writes the path between the nodes nearest the two points, and answers its length.</summary>
     public int FindPath(Vector2 startPos, Vector2 endPos, PathNode?[] results) =>
         GetClosestPathNode(startPos) is { } start && GetClosestPathNode(endPos) is { } end
             ? FindPath(start, end, results)

@@ -16,7 +16,7 @@ public sealed class PathNode : Component
 
     public bool HasInteractable => InteractableEntity.Exists();
 
-    public bool CanActivateInteractable => InteractableEntity.Exists() && InteractableEntity.Target is { CanActivate: true };
+    public bool CanActivateInteractable => HasInteractable && InteractableEntity?.Target is { CanActivate: true };
 
     public void ResetNode()
     {

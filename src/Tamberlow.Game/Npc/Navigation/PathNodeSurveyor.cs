@@ -124,7 +124,7 @@ public sealed class PathNodeSurveyor : Component
     private bool IsInJumpRange(Vector2 offset) =>
         MathF.Abs(offset.X) <= WidestJump && offset.Y <= HighestJump && offset.Y >= -DeepestDrop;
 
-    /// <summary>Flies the arc: it must meet no wall, ceiling or hazard, and no floor before the one it is aimed at.</summary>
+    /// <summary>Flies the arc: it must meet no wall, ceiling or hazard, and no floor before its goal.</summary>
     private bool HasRoomToJump(Vector2 from, Vector2 to)
     {
         // Feet rest a little inside the floor, which decides how high a leap of exactly two tiles goes.

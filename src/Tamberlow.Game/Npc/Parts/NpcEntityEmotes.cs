@@ -36,6 +36,8 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     public bool IsLastEmoteSetTooRecently => Clock.Time < lastEmoteSetTime + PauseBetweenLines;
     public bool IsItTimeToUpdateIdleEmote => nextIdleEmoteCheckTime < Clock.Time;
 
+    private SceneObject? EmoteTextTransform => EmoteText?.SceneObject;
+
     public override void Initialize() => AdjustFacing(NpcEntity.Facing);
 
     public override void ResetState() => HideEmote();
@@ -71,8 +73,9 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     /// <summary>Now and then says one of the lines; true when it did.</summary>
     public bool SetEmoteText(string[]? lines)
     {
-        if (NpcEntity.IsLifeTimeTooLess || Rng.Value > CHANCE_TO_SHOW_MESSAGE || EmoteText == null || EmoteCanvas == null
-            || lines is not { Length: > 0 } || NpcEntity.IsFarFromPlayer() || IsLastEmoteSetTooRecently)
+        if (NpcEntity.IsLifeTimeTooLess || Rng.Value > CHANCE_TO_SHOW_MESSAGE
+            || EmoteText == null || EmoteCanvas == null || lines is not { Length: > 0 }
+            || NpcEntity.IsFarFromPlayer() || IsLastEmoteSetTooRecently)
         {
             return false;
         }
@@ -112,6 +115,6 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         // Letters are drawn in whole screen pixels, so in some windows they need more room than that.
         height = MathF.Max(height, text.Size.Y + TextMargin);
         EmoteImage?.Size = new Vector2(width, height);
-        text.SceneObject.LocalPosition = new Vector2(0, height / 2);
+        EmoteTextTransform?.LocalPosition = new Vector2(0, height / 2);
     }
 }

@@ -29,11 +29,13 @@ public sealed class EnemySpawnManager : Component
             return;
 
         SceneObject? level = LevelManager.Me.CurrentDungeon;
-        Utils.GetObjectFromPool(addressable, position, ragdoll =>
+        Utils.GetObjectFromPool(addressable, position, onRagdollSpawned);
+
+        void onRagdollSpawned(SceneObject? ragdoll)
         {
             if (LevelManager.Me.Adopt(ragdoll, level))
                 ragdoll.Require<RagdollEntity>().Initialize();
-        });
+        }
     }
 
     public void Unload()

@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Npc;
 
-/// <summary>Places the wizard companion once he has been freed, and until then the bonus crate that holds him.</summary>
+/// <summary>Places the wizard companion once he has been freed, and until then the crate that holds him.</summary>
 public sealed class OstrevaneCompanionOrAdCrateSpawner : SpawnerBase
 {
     [TemplateKey] public required string AdCrateAddressable;
