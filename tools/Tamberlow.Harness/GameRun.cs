@@ -7,7 +7,7 @@ public sealed partial class GameRun : IDisposable
     private const float TripTimeLimit = 30;
 
     private readonly ScratchFolder? ownDataFolder;
-    private readonly Pilot pilot;
+    private readonly Usher usher;
 
     private GameRun(GameSetup setup)
     {
@@ -20,7 +20,7 @@ public sealed partial class GameRun : IDisposable
             Host.Expect(complaint);
         GameStatics.Reset();
         Stage.Current.DisplaySize = new Vector2Int(setup.Width, setup.Height);
-        pilot = Pilot.Launch(setup, new DeviceOptions(DataFolder));
+        usher = Usher.Launch(setup, new DeviceOptions(DataFolder));
         SoundManager.Me.SoundRequested += Sounds.Add;
     }
 
@@ -43,28 +43,28 @@ public sealed partial class GameRun : IDisposable
     {
         setup ??= new GameSetup();
         var game = new GameRun(setup);
-        return game.Travel(game.pilot.Prepare(setup), "the main menu");
+        return game.Travel(game.usher.Prepare(setup), "the main menu");
     }
 
     /// <summary>Starts the game without playing its first frame.</summary>
     public static GameRun Launch(GameSetup? setup = null) => new(setup ?? new GameSetup());
 
     public GameRun StartLevel(int world, int level, Vector2? at = null) =>
-        Travel(pilot.StartLevel(world, level, at), $"level {world}-{level}");
+        Travel(usher.StartLevel(world, level, at), $"level {world}-{level}");
 
     /// <summary>Plays any level template as an ordinary level of the given world.</summary>
     public GameRun StartLevel(string key, Vector2? at = null, int world = 1) =>
-        Travel(pilot.StartLevel(key, at, world), key);
+        Travel(usher.StartLevel(key, at, world), key);
 
-    /// <summary>Goes to one of <see cref="Pilot.Places"/>.</summary>
-    public GameRun Open(string place) => Travel(pilot.Open(place), place);
+    /// <summary>Goes to one of <see cref="Usher.Places"/>.</summary>
+    public GameRun Open(string place) => Travel(usher.Open(place), place);
 
-    public GameRun Travel(Func<Pilot, IEnumerator<Wait>> trip, string destination) => Travel(trip(pilot), destination);
+    public GameRun Travel(Func<Usher, IEnumerator<Wait>> trip, string destination) => Travel(trip(usher), destination);
 
     /// <summary>Ends the level as its exit would, and waits for what follows.</summary>
-    public GameRun FinishLevel() => Do(Pilot.FinishLevel).Settle();
+    public GameRun FinishLevel() => Do(Usher.FinishLevel).Settle();
 
-    public GameRun MoveHero(Vector2 position) => Do(() => Pilot.MoveHero(position));
+    public GameRun MoveHero(Vector2 position) => Do(() => Usher.MoveHero(position));
 
     public GameRun Step(int frames = 1) => Do(() => Host.Step(frames));
 
@@ -75,7 +75,7 @@ public sealed partial class GameRun : IDisposable
         Do(() => Host.RunUntil(condition, seconds, what));
 
     /// <summary>Plays on until no load or change of screen is under way.</summary>
-    public GameRun Settle() => RunUntil(() => Pilot.IsSettled, "the flow to settle", TripTimeLimit);
+    public GameRun Settle() => RunUntil(() => Usher.IsSettled, "the flow to settle", TripTimeLimit);
 
     /// <summary>Announces a warning or error that holds the given text.</summary>
     public GameRun Expect(string text) => Do(() => Host.Expect(text));
@@ -114,7 +114,7 @@ public sealed partial class GameRun : IDisposable
 
     private GameRun Travel(IEnumerator<Wait> trip, string destination)
     {
-        var routine = pilot.StartRoutine(trip);
+        var routine = usher.StartRoutine(trip);
         return RunUntil(() => routine.IsDone, destination, TripTimeLimit);
     }
 

@@ -19,8 +19,8 @@ public sealed class GameProbe : OrderTaker
 
     public static int Run(string[] arguments) => Launcher.Run(arguments, () => WorkingCopy.Library(), device =>
     {
-        var pilot = Pilot.Launch(new GameSetup(), device);
-        pilot.StartRoutine(EnterLevel(pilot));
+        var usher = Usher.Launch(new GameSetup(), device);
+        usher.StartRoutine(EnterLevel(usher));
     });
 
     protected override object Obey(string[] order) => order switch
@@ -48,12 +48,12 @@ public sealed class GameProbe : OrderTaker
         frameStart = Stopwatch.GetTimestamp();
     }
 
-    private static IEnumerator<Wait> EnterLevel(Pilot pilot)
+    private static IEnumerator<Wait> EnterLevel(Usher usher)
     {
-        yield return pilot.StartRoutine(pilot.Prepare(new GameSetup()));
-        yield return pilot.StartRoutine(pilot.StartLevel("Fixtures/Corridor"));
+        yield return usher.StartRoutine(usher.Prepare(new GameSetup()));
+        yield return usher.StartRoutine(usher.StartLevel("Fixtures/Corridor"));
         yield return Wait.Seconds(1);
-        pilot.SceneObject.Add<GameProbe>();
+        usher.SceneObject.Add<GameProbe>();
     }
 
     private static int Earn(int coins)

@@ -9,7 +9,7 @@ public abstract partial class GameCommand : Command
 
     private readonly Argument<string> place = new("place")
     {
-        Description = $"A level as 2-7 or by its key, or one of: {AgeGate}, {string.Join(", ", Pilot.Places)}.",
+        Description = $"A level as 2-7 or by its key, or one of: {AgeGate}, {string.Join(", ", Usher.Places)}.",
     };
 
     private readonly Option<float[]> at = new("--at")
@@ -46,7 +46,7 @@ public abstract partial class GameCommand : Command
     }
 
     /// <param name="trip">The way from the main menu to the place; null when the place is the age gate.</param>
-    protected abstract int Run(GameSetup setup, Func<Pilot, IEnumerator<Wait>>? trip, ParseResult arguments);
+    protected abstract int Run(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip, ParseResult arguments);
 
     [GeneratedRegex(@"^(\d)-(\d\d?)$")]
     private static partial Regex WorldAndLevel();
@@ -72,18 +72,18 @@ public abstract partial class GameCommand : Command
         return IsAgeGate(arguments) ? setup with { Age = null } : setup;
     }
 
-    private Func<Pilot, IEnumerator<Wait>>? TripFrom(ParseResult arguments)
+    private Func<Usher, IEnumerator<Wait>>? TripFrom(ParseResult arguments)
     {
         string name = arguments.GetRequiredValue(place);
         Vector2? start = arguments.GetValue(at) is [var x, var y] ? new Vector2(x, y) : null;
         if (IsAgeGate(arguments))
             return null;
-        if (Pilot.Places.Contains(name, StringComparer.OrdinalIgnoreCase))
-            return pilot => pilot.Open(name);
+        if (Usher.Places.Contains(name, StringComparer.OrdinalIgnoreCase))
+            return usher => usher.Open(name);
         if (WorldAndLevel().Match(name) is { Success: true, Groups: var numbers })
-            return pilot => pilot.StartLevel(int.Parse(numbers[1].Value), int.Parse(numbers[2].Value), start);
+            return usher => usher.StartLevel(int.Parse(numbers[1].Value), int.Parse(numbers[2].Value), start);
         if (WorkingCopy.Library().Definition(name) is not null)
-            return pilot => pilot.StartLevel(name, start, arguments.GetValue(world));
+            return usher => usher.StartLevel(name, start, arguments.GetValue(world));
         throw new ContentException($"There is no place '{name}'. {place.Description}");
     }
 }

@@ -34,7 +34,7 @@ public sealed class GameShotCommand : GameCommand
         Add(output);
     }
 
-    protected override int Run(GameSetup setup, Func<Pilot, IEnumerator<Wait>>? trip, ParseResult arguments)
+    protected override int Run(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip, ParseResult arguments)
     {
         setup = setup with { OnComplaint = Console.Error.WriteLine };
         using var game = trip is null ? GameRun.Launch(setup).Run(1) : GameRun.Boot(setup).Travel(trip, "the place");

@@ -5,7 +5,7 @@ namespace Tamberlow.Dev.Play;
 /// <summary><c>./dev start</c>: the game's window, opened at a level or a screen.</summary>
 public sealed class StartCommand() : GameCommand("start", "Plays from a level or a screen, on a throwaway save.")
 {
-    protected override int Run(GameSetup setup, Func<Pilot, IEnumerator<Wait>>? trip, ParseResult arguments)
+    protected override int Run(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip, ParseResult arguments)
     {
         using var data = new ScratchFolder();
         return Launcher.Run(
@@ -14,18 +14,18 @@ public sealed class StartCommand() : GameCommand("start", "Plays from a level or
             device =>
             {
                 // A throwaway save must not schedule real reminders.
-                var pilot = Pilot.Launch(setup, device with { Notifier = new DeviceOptions(data.Path).Notifier });
-                pilot.StartRoutine(Travel(pilot));
+                var usher = Usher.Launch(setup, device with { Notifier = new DeviceOptions(data.Path).Notifier });
+                usher.StartRoutine(Travel(usher));
             });
 
-        IEnumerator<Wait> Travel(Pilot pilot)
+        IEnumerator<Wait> Travel(Usher usher)
         {
-            yield return pilot.StartRoutine(pilot.Prepare(setup));
+            yield return usher.StartRoutine(usher.Prepare(setup));
 
             // The game silences the log for players; a developer wants to hear it.
             Log.Enabled = true;
             if (trip is not null)
-                yield return pilot.StartRoutine(trip(pilot));
+                yield return usher.StartRoutine(trip(usher));
         }
     }
 }

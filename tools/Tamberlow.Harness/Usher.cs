@@ -2,7 +2,7 @@ namespace Tamberlow.Harness;
 
 /// <summary>Takes a running game straight to a level or a screen, through its real flow.</summary>
 /// <remarks>Every trip is a routine, so it works the same in a window and in a headless run.</remarks>
-public sealed partial class Pilot : Component
+public sealed partial class Usher : Component
 {
     // Level 1-1 would be the tutorial, in which the hero cannot die.
     private const int StandInLevelNumber = 2;
@@ -15,13 +15,13 @@ public sealed partial class Pilot : Component
     private static GameManager Game => GameManager.Me;
 
     /// <summary>Starts the game on the current stage.</summary>
-    public static Pilot Launch(GameSetup setup, DeviceOptions device)
+    public static Usher Launch(GameSetup setup, DeviceOptions device)
     {
         device = device with { Target = setup.Target };
         GameApp.Start(setup.ConfigureDevice?.Invoke(device) ?? device);
         if (setup.Age is { } age)
             Device.Preferences.SetInt(C.PLAYER_PREFS_SELECTED_AGE, age);
-        return new SceneObject(nameof(Pilot)).Add<Pilot>();
+        return new SceneObject(nameof(Usher)).Add<Usher>();
     }
 
     /// <summary>Waits for start-up to end, then applies the setup's language, difficulty and gear.</summary>
