@@ -53,6 +53,7 @@ public sealed class ProbedGameTests
         desktop.Ask("earn 123");
 
         Assert.Equal(0, desktop.Program.Terminate());
-        Assert.Contains("""{"k":"Num.Coins","v":323}""", File.ReadAllText(Path.Combine(desktop.DataFolder, "data.txt")));
+        string save = File.ReadAllText(Path.Combine(desktop.DataFolder, "data.txt"));
+        Assert.Contains("""{"k":"Num.Coins","v":323}""", save);
     }
 }

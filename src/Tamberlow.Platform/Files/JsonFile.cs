@@ -7,14 +7,15 @@ internal sealed class JsonFile(IFileStore files, string path)
 {
     private bool isUnreadable;
 
+    public bool Exists => files.FileExists(path);
+
     /// <summary>The file's content, or null when it is missing or broken.</summary>
     public T? Read<T>(Func<JsonElement, T> read) where T : class
     {
         try
         {
-            if (files.FileExists(path))
+            if (Exists)
                 return Json.Read(files.ReadText(path), read);
-            Log.Info($"There is no {path}; using the defaults.");
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
@@ -38,7 +39,7 @@ internal sealed class JsonFile(IFileStore files, string path)
         try
         {
             files.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (isUnreadable && files.FileExists(path))
+            if (isUnreadable && Exists)
                 files.SetAside(path);
             isUnreadable = false;
             files.WriteAtomically(path, text);

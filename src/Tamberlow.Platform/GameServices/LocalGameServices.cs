@@ -20,6 +20,8 @@ internal sealed class LocalGameServices(JsonFile file, DeviceSettings settings, 
 
     public void Authenticate(bool interactive) => replies.Post(() =>
     {
+        if (!file.Exists)
+            Log.Info("There is no achievements file yet, so the player starts without any.");
         IsAuthenticated = true;
         AuthStatusChanged?.Invoke(AuthStatus.Authenticated, PlayerName, null);
     });

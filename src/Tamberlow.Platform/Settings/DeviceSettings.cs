@@ -17,7 +17,7 @@ public sealed record DeviceSettings
     /// <summary>The letters and digits that unlock the debug console. Empty leaves it locked.</summary>
     public string ConsoleKeys { get; private init; } = "";
 
-    /// <summary>The presses on the options screen that open the console: 0 and 1 turn the language, 2 is music.</summary>
+    /// <summary>The options screen's presses that open the console: 0 and 1 turn the language, 2 is music.</summary>
     public IReadOnlyList<int> ConsoleSequence { get; private init; } = [];
 
     public string AdAppKey { get; private init; } = "";

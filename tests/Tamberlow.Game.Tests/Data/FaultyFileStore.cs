@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamberlow.Game.Tests.Data;
 
 /// <summary>The real disk, except that chosen operations fail. A write that fails leaves half of its text.</summary>
@@ -34,6 +36,6 @@ internal sealed class FaultyFileStore : IFileStore
             throw new IOException(Complaint);
     }
 
-    private DiskFileStore Disk(string path, [System.Runtime.CompilerServices.CallerMemberName] string operation = "") =>
+    private DiskFileStore Disk(string path, [CallerMemberName] string operation = "") =>
         Fails(operation, path) ? throw new IOException(Complaint) : disk;
 }

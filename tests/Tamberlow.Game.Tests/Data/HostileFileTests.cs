@@ -29,7 +29,7 @@ public sealed class HostileFileTests : IDisposable
         { "[1, 2]", 200 },
         { """{"ContainerVer":"1","Slots":null}""", 200 },
         { """{"ContainerVer":"1","Slots":[]}""", 200 },
-        { $$"""{"ContainerVer":null,"DeletedSlots":null,"CustomButtonPositions":[null],"Slots":[{{Rich}},null]}""", 900 },
+        { $$"""{"ContainerVer":null,"DeletedSlots":[null],"SfxOn":null,"Slots":[{{Rich}},null]}""", 900 },
         { $$"""{"ContainerVer":"1","Slots":[{{string.Join(',', Enumerable.Repeat(Rich, 40))}}]}""", 900 },
         { """{"ContainerVer":"1","Slots":[{"BoolKeyValPairs":null,"IntKeyValPairs":[null,{},{"k":null}]}]}""", 200 },
         {
@@ -106,6 +106,18 @@ public sealed class HostileFileTests : IDisposable
     {
         using var game = computer.With("settings.json", text).Start("settings.json");
         Assert.Equal("kxpq72", Device.Settings.ConsoleKeys);
+    }
+
+    [Fact]
+    public void TheGameStartsOnItsOwnDefaultsWhenTheShippedSettingsAndFlagsAreBroken()
+    {
+        computer.With("settings/settings.json", "{").With("settings/flags.json", "{");
+        using var game = GameRun.Boot(new GameSetup
+        {
+            ContentFolders = [computer.PathOf("")],
+            Complaints = ["settings/settings.json", "settings/flags.json", "Remote config fetch failed"],
+        });
+        Assert.Equal((true, false), (PlatformManager.ShowTamberlow3Button, GameServicesManager.LeaderboardsAvailable));
     }
 
     [Fact]

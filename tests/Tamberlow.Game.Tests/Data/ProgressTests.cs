@@ -18,7 +18,7 @@ public sealed class ProgressTests
         Assert.False(Progress.IsLevelUnlocked(2, 1, Casual));
 
         Progress.SetMaxLevelCompletedWithDifficulty(3, 7, Hard);
-        Assert.Equal([false, true, true, true, false], Enumerable.Range(0, 5).Select(w => Progress.IsWorldUnlocked(w, Hard)));
+        Assert.Equal([1, 2, 3], Enumerable.Range(0, 5).Where(world => Progress.IsWorldUnlocked(world, Hard)));
         Assert.Equal((8, 3), Progress.GetNextLevelAfterHighestCompleted(Hard));
 
         Progress.SetMaxLevelCompletedWithDifficulty(4, 10, Hard);

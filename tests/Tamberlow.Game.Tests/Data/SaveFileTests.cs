@@ -57,33 +57,37 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(true)]
     public void WhicheverFileOperationFailsEveryCopyHoldsTheOldProgressOrTheNew(bool powerIsCut)
     {
-        string old = SaveText((0, 1, 111));
-        for (int failing = 1, operations = int.MaxValue; failing <= operations; failing++)
+        int operations = 0;
+        void SaveAndBackUp(Func<int, bool> fails, params string[] complaints)
         {
-            using (var game = computer.With(Save, old).With(Backup, old).With(Cloud, old).Start())
-            {
-                operations = 0;
-                computer.Disk.Fails = (_, _) => ++operations == failing || (powerIsCut && operations > failing);
-                game.Expect(FaultyFileStore.Complaint);
-                Progress.Coins = 222;
-                DataManager.Me.SaveInternal(saveToCloud: true, forceUpload: false);
-                DataManager.Me.CreateBackup();
-                if (operations < failing)
-                    Log.Warning(FaultyFileStore.Complaint + " in every way that it can.");
-            }
+            string old = SaveText((0, 1, 111));
+            using var game = computer.With(Save, old).With(Backup, old).With(Cloud, old).Start(complaints);
+            operations = 0;
+            computer.Disk.Fails = (_, _) => fails(++operations);
+            Progress.Coins = 222;
+            DataManager.Me.SaveInternal(saveToCloud: true, forceUpload: false);
+            DataManager.Me.CreateBackup();
             computer.Disk.Mend();
+        }
 
-            Assert.All([Save, Backup, Cloud], file => Assert.Matches("^0:(111|222)$", CoinsBySlot(computer.Read(file))));
+        SaveAndBackUp(_ => false);
+        Assert.NotEqual(0, operations);
+        foreach (int failing in Enumerable.Range(1, operations))
+        {
+            SaveAndBackUp(number => powerIsCut ? number >= failing : number == failing, FaultyFileStore.Complaint);
+
+            foreach (string file in (string[])[Save, Backup, Cloud])
+                Assert.Matches("^0:(111|222)$", CoinsBySlot(computer.Read(file)));
             using (computer.Start())
                 Assert.True(Progress.Coins is 111 or 222, $"Operation {failing} lost the progress.");
-            operations = operations < failing ? 0 : int.MaxValue;
         }
     }
 
     [Fact]
     public void AnUnreadableSaveIsKeptAsideAndRewrittenFromTheBackup()
     {
-        computer.With(Save, "{\"ContainerVer\":").With(Save + ".unreadable", "earlier").With(Backup, SaveText((0, 3, 500)));
+        computer.With(Save, "{\"ContainerVer\":").With(Save + ".unreadable", "earlier");
+        computer.With(Backup, SaveText((0, 3, 500)));
         using var game = computer.Start("Error loading file").Run(DataManager.SaveDelay);
 
         Assert.Equal("0:500", CoinsBySlot(computer.Read(Save)));

@@ -35,7 +35,9 @@ public sealed class AchievementTests : IDisposable
         var view = later.Step().Find<AchievementsView>();
         Assert.Equal(
             ["Champion I", "Secret Hunter II", "Champion II", "Rookie Secret Hunter"],
-            view.Board.GetAllInChildren<AchievementBadge>().Where(b => b.IsEarned).Select(b => b.Achievement.TitleText));
+            view.Board.GetAllInChildren<AchievementBadge>()
+                .Where(badge => badge.IsEarned)
+                .Select(badge => badge.Achievement.TitleText));
         Assert.Equal("4/28", view.Tally.Value);
     }
 
@@ -43,7 +45,9 @@ public sealed class AchievementTests : IDisposable
     public void EveryAchievementThatCanBeEarnedHasAMedal()
     {
         using var game = computer.Start();
-        var ids = typeof(GameServicesManager).GetFields().Select(id => id.Name).Where(id => id.StartsWith("achievement_"));
+        var ids = typeof(GameServicesManager).GetFields()
+            .Select(constant => constant.Name)
+            .Where(id => id.StartsWith("achievement_"));
         Assert.Equal(ids.Order(), game.Find<ServiceOverlay>().Catalog.Achievements.Keys.Order());
     }
 
@@ -79,6 +83,24 @@ public sealed class AchievementTests : IDisposable
 
         game.Press(Key.Escape);
         Assert.Equal((false, false), (view.IsLive, leftTheGame));
+    }
+
+    [Fact]
+    public void EveryTitleAndConditionFitsAtAReadableSizeInEveryLanguage()
+    {
+        using var game = computer.Start();
+        Services.ShowAchievements();
+        var view = game.Step().Find<AchievementsView>();
+        foreach (string language in (string[])["en", "fr", "it", "de", "es", "pt-br", "ru", "zh", "ja", "ko"])
+        {
+            LocalizationManager.Me.SetCurrentLanguage(language);
+            foreach (var badge in view.Board.GetAllInChildren<AchievementBadge>())
+            {
+                badge.OnSelect();
+                Assert.All([view.ChosenTitle, view.ChosenCondition], text =>
+                    Assert.True(text is { Value.Length: > 0, Overflows: false, FittedSize: >= 7 }, text.Value));
+            }
+        }
     }
 
     [Fact]

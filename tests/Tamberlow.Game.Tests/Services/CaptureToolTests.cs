@@ -20,7 +20,8 @@ public sealed class CaptureToolTests
             .GetAllInChildren<SpriteRenderer>().Select(part => part.Sprite?.Key).ToList();
         Assert.Contains("Hero/Knight Head", heroSprites);
         Assert.Contains("Weapons/EmberBlade", heroSprites);
-        Assert.Matches(@"^\d+ \d+/12 \d+/20$", string.Join(' ', scene.GetAllInChildren<Text>().Select(text => text.Value)));
+        var counters = scene.GetAllInChildren<Text>().Select(text => text.Value);
+        Assert.Matches(@"^\d+ \d+/12 \d+/20$", string.Join(' ', counters));
         Assert.Null(scene.GetInChildren<ScreenCaptureBehavior>());
     }
 

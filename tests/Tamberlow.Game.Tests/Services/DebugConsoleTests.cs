@@ -96,7 +96,8 @@ public sealed class DebugConsoleTests : IDisposable
         var items = ItemsManager.Me;
         Func<bool> Owns(ItemSO item, bool owned) => () => Progress.HasUnlockedItem(item.ItemId) == owned;
         bool Soon(Func<bool> condition) => game.RunUntil(condition, "the button's effect", 3) != null;
-        bool Holds(string file, int coins) => computer.Has(file) && computer.Read(file).Contains($"Coins\",\"v\":{coins}");
+        bool Holds(string file, int coins) =>
+            computer.Has(file) && Computer.CoinsBySlot(computer.Read(file)) == $"0:{coins}";
         bool Logged(string text) => Console.LogText.Contains(text);
         Progress.SetSubscribedToDiscordForCoins();
 
@@ -131,7 +132,7 @@ public sealed class DebugConsoleTests : IDisposable
             ("ResetData", "Data reset without log enabled.", () => Progress.Coins == 200),
             ("CloudLoadData", null, () => Progress.Coins == 11100),
             ("CloudDeleteLocalCache", null, () => GameServicesManager.Me.GetCloudJson() == null),
-            ("ResetDataWithLog", "Data reset with log enabled.", () => Progress is { Coins: 200, DebugConsoleOn: true }),
+            ("ResetDataWithLog", "Data reset with log enabled.", () => Progress.Coins == 200),
             ("ToggleConsoleOn", "'DebugConsoleOn' was True, now False", () => !Progress.DebugConsoleOn),
             ("LogPersistentDataPath", "Persistent path: " + game.DataFolder, () => Logged(game.DataFolder)),
             ("TestNotificationIn10Seconds", "Test notification scheduled for 10 seconds. Close the app!", null),

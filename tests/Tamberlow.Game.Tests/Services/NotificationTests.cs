@@ -26,13 +26,14 @@ public sealed class NotificationTests
         Assert.Contains("\"type\": \"daily_reminder\"", computer.Read("notifications.json"));
     }
 
-    [Fact]
+    [SessionBusFact]
     public async Task TheTestNotificationReachesAListenerOnTheSessionBus()
     {
         using var daemon = Process.Start(
             new ProcessStartInfo("dbus-daemon", ["--session", "--nofork", "--print-address"])
             {
                 RedirectStandardOutput = true,
+                RedirectStandardError = true,
             })!;
         try
         {
@@ -40,10 +41,12 @@ public sealed class NotificationTests
             using var bus = new DBusConnection(address);
             var listener = new Listener();
             await bus.ConnectAsync();
+            Assert.False(new DBusNotifier(address).IsAvailable, "Nobody offers the service yet.");
             bus.AddMethodHandler(listener);
             await bus.RequestNameAsync("org.freedesktop.Notifications");
 
-            using var computer = new Computer { Configure = device => device with { Notifier = new DBusNotifier(address) } };
+            var notifier = new DBusNotifier(address);
+            using var computer = new Computer { Configure = device => device with { Notifier = notifier } };
             using (var game = computer.Start())
             {
                 NotificationManager.Me!.TestSendNotificationIn10Seconds();
@@ -64,7 +67,13 @@ public sealed class NotificationTests
     [InlineData(null)]
     [InlineData("nonsense")]
     [InlineData("unix:path=/nowhere/bus")]
-    public void WithoutABusTheServiceIsUnavailable(string? address) => Assert.False(new DBusNotifier(address).IsAvailable);
+    public void WithoutABusTheServiceIsUnavailable(string? address) =>
+        Assert.False(new DBusNotifier(address).IsAvailable);
+
+    private sealed class SessionBusFactAttribute : FactAttribute
+    {
+        public SessionBusFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs dbus-daemon.";
+    }
 
     private sealed class RecordingNotifier : INotifier
     {

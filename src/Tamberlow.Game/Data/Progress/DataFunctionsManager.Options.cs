@@ -7,7 +7,7 @@ public sealed partial class DataFunctionsManager
     private const int SecondsPerHour = 60 * SecondsPerMinute;
     private const int AdPeriodSeconds = C.AD_WATCH_PERIOD_HOURS * SecondsPerHour;
 
-    // The period ends a minute early, so that the countdown never rests on "0h 0m".
+    // The period ends a minute before the countdown that is shown for it.
     private const int AdPeriodLastSecond = 10_739;
 
     public bool SfxOn { get => File.SfxOn; set => File.SfxOn = value; }

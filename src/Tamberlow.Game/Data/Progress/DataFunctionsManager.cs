@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamberlow.Game.Data;
 
 /// <summary>Typed access to the saved progress. It never writes the file: change values, then call Save.</summary>
@@ -50,7 +52,7 @@ public sealed partial class DataFunctionsManager : Component
 
     public static void SetProperty_Float(string key, float value) => Slot.SetFloat(key, value);
 
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultVal))]
+    [return: NotNullIfNotNull(nameof(defaultVal))]
     public static string? GetProperty_String(string key, string? defaultVal) => Slot.GetString(key, defaultVal).Value;
 
     public static void SetProperty_String(string key, string? value) => Slot.SetString(key, value);

@@ -143,7 +143,7 @@ public sealed partial class DataManager : Component
         Save(saveToCloud: false, forceUpload: false);
     }
 
-    /// <summary>Asks for a save shortly; the last request decides on the cloud. A forced upload saves at once.</summary>
+    /// <summary>Saves shortly, or with a forced upload at once. The last request decides on the cloud.</summary>
     public void Save(bool saveToCloud, bool forceUpload)
     {
         this.saveToCloud = saveToCloud && !forceUpload;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamberlow.Game.Data;
 
 /// <summary>One save slot: five lists of records, each in the order in which its keys were first set.</summary>
@@ -21,7 +23,7 @@ public sealed partial class GameData : IGameData
         IntKeyValPairs.Count + BoolKeyValPairs.Count + FloatKeyValPairs.Count + StringKeyValPairs.Count
         + Vector2KeyValPairs.Count > 0;
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(boolCache), nameof(intCache))]
+    [MemberNotNull(nameof(boolCache), nameof(intCache))]
     public void CreateCache()
     {
         boolCache ??= [];

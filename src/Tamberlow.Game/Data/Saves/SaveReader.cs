@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tamberlow.Game.Data;
 
-/// <summary>Reads save texts. Missing fields keep their defaults; wrong types and bad JSON are a JsonException.</summary>
+/// <summary>Reads save texts. Missing fields keep their defaults; a wrong type is a JsonException.</summary>
 public static class SaveReader
 {
     /// <summary>The container, always with ten slots, or null when the text is no object or nulls its slots.</summary>

@@ -74,13 +74,9 @@ public sealed class AdCrateRewardsManager : Component
     }
 
     // Crates pay without an ad in this game, so these two ask for none.
-    public void ShowRewardedAdForGems()
-    {
-    }
+    public void ShowRewardedAdForGems() { }
 
-    public void ShowRewardedAdForAddressable()
-    {
-    }
+    public void ShowRewardedAdForAddressable() { }
 
     protected override void OnCreate() => Me = this;
 }

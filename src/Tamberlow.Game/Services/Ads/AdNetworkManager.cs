@@ -52,17 +52,17 @@ public sealed class AdNetworkManager : Component, IAdManager
 
     public void OnPellomarConsentCallback(string message) => Utils.ConsoleForceLog(message);
 
+    public void OnApplicationPause(bool isPaused) { }
+
     public bool IsMobileAgePopupReady() => UIMobileAgePopup.Me is { IsReady: true };
 
     public string GetDebugText() =>
-        $"Init: {isInitialized}, Load Ads: {isInitHelperDone}, "
-        + $"Inter: {IsInterstitialAdReady()}, Rewrd: {IsRewardedAdReady()}";
+        $"Init: {isInitialized}, Load Ads: {isInitHelperDone}, Inter: {IsInterstitialAdReady()}"
+        + $", Rewrd: {IsRewardedAdReady()}";
 
     public bool IsInterstitialAdReady() => interstitialAd is { IsReady: true };
 
-    public void LoadInterstitial()
-    {
-    }
+    public void LoadInterstitial() { }
 
     public void LoadInterstitialIfRequired()
     {

@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Services;
 
-/// <summary>A grid of rooms to lay a level out by, running right and down from the origin. Players never see it.</summary>
+/// <summary>A grid of rooms to lay a level out by, running right and down from the origin. Not for players.</summary>
 public sealed class LevelGridVisualizer : Renderer, ICaptureTool
 {
     private const float LineWidth = C.SINGLE_PIXEL;

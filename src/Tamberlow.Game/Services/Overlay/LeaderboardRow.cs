@@ -12,9 +12,10 @@ public sealed class LeaderboardRow : Component
         SceneObject.SetActive(score != null);
         if (score is not var (milliseconds, date))
             return;
-        var (seconds, thousandths) = Math.DivRem(milliseconds, TimeSpan.MillisecondsPerSecond);
+        var (minutes, rest) = Math.DivRem(milliseconds, TimeSpan.MillisecondsPerMinute);
+        var (seconds, thousandths) = Math.DivRem(rest, TimeSpan.MillisecondsPerSecond);
         Rank.Value = $"{rank}";
-        Time.Value = $"{seconds / TimeSpan.SecondsPerMinute:00}:{seconds % TimeSpan.SecondsPerMinute:00}.{thousandths:000}";
+        Time.Value = $"{minutes:00}:{seconds:00}.{thousandths:000}";
         Date.Value = $"{date:yyyy-MM-dd}";
     }
 }

@@ -1,0 +1,4 @@
+namespace Tamberlow.Game.Data;
+
+/// <summary>A saved flag.</summary>
+public sealed class BoolKeyValPair : KeyValPair<bool>;
