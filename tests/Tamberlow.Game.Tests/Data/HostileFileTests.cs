@@ -82,7 +82,7 @@ public sealed class HostileFileTests : IDisposable
         using var game = computer.With(Save, text).With(Backup, text).With(Cloud, text).Start(complaints);
         Assert.Equal(coins, DataFunctionsManager.Me.Coins);
 
-        game.Open("Shop").Open("SaveSlots");
+        game.StartLevel("Fixtures/Vault").Tap("Attack").Tap("Throw").FinishLevel().Open("Shop").Open("SaveSlots");
         DataManager.Me.SwitchToSlot(9, save: false);
         DataManager.Me.SaveInternal(saveToCloud: true, forceUpload: false);
         Assert.Equal(9, SaveReader.ReadContainer(computer.Read(Save))!.CurrentSlot);
