@@ -10,7 +10,7 @@ public sealed class BodyTests : PhysicsScene
     [InlineData("Solid", 0.95f, 0)] // Dropped at the feet of someone who stands in the floor.
     [InlineData("OneWay", 3, -100)]
     [InlineData("OneWay", -1, 16)] // Thrown up through it.
-    public void A_coin_comes_to_rest_on_top(string layer, float y, float speed)
+    public void ACoinComesToRestOnTop(string layer, float y, float speed)
     {
         Tiles(layer, Floor);
         var coin = Coin(5, y, new Vector2(0, speed));
@@ -21,7 +21,7 @@ public sealed class BodyTests : PhysicsScene
     }
 
     [Fact]
-    public void A_box_slides_over_tiles_without_catching()
+    public void ABoxSlidesOverTilesWithoutCatching()
     {
         Tiles("Solid", Floor);
         var box = Box("Debris", 2, 1.52f);
@@ -36,7 +36,7 @@ public sealed class BodyTests : PhysicsScene
     }
 
     [Fact]
-    public void A_sleeping_coin_rides_a_lift_and_falls_when_it_vanishes()
+    public void ASleepingCoinRidesALiftAndFallsWhenItVanishes()
     {
         var lift = Box("OneWay", 0, 0, 3, 0.5f);
         var coin = Coin(0, 1);
@@ -55,7 +55,7 @@ public sealed class BodyTests : PhysicsScene
     }
 
     [Fact]
-    public void A_reused_body_starts_where_it_is_put_and_at_rest()
+    public void AReusedBodyStartsWhereItIsPutAndAtRest()
     {
         var coin = Coin(0, 0, new Vector2(20, 0));
         Host.Step(10);
@@ -70,7 +70,7 @@ public sealed class BodyTests : PhysicsScene
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void A_hinged_arm_droops_to_its_limit_whichever_way_it_faces(int facing)
+    public void AHingedArmDroopsToItsLimitWhicheverWayItFaces(int facing)
     {
         var chest = Place("Ragdolls", 3, 3);
         chest.LocalScale = new Vector2(facing, 1);
@@ -83,7 +83,7 @@ public sealed class BodyTests : PhysicsScene
     }
 
     [Fact]
-    public void The_same_throws_end_in_the_same_places()
+    public void TheSameThrowsEndInTheSamePlaces()
     {
         Vector2[] Play()
         {
@@ -97,7 +97,7 @@ public sealed class BodyTests : PhysicsScene
     }
 
     [Fact]
-    public void Bouncing_bodies_triggers_and_queries_allocate_nothing()
+    public void BouncingBodiesTriggersAndQueriesAllocateNothing()
     {
         var bodies = Crowd();
         Box("Obstacles", 5, 2, 4, 4).IsTrigger = true;

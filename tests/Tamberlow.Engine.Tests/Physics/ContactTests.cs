@@ -3,7 +3,7 @@ namespace Tamberlow.Engine.Tests.Physics;
 public sealed class ContactTests : PhysicsScene
 {
     [Fact]
-    public void A_trigger_reports_only_the_layers_that_it_meets()
+    public void ATriggerReportsOnlyTheLayersThatItMeets()
     {
         var heard = Trigger("PlayerTriggers", 0).Heard;
         var hero = Box("Player", 0, 0);
@@ -16,7 +16,7 @@ public sealed class ContactTests : PhysicsScene
     }
 
     [Fact]
-    public void An_object_that_is_reused_in_place_is_met_anew()
+    public void AnObjectThatIsReusedInPlaceIsMetAnew()
     {
         var heard = Trigger("Obstacles", 0).Heard;
         var enemy = Box("Enemy", 0, 0).SceneObject;
@@ -31,7 +31,7 @@ public sealed class ContactTests : PhysicsScene
     }
 
     [Fact]
-    public void Something_removed_by_one_trigger_is_not_reported_to_the_next()
+    public void SomethingRemovedByOneTriggerIsNotReportedToTheNext()
     {
         Listener[] spikes = [Trigger("Obstacles", 0), Trigger("Obstacles", 0.2f)];
         spikes[0].Removes = true;
@@ -43,7 +43,7 @@ public sealed class ContactTests : PhysicsScene
     }
 
     [Fact]
-    public void A_body_hears_of_landing_and_leaving()
+    public void ABodyHearsOfLandingAndLeaving()
     {
         Tiles("Solid", "###");
         var coin = Coin(1.5f, 1.5f);

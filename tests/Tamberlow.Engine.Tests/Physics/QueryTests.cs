@@ -8,7 +8,7 @@ public sealed class QueryTests : PhysicsScene
     private static LayerMask Solid => LayerMask.Of("Solid");
 
     [Fact]
-    public void A_full_buffer_keeps_the_nearest_hits_in_order()
+    public void AFullBufferKeepsTheNearestHitsInOrder()
     {
         foreach (float x in new[] { 9, 3, 7, 5 })
             Box("Solid", x, 0);
@@ -26,7 +26,7 @@ public sealed class QueryTests : PhysicsScene
     [InlineData(1.5f, 0.5f, 1, 0, 1, 0f)] // From inside.
     [InlineData(-9, 2.5f, 1, 0, 99, 9f)] // From beyond the map.
     [InlineData(1.5f, 1.5f, 0, 1, float.PositiveInfinity, null)]
-    public void Rays_meet_tiles(float x, float y, float dx, float dy, float length, float? distance)
+    public void RaysMeetTiles(float x, float y, float dx, float dy, float length, float? distance)
     {
         Tiles("Solid", "#  #", "#  #", "####");
 
@@ -36,7 +36,7 @@ public sealed class QueryTests : PhysicsScene
     }
 
     [Fact]
-    public void A_tile_map_answers_as_its_cells_would_one_by_one()
+    public void ATileMapAnswersAsItsCellsWouldOneByOne()
     {
         string[] rows = ["# ## #", " #   #", "##  # "];
         var map = Tiles("Solid", rows);
@@ -68,7 +68,7 @@ public sealed class QueryTests : PhysicsScene
     [Theory]
     [InlineData(1.1f, 1)]
     [InlineData(0.9f, 0)]
-    public void A_one_way_strip_holds_only_a_ray_that_has_cleared_it(float y, int expected)
+    public void AOneWayStripHoldsOnlyARayThatHasClearedIt(float y, int expected)
     {
         Tiles("OneWay", "==").CellSize = new Vector2(1, 0.25f);
 
@@ -76,7 +76,7 @@ public sealed class QueryTests : PhysicsScene
     }
 
     [Fact]
-    public void Queries_see_moves_mirroring_and_layer_changes_at_once()
+    public void QueriesSeeMovesMirroringAndLayerChangesAtOnce()
     {
         var fighter = Place("Enemy", 0, 0);
         var blade = Place("Solid", 1, 0, fighter).Add<PolygonCollider>();
@@ -93,7 +93,7 @@ public sealed class QueryTests : PhysicsScene
     }
 
     [Fact]
-    public void Overlap_skips_itself_what_only_touches_and_unwanted_triggers()
+    public void OverlapSkipsItselfWhatOnlyTouchesAndUnwantedTriggers()
     {
         var box = Box("Solid", 0, 0);
         Box("Solid", 1, 0);

@@ -1,0 +1,69 @@
+namespace Tamberlow.Game.Tests.Level;
+
+/// <summary>Springs, portals, signs, secrets and the talking wizard.</summary>
+public sealed class FurnitureTests : ProvingGround
+{
+    [Fact]
+    public void ASpringThrowsTheHeroFarHigherThanHeJumps()
+    {
+        Enter("SpringAndPit").Hold(Sideways, -1).RunUntil(() => Game.Sounds.Contains("SpringWood"), "the spring");
+        Game.ReleaseAll().RunUntil(() => Hero.Position.Y > 12, "the top of the flight", seconds: 1.5f);
+    }
+
+    [Fact]
+    public void APortalTakesARunningHeroAndItsPartnerRestsBeforeItSendsHimBack()
+    {
+        Enter("Portals").Hold(Sideways).RunUntil(() => Game.Sounds.Contains("Portal"), "the portal", seconds: 1);
+        Assert.Equal(15.5f, Hero.Position.X, 0.3f);
+
+        Game.ReleaseAll().Run(1.4f);
+        Assert.True(Hero.Position.X > 15);
+        Game.RunUntil(() => Hero.Position.X < 8, "the way back", seconds: 0.5f);
+    }
+
+    [Theory]
+    [InlineData(DeviceTarget.Desktop, GameDifficulty.StoryNormal, "Swing your sword")]
+    [InlineData(DeviceTarget.Phone, GameDifficulty.StoryNormal, "Tap the")]
+    [InlineData(DeviceTarget.Desktop, GameDifficulty.Hard, null)]
+    public void ASignWordsItsHintForTheDeviceAndOnlyOnStory(DeviceTarget target, GameDifficulty difficulty, string? words)
+    {
+        var sign = Enter("Sign", new GameSetup { Target = target, Difficulty = difficulty }).Find<ShowUIOnColliderTrigger>();
+        WalkTo(7.5f);
+        Assert.Equal(words, sign.GetInChildren<Text>()?.Value[..words!.Length]);
+
+        WalkTo(13).Run(0.5f);
+        Assert.Null(sign.GetInChildren<Text>());
+    }
+
+    [Fact]
+    public void AFalseWallFadesAndIsAnnouncedOnceAndSoIsThePassageBehindIt()
+    {
+        var cover = Enter("Secret").Find<SecretRevealer>().SecretTilemap!;
+        WalkTo(5.3f);
+        Assert.Equal(1, cover.Color.A);
+
+        WalkTo(8);
+        Assert.Equal((0, "Secret Area!"), (cover.Color.A, Toast));
+        foreach (float x in (float[])[15, 3, 15])
+            WalkTo(x);
+        Assert.Equal(2, Game.Sounds.Count(sound => sound == "SecretRevealed"));
+    }
+
+    [Fact]
+    public void TheWizardStepsThroughHisSentencesAndOneWithNoneStaysSilent()
+    {
+        Enter("Wizard");
+        WalkTo(6.5f).Run(1);
+        var bar = UICharacterDialogBar.Me;
+        List<string> counts = [];
+        for (int step = 0; step < 5; step++)
+        {
+            counts.Add(bar.SentenceCountText.Value);
+            Strike();
+        }
+
+        Assert.Equal(["1/2", "2/2", "2/2", "2/2", "1/2"], counts);
+        WalkTo(15).Run(1);
+        Assert.False(bar.MessagePopupBarGo.IsActive || Hero.IsInCharacterDialogArea);
+    }
+}
