@@ -64,6 +64,6 @@ public sealed class FurnitureTests : ProvingGround
 
         Assert.Equal(["1/2", "2/2", "2/2", "2/2", "1/2"], counts);
         WalkTo(15).Run(1);
-        Assert.False(bar.MessagePopupBarGo.IsActive || Hero.IsInCharacterDialogArea);
+        Assert.Equal((0, false), (bar.Require<CanvasGroup>().Alpha, Hero.IsInCharacterDialogArea));
     }
 }

@@ -14,6 +14,7 @@ public sealed class HazardTests : ProvingGround
     public void AHazardWoundsAHeroWhoStandsInItsWay(string level, float x, int damage)
     {
         var health = Enter(level).Hero.Health;
+        Game.RunUntil(() => !health.IsInvincible, "the grace of arrival to end");
         Game.Hold(Sideways).RunUntil(() => Hero.Position.X >= x - 0.3f, "the hero to arrive").ReleaseAll();
         Game.RunUntil(() => !health.HasMaxHealth(), "a wound", seconds: 6);
 

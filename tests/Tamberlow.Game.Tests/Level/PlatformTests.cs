@@ -14,7 +14,11 @@ public sealed class PlatformTests : ProvingGround
         Enter(level).RunUntil(() => Hero.Movement.OnOneWayPlatform, "the hero to land").Step(5);
         var deck = Game.FindAll<BoxCollider>().Single(box => Layers.Name(box.SceneObject.Layer) == C.LAYER_ONEWAY);
         if (level == "Crusher")
-            Game.HoldFor("Move Vertical", 0.1f, -1).MoveHero(Hero.Position.ReplaceY(deck.Bounds.Max.Y)).Run(0.4f);
+        {
+            var top = Hero.Position;
+            Game.MoveHero(top.AddY(-6)).Step().MoveHero(top.AddY(-0.05f)).Step(5);
+        }
+
         float offset = Hero.Position.X - deck.Position.X;
         float travelled = 0;
 
