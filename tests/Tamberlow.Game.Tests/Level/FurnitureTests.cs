@@ -25,9 +25,11 @@ public sealed class FurnitureTests : ProvingGround
     [InlineData(DeviceTarget.Desktop, GameDifficulty.StoryNormal, "Swing your sword")]
     [InlineData(DeviceTarget.Phone, GameDifficulty.StoryNormal, "Tap the")]
     [InlineData(DeviceTarget.Desktop, GameDifficulty.Hard, null)]
-    public void ASignWordsItsHintForTheDeviceAndOnlyOnStory(DeviceTarget target, GameDifficulty difficulty, string? words)
+    public void ASignWordsItsHintForTheDeviceAndOnlyOnStory(
+        DeviceTarget target, GameDifficulty difficulty, string? words)
     {
-        var sign = Enter("Sign", new GameSetup { Target = target, Difficulty = difficulty }).Find<ShowUIOnColliderTrigger>();
+        Enter("Sign", new GameSetup { Target = target, Difficulty = difficulty });
+        var sign = Game.Find<ShowUIOnColliderTrigger>();
         WalkTo(7.5f);
         Assert.Equal(words, sign.GetInChildren<Text>()?.Value[..words!.Length]);
 

@@ -3,7 +3,9 @@ using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Tamberlow.Engine.Physics;
 
-/// <summary>Pins the rigid body on this object to another, in the pose they have when both start to be simulated.</summary>
+/// <summary>
+/// Pins the rigid body on this object to another, in the pose they have when both start to be simulated.
+/// </summary>
 public sealed class HingeJoint : Component
 {
     private RevoluteJoint? joint;

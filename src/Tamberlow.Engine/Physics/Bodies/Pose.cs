@@ -1,6 +1,8 @@
 namespace Tamberlow.Engine.Physics;
 
-/// <summary>A world transform split into what a rigid body has (place and angle) and what its shapes take (scale).</summary>
+/// <summary>
+/// A world transform split into what a rigid body has (place and angle) and what its shapes take (scale).
+/// </summary>
 internal readonly record struct Pose(Vector2 Position, float Radians, Vector2 Scale)
 {
     private const float ScaleTolerance = 1e-3f;

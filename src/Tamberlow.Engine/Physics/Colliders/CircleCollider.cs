@@ -1,6 +1,8 @@
 namespace Tamberlow.Engine.Physics;
 
-/// <summary>A circle centred on <see cref="Collider.Offset"/>. It grows with the larger of its object's scales.</summary>
+/// <summary>
+/// A circle centred on <see cref="Collider.Offset"/>. It grows with the larger of its object's scales.
+/// </summary>
 public sealed class CircleCollider : ConvexCollider
 {
     public float Radius

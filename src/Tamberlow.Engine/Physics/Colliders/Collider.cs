@@ -37,7 +37,9 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Tells one spell of being live from the next, so that a reused object is met anew. 0 while off.</summary>
+    /// <summary>
+    /// Tells one spell of being live from the next, so that a reused object is met anew. 0 while off.
+    /// </summary>
     internal int Ticket { get; set; }
 
     internal int IndexedLayer { get; set; }
@@ -52,7 +54,9 @@ public abstract class Collider : Component
     /// <summary>The point of the collider nearest to the given one, which is itself when it lies inside.</summary>
     public abstract Vector2 ClosestPoint(Vector2 point);
 
-    /// <summary>Finds the other colliders that overlap this one. A collider that is not live overlaps nothing.</summary>
+    /// <summary>
+    /// Finds the other colliders that overlap this one. A collider that is not live overlaps nothing.
+    /// </summary>
     public int Overlap(ContactFilter filter, Span<Collider> results)
     {
         if (Ticket == 0)

@@ -120,7 +120,8 @@ internal readonly ref struct Shape
 
         if (IsCircle)
         {
-            return Vector2.Distance(other.ClosestPoint(Points[0]), Points[0]) < MathF.Max(Radius - Tolerance, Tolerance);
+            var distance = Vector2.Distance(other.ClosestPoint(Points[0]), Points[0]);
+            return distance < MathF.Max(Radius - Tolerance, Tolerance);
         }
 
         return other.IsCircle ? other.Overlaps(this) : !HasEdgeFacing(other) && !other.HasEdgeFacing(this);

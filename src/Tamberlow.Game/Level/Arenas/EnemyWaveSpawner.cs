@@ -97,7 +97,8 @@ public sealed class EnemyWaveSpawner : Component
         if (nextListTrimTime < Clock.Time)
         {
             nextListTrimTime = Clock.Time + TrimInterval;
-            spawnedEnemies.RemoveAll(static enemy => !enemy.Exists() || enemy.Get<PooledObject>() is { IsInPool: true });
+            spawnedEnemies.RemoveAll(
+                static enemy => !enemy.Exists() || enemy.Get<PooledObject>() is { IsInPool: true });
         }
     }
 

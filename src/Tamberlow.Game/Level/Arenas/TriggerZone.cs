@@ -176,7 +176,8 @@ public sealed class TriggerZone : Component, ITriggerZone
         HideCounters(true);
         var camera = MainCameraManager.Me;
         camera.SetFollowRigTarget(cameraTarget);
-        var size = MathF.Max(camera.GetOrthoSizeForWidthOfLevel(HalfLevelWidthUnitsForFixedCamera), MinHalfHeightOfLevel);
+        var size = MathF.Max(
+            camera.GetOrthoSizeForWidthOfLevel(HalfLevelWidthUnitsForFixedCamera), MinHalfHeightOfLevel);
         StartRoutine(MoveCameraTarget(cameraTarget, CameraTargetFixedPos, MainCameraManager.GetIdealOrthoSize(), size));
     }
 

@@ -58,7 +58,9 @@ public sealed class InteractablePlatform : InteractableTriggerEntityBase
 
     public LayerMask EntitiesLayerMask { get; private set; }
 
-    /// <summary>Carries whoever stands on a platform that has just moved; they are sought yOffset above its box.</summary>
+    /// <summary>
+    /// Carries whoever stands on a platform that has just moved; they are sought yOffset above its box.
+    /// </summary>
     public static void MoveEntitiesOnTopOfPlatform(
         SceneObject transform,
         Vector2 deltaMoved,

@@ -1,6 +1,8 @@
 namespace Tamberlow.Game.Level;
 
-/// <summary>A spiked block that drops when the hero passes under it and rises again, carrying whoever is on top.</summary>
+/// <summary>
+/// A spiked block that drops when the hero passes under it and rises again, carrying whoever is on top.
+/// </summary>
 public sealed class FallingSpikes : Component
 {
     /// <summary>From the block's centre to the tips of its spikes.</summary>

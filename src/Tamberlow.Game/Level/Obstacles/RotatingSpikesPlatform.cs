@@ -58,7 +58,8 @@ public sealed class RotatingSpikesPlatform : ObstacleBase
         }
         else
         {
-            SceneObject.Rotation = Mathx.Lerp(startRotation, endRotation, HalfTurnBlend(Easing.EaseInOut(t, EasingType)));
+            var turned = HalfTurnBlend(Easing.EaseInOut(t, EasingType));
+            SceneObject.Rotation = Mathx.Lerp(startRotation, endRotation, turned);
         }
     }
 

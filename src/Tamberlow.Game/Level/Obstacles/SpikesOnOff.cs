@@ -1,6 +1,8 @@
 namespace Tamberlow.Game.Level;
 
-/// <summary>Spikes that pop out and draw back by turns. They hurt from coming out until they start to go back.</summary>
+/// <summary>
+/// Spikes that pop out and draw back by turns. They hurt from coming out until they start to go back.
+/// </summary>
 public sealed class SpikesOnOff : ObstacleBase
 {
     public EasingType EasingType = EasingType.Sine;

@@ -6,7 +6,9 @@ internal struct Home
     private Vector2 place;
     private Vector2? leftAt;
 
-    /// <summary>Puts the object back and returns that place. One that was moved while off has a new home there.</summary>
+    /// <summary>
+    /// Puts the object back and returns that place. One that was moved while off has a new home there.
+    /// </summary>
     public Vector2 Return(SceneObject mover)
     {
         if (leftAt == mover.LocalPosition)

@@ -10,7 +10,9 @@ internal static class Riders
     /// <summary>The hero's feet stay this far inside the platform, which keeps his ground probe in contact.</summary>
     private const float FootDepth = 0.0375f;
 
-    /// <summary>The hero's outer ground rays are this far inside his collider; an enemy has only the middle one.</summary>
+    /// <summary>
+    /// The hero's outer ground rays are this far inside his collider; an enemy has only the middle one.
+    /// </summary>
     private const float FootInset = 0.2f;
 
     private const float ProbeSize = 0.1f;

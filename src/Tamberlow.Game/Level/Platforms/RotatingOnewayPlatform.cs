@@ -1,6 +1,8 @@
 namespace Tamberlow.Game.Level;
 
-/// <summary>A platform that stays level while a rod carries it round, or to and fro over the upper half circle.</summary>
+/// <summary>
+/// A platform that stays level while a rod carries it round, or to and fro over the upper half circle.
+/// </summary>
 [RunOrder(Riders.AfterEntities)]
 public sealed class RotatingOnewayPlatform : Component
 {
@@ -30,7 +32,8 @@ public sealed class RotatingOnewayPlatform : Component
             RotationSpeedDegreesPerSec = -RotationSpeedDegreesPerSec;
         }
 
-        RodTransform.LocalRotation = (RodTransform.LocalRotation + (RotationSpeedDegreesPerSec * Clock.Delta)) % FullTurn;
+        var turn = RotationSpeedDegreesPerSec * Clock.Delta;
+        RodTransform.LocalRotation = (RodTransform.LocalRotation + turn) % FullTurn;
         deltaMoved = Position - before;
     }
 

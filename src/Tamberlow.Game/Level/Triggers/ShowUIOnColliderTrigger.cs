@@ -1,6 +1,8 @@
 namespace Tamberlow.Game.Level;
 
-/// <summary>A hint that fades in while the hero stands at its sign. Hints appear only on the Story difficulty.</summary>
+/// <summary>
+/// A hint that fades in while the hero stands at its sign. Hints appear only on the Story difficulty.
+/// </summary>
 public sealed class ShowUIOnColliderTrigger : Component
 {
     [SoundKey]

@@ -47,7 +47,9 @@ public sealed class MovingPartsPainter() : Painter("mechanisms/moving-parts")
             spears.Stamp(sheet.Grid("Mechanisms/Spear"), i * 5, floor - SpearHeights[frame] + lag);
         }
 
-        return new Picture(Tile, floor + 4).Stamp(spears, 0, 0).Stamp(sheet.Grid("Mechanisms/TrapSocket"), 0, floor - 1);
+        return new Picture(Tile, floor + 4)
+            .Stamp(spears, 0, 0)
+            .Stamp(sheet.Grid("Mechanisms/TrapSocket"), 0, floor - 1);
     }
 
     /// <summary>Frame 0 is shut. The grille slides up into its housing until only its points show.</summary>

@@ -18,7 +18,9 @@ public sealed class PlatformPainter() : Painter("mechanisms/platforms")
             sheet.Add($"Mechanisms/FadingPlatform{tiles}", Glass(width), pivot);
         }
 
-        sheet.Add("Mechanisms/Track", new Picture(4, 4).Rect(0, 0, 4, 4, 'k').Rect(0, 1, 3, 1, '3').Rect(0, 2, 3, 1, '2'));
+        sheet.Add(
+            "Mechanisms/Track",
+            new Picture(4, 4).Rect(0, 0, 4, 4, 'k').Rect(0, 1, 3, 1, '3').Rect(0, 2, 3, 1, '2'));
         sheet.Add(
             "Mechanisms/TrackEnd",
             new Picture(8, 8).Ellipse(4, 4, 3, 3, (x, y) => x + y < 7 ? '4' : '2').Rect(3, 3, 2, 2, 'k').Outline('K'));
@@ -45,8 +47,9 @@ public sealed class PlatformPainter() : Painter("mechanisms/platforms")
                 .Rect(left, 7, 4, 1, metal[3]).Pixel(left + 2, 3, metal[0]).Pixel(left + 2, 4, metal[3]);
         }
 
+        (float, float)[] boss = [(middle - 7, 6), (middle + 7, 6), (middle + 2, 12), (middle - 2, 12)];
         return deck
-            .Polygon((_, y) => metal[y < 7 ? 1 : y < 9 ? 2 : 3], (middle - 7, 6), (middle + 7, 6), (middle + 2, 12), (middle - 2, 12))
+            .Polygon((_, y) => metal[y < 7 ? 1 : y < 9 ? 2 : 3], boss)
             .Rect(middle - 2, 6, 4, 4, 'K').Rect(middle - 2, 6, 4, 3, stud[2]).Rect(middle - 2, 6, 3, 2, stud[1])
             .Pixel(middle - 2, 6, stud[0])
             .Outline('K');

@@ -50,7 +50,8 @@ public sealed class PortalPainter() : Painter("mechanisms/portals")
     private static Ink Stone(float turns, Vector2 spoke)
     {
         var isJoint = ((turns * Stones) + 0.5f) % 1 < 0.14f;
-        var light = Vector2.Dot(Vector2.Normalize(spoke), new Vector2(-0.6f, -0.8f)) + (spoke.Length() > 1.2f ? 0 : -0.5f);
+        var innerShade = spoke.Length() > 1.2f ? 0 : 0.5f;
+        var light = Vector2.Dot(Vector2.Normalize(spoke), new Vector2(-0.6f, -0.8f)) - innerShade;
         return isJoint ? '1' : light > 0.7f ? '5' : light > 0 ? '4' : light > -0.9f ? '3' : '2';
     }
 }
