@@ -17,10 +17,18 @@ public sealed class ArenaTests : ProvingGround
         Assert.False(CountersAreShown);
 
         List<string> toasts = [];
-        Game.RunUntil(() => { toasts.Add(Toast); Fight(); return !IsLocked; }, "victory", seconds: 90);
-        Game.ReleaseAll().RunUntil(() => Toast == "Victory!", "the announcement").Run(1.2f);
+        Game.RunUntil(
+            () =>
+            {
+                toasts.Add(Toast);
+                Fight();
+                return Toast == "Victory!";
+            },
+            "victory",
+            seconds: 90);
+        Game.ReleaseAll().Run(1.2f);
 
-        Assert.Equal(["Fight!", "Wave 1/3", "Wave 2/3", "Wave 3/3"], toasts.Distinct());
+        Assert.Equal(["Fight!", "Wave 1/3", "Wave 2/3", "Wave 3/3", "Victory!"], toasts.Distinct());
         Assert.Equal(5, Zone.EnemyWaveSpawner.TotalEnemiesSpawned);
         Assert.True(CountersAreShown && Zone.ExitGoRight!.IsActive);
         Assert.Equal(Hero.SceneObject, MainCameraManager.Me.FollowRig.Target);

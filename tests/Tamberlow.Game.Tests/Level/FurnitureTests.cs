@@ -11,6 +11,15 @@ public sealed class FurnitureTests : ProvingGround
     }
 
     [Fact]
+    public void ABushSwaysAsTheHeroBrushesThroughAndThenSettles()
+    {
+        var bush = Enter("Bush").Find<BushAnimation>().SceneObject;
+        Game.Hold(Sideways).RunUntil(() => bush.Rotation < -8, "the bush to bend", seconds: 1).Run(2);
+
+        Assert.Equal(0, bush.Rotation, 0.5f);
+    }
+
+    [Fact]
     public void APortalTakesARunningHeroAndItsPartnerRestsBeforeItSendsHimBack()
     {
         Enter("Portals").Hold(Sideways).RunUntil(() => Game.Sounds.Contains("Portal"), "the portal", seconds: 1);

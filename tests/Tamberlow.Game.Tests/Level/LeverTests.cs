@@ -56,6 +56,29 @@ public sealed class LeverTests : ProvingGround
     }
 
     [Fact]
+    public void AHeldTrapStrikesEveryTwoSecondsWhileAnEnemyStandsOnItsPlate()
+    {
+        Enter("HeldTrap").MoveHero(new Vector2(ThingX, 1)).Run(2);
+        Game.Spawn("Fixtures/Practice.Dummy", new Vector2(SwitchX, 1));
+        Game.Run(3.5f);
+
+        Assert.Equal(2 * InteractableVerticalSpikes.DamageAmount, Hero.Health.MaxHealth - Hero.Health.Health);
+    }
+
+    [Fact]
+    public void ARunningPlatformStopsWhereItIsWhenItsPlateIsLeft()
+    {
+        var shuttle = Enter("Shuttle").Find<InteractablePlatform>();
+        WalkTo(SwitchX).Run(0.5f);
+        WalkTo(3);
+        float height = shuttle.Position.Y;
+        Game.Run(1);
+
+        Assert.InRange(height, 1.5f, 4.5f);
+        Assert.Equal(height, shuttle.Position.Y);
+    }
+
+    [Fact]
     public void ACannonFiresAtEachStepOnOrOffItsPlateUntilItIsEmptyAndThenRefills()
     {
         var cannon = Enter("Cannon").Find<InteractableCannon>();

@@ -35,6 +35,20 @@ public sealed class PlatformTests : ProvingGround
         Assert.True(travelled > 5, $"travelled {travelled}");
     }
 
+    [Theory]
+    [InlineData("Ferry")]
+    [InlineData("Lift")]
+    public void AnEnemyRidesToo(string level)
+    {
+        var deck = Enter(level).Find<MovingUpAndDownPlatform>().Require<BoxCollider>();
+        var enemy = Game.MoveHero(new Vector2(2, 1)).Spawn("Fixtures/Practice.Dummy", deck.Position.AddY(0.5f));
+        for (int frame = 0; frame < 400; frame++)
+        {
+            Game.Step();
+            Assert.Equal(0, Vector2.Distance(deck.Position.AddY(0.5f), enemy.Position), 0.1f);
+        }
+    }
+
     [Fact]
     public void AFadedPlatformLetsTheHeroFall()
     {
