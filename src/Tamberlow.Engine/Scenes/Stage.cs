@@ -149,7 +149,7 @@ public sealed class Stage
 
     private void Broadcast(Callback callback)
     {
-        foreach (var component in FindAll<Component>())
+        foreach (var component in FindAll<Component>().OrderBy(component => component.Traits.Order))
         {
             if (component.IsLive)
                 component.Invoke(callback);

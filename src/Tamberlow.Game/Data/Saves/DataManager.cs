@@ -1,6 +1,8 @@
 namespace Tamberlow.Game.Data;
 
 /// <summary>Owns the save container, and keeps the save file and its backup in step with it.</summary>
+/// <remarks>It runs late, so that what the others pay out as the game closes is still written.</remarks>
+[RunOrder(100)]
 public sealed partial class DataManager : Component
 {
     public const float BACKUP_INTERVAL = 30;

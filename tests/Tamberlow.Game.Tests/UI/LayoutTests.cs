@@ -1,0 +1,109 @@
+namespace Tamberlow.Game.Tests.UI;
+
+/// <summary>Every screen and popup, checked for what a player would notice at a glance.</summary>
+public sealed class LayoutTests
+{
+    private const float RevealSeconds = 5;
+    private static readonly Vector2Int[] Windows = [new(1280, 720), new(1024, 768), new(2560, 1080)];
+
+    public static TheoryData<string> Places =>
+    [
+        "MainMenu", "Shop", "Shop WeaponTab", "Shop AbilityTab", "Shop PetTab", "Options", "Options OpenPrivacy",
+        "Options EditControls", "Prizes", "Prizes Spin", "Skins", "Controls", "GameDifficulty", "WorldSelection",
+        "LevelSelection", "StoryIntro", "GameModes", "RoundOver", "Pause", "Revive", "GameOver", "GauntletComplete",
+        "SaveSlots", "GauntletModeSelection", "MoreCoinsCrowns", "NextLevelComingSoon", "RateMe", "SwitchNews",
+        "SwitchControls",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void EverythingFitsInEveryLanguageAndWindow(string place)
+    {
+        using var game = Visit(place);
+        HashSet<string> faults = [];
+        foreach (var window in Windows)
+        {
+            Stage.Current.DisplaySize = window;
+            foreach (string language in LocalizationManager.LANGUAGES.Skip(1))
+            {
+                LocalizationManager.Me.SetCurrentLanguage(language);
+                game.FindAll<LocalizedText>().ForEach(label => label.Refresh());
+                faults.UnionWith(game.Step().VisibleTexts()
+                    .Where(text => text.Overflows || text.FittedSize < 7)
+                    .Select(text => $"'{text.Value}' is too long for {text.SceneObject.Path}"));
+            }
+
+            var controls = UiSystem.Current.UsableControls.Where(control => control.GetInParents<ScrollView>() is null);
+            var screen = new Rect(Vector2.Zero, new Vector2(window.X, window.Y));
+            faults.UnionWith(
+                from control in controls
+                where !screen.Contains(control.ScreenRect.Min) || !screen.Contains(control.ScreenRect.Max)
+                select $"{control.SceneObject.Path} is cut off at {window}");
+            faults.UnionWith(
+                from control in controls
+                from other in controls
+                where control != other && control.ScreenRect.Overlaps(other.ScreenRect)
+                select $"{control.SceneObject.Path} overlaps {other.SceneObject.Name} at {window}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void PadAndMouseReachEveryControlAndNothingBehindAPopup(string place)
+    {
+        using var game = Visit(place);
+        var controls = UiSystem.Current.UsableControls.ToList();
+
+        Assert.Contains(controls, control => control.IsSelected);
+        Assert.Empty(controls.Except(PlayerEyes.Routes().Keys).Select(control => control.SceneObject.Path));
+        Assert.Single(controls.Select(control => control.GetInParents<Modal>() ?? (object?)control.GetInParents<UIScreenBase>()).Distinct());
+        foreach (var control in controls)
+        {
+            control.Select();
+            game.Run(0.5f).Host.Input.MovePointer(Vector2.Zero);
+            game.Step().Host.Input.MovePointer(control.ScreenRect.Center);
+            controls.First(other => other != control || controls.Count == 1).Select();
+            game.Step();
+            Assert.Equal(control.SceneObject.Path, Focus.Selected?.Path);
+        }
+    }
+
+    [Fact]
+    public void EveryItemOfTheCatalogueIsOnTheShelvesWithAPictureAndANameThatFits()
+    {
+        using var game = GameRun.Boot(new GameSetup { Width = 1024, Height = 768 }).Open("Shop");
+        var catalogue = ItemsManager.Me;
+        (string Tab, IEnumerable<ItemSO> Items)[] tabs =
+        [
+            ("SkinTab", catalogue.Skins), ("WeaponTab", catalogue.Weapons),
+            ("AbilityTab", catalogue.Abilities), ("PetTab", catalogue.PetList),
+        ];
+
+        foreach (var (tab, items) in tabs)
+        {
+            game.Click(tab);
+            foreach (var item in items)
+            {
+                var panel = game.Click(item.ItemId).Find<UISelectedItemPanel>();
+                Assert.NotNull(item.ItemSprite);
+                Assert.Same(item.ItemSprite, panel.SelectedItemImage.Sprite);
+                Assert.DoesNotContain(game.VisibleTexts(), text => text.Overflows);
+            }
+        }
+    }
+
+    // The phone shows the most: the touch layout's buttons and the shop's offers.
+    private static GameRun Visit(string place)
+    {
+        string[] steps = place.Split(' ');
+        var game = GameRun.Boot(new GameSetup { Target = DeviceTarget.Phone });
+        DataFunctionsManager.Me.AddCoins(99_000);
+        DataFunctionsManager.Me.SetMaxLevelCompletedWithDifficulty(4, 10, GameDifficulty.StoryNormal);
+        game.Open(steps[0]);
+        foreach (string control in steps.Skip(1))
+            game.Click(control);
+        return game.Run(RevealSeconds);
+    }
+}
