@@ -24,7 +24,7 @@ public sealed class HudTests : IDisposable
         game.Press(Key.Right).Press(Key.Space).Run(0.5f);
         Assert.True(IsPlaying);
 
-        game.Press(PadButton.Start).Choose("Exit");
+        game.Press(PadButton.Start).Choose("Exit").Run(1);
         Assert.Equal((UIScreen.MainMenu, 1), (game.Screen, Clock.Scale));
     }
 

@@ -57,8 +57,8 @@ public sealed class LayoutTests
         var controls = UiSystem.Current.UsableControls.ToList();
 
         Assert.Contains(controls, control => control.IsSelected);
-        Assert.Empty(controls.Except(PlayerEyes.Routes().Keys).Select(control => control.SceneObject.Path));
-        Assert.Single(controls.Select(control => control.GetInParents<Modal>() ?? (object?)control.GetInParents<UIScreenBase>()).Distinct());
+        Assert.Empty(controls.Except(Routes.FromSelection().Keys).Select(control => control.SceneObject.Path));
+        Assert.Single(controls.Select(control => control.GetInParents<Modal>()).Distinct());
         foreach (var control in controls)
         {
             control.Select();

@@ -3,12 +3,6 @@ namespace Tamberlow.Game.Tests.UI;
 /// <summary>What a player can see of the interface, and how they get about it without a mouse.</summary>
 internal static class PlayerEyes
 {
-    public static readonly (Vector2 Direction, PadButton Button)[] Pushes =
-    [
-        (Direction.Up, PadButton.Up), (Direction.Down, PadButton.Down),
-        (Direction.Left, PadButton.Left), (Direction.Right, PadButton.Right),
-    ];
-
     public static IEnumerable<Text> VisibleTexts(this GameRun game) =>
         game.FindAll<Text>().Where(text => text.Value.Length > 0 && IsShown(text.SceneObject));
 
@@ -21,28 +15,11 @@ internal static class PlayerEyes
     public static bool Offers(this GameRun game, string name) =>
         UiSystem.Current.UsableControls.Any(control => control.SceneObject.Path.EndsWith("/" + name));
 
-    /// <summary>The shortest run of pushes from the selection to each control that can be reached.</summary>
-    public static Dictionary<Selectable, PadButton[]> Routes()
-    {
-        var start = Focus.Selected!.Require<Selectable>();
-        Dictionary<Selectable, PadButton[]> routes = new() { [start] = [] };
-        for (Queue<Selectable> open = new([start]); open.TryDequeue(out var from);)
-        {
-            foreach (var (direction, button) in Pushes)
-            {
-                if (from.Neighbour(direction) is { } next && routes.TryAdd(next, [.. routes[from], button]))
-                    open.Enqueue(next);
-            }
-        }
-
-        return routes;
-    }
-
     /// <summary>Walks to a control with the pad and confirms it.</summary>
     public static GameRun Choose(this GameRun game, string name)
     {
         game.RunUntil(() => game.Offers(name) && Focus.Selected is { IsActive: true }, name + " to be on offer");
-        while (Routes()[game.Control(name)] is [var push, ..])
+        while (Routes.FromSelection()[game.Control(name)] is [var push, ..])
             game.Press(push).Run(0.3f);
         return game.Press(PadButton.South).Settle();
     }

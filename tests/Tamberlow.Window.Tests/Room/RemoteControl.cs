@@ -5,7 +5,7 @@ namespace Tamberlow.Window.Tests.Room;
 
 /// <summary>
 /// Obeys lines on the standard input, for what xdotool cannot do: it plays a pad and a finger through SDL, and answers
-/// questions about the room.
+/// questions about the room or the game.
 /// </summary>
 public sealed class RemoteControl : OrderTaker
 {
@@ -22,7 +22,7 @@ public sealed class RemoteControl : OrderTaker
         base.OnStart();
     }
 
-    protected override void OnQuit() => Log.Info("quit");
+    protected override void OnQuit() => Console.WriteLine("quit");
 
     protected override object Obey(string[] order) => order switch
     {
@@ -31,6 +31,8 @@ public sealed class RemoteControl : OrderTaker
         ["button", var button, var down] => SDL_JoystickSetVirtualButton(pad, int.Parse(button), byte.Parse(down)),
         ["axis", var axis, var value] => SDL_JoystickSetVirtualAxis(pad, int.Parse(axis), short.Parse(value)),
         ["tap", var name] => Touch(FingerDown, CentreOf(name)) + Touch(FingerUp, CentreOf(name)),
+        ["touch", var x, var y] => Touch(FingerDown, new Vector2(float.Parse(x), float.Parse(y))),
+        ["game", .. var question] => WatchedGame.Answer(question),
         ["where", var name] => $"{(int)CentreOf(name).X} {(int)CentreOf(name).Y}",
         ["pad"] => Pad.IsConnected,
         ["steer"] => Mathx.RoundToInt(Actions.Axis("Move Horizontal")),

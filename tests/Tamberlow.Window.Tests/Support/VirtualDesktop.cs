@@ -35,6 +35,8 @@ public sealed class VirtualDesktop : IDisposable
 
     public void OpenRoom(params string[] arguments) => Open(typeof(ProvingRoom).Assembly.Location, "ready", arguments);
 
+    public void OpenWatchedGame(params string[] arguments) => OpenRoom([.. arguments, WatchedGame.Argument]);
+
     public void OpenGame(params string[] arguments) => Open(GamePath, null, arguments);
 
     /// <summary>Opens the game in a level, with a <see cref="GameProbe"/> to answer questions about it.</summary>

@@ -7,6 +7,8 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
     public SceneObject? ButtonCloseGo;
     public Text? TitleText;
 
+    private int selectedSlotIndex = -1;
+
     private static DataManager Store => DataManager.Me;
 
     public void ShowPopup()
@@ -41,7 +43,8 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
 
     public void OnSlotClicked(int slotIndex)
     {
-        SwitchTo(slotIndex);
+        selectedSlotIndex = slotIndex;
+        SwitchTo(selectedSlotIndex);
         UIMessagePopupBar.ShowMessageTextStatic($"Switched to Save File {slotIndex + 1}");
         Utils.PlaySfx("ButtonClick");
         ClosePopup();

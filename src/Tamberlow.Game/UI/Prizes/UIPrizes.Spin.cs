@@ -80,8 +80,8 @@ public sealed partial class UIPrizes
         var skin = lastUnlockedDuplicateSkin = PickOtherThan(lastUnlockedDuplicateSkin, Saved.OwnedSkins);
         var count = Duplicates[skin.ItemId] = Duplicates.GetValueOrDefault(skin.ItemId, 1) + 1;
         numDuplicates++;
-        Utils.ConsoleLog($"Duplicate # for {skin.ItemId} skin: {count}. " +
-            $"Num duplicates total: {numDuplicates}. Num played: {numTriesPlayed}.");
+        Utils.ConsoleLog($"Duplicate # for {skin.ItemId} skin: {count}" +
+            $". Num duplicates total: {numDuplicates}. Num played: {numTriesPlayed}.");
         areDuplicateCoinsOwed = true;
         return skin;
     }

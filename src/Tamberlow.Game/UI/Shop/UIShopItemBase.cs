@@ -75,6 +75,11 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
         }
     }
 
+    /// <summary>The pop ends by itself, so there is nothing to undo.</summary>
+    public void Deselect()
+    {
+    }
+
     public void SetImageColor() =>
         PanelImage.Color = DataFunctionsManager.Me.HasUnlockedItem(ItemId) ? Color.White : lockedColor;
 

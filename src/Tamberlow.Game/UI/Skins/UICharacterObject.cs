@@ -31,7 +31,8 @@ public sealed class UICharacterObject : Component
         var isUnlocked = IsSkinUnlocked();
         SelectionRectangle.SetActive(isChosen);
         ButtonSelect.SetActive(isUnlocked);
-        ButtonSelect.Require<Button>().Interactable = isUnlocked && !isChosen;
+        var selectButton = ButtonSelect.Require<Button>();
+        selectButton.Interactable = isUnlocked && !isChosen;
         var rect = ButtonSelect.Require<UiRect>();
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = isChosen ? ChosenButtonY : ButtonY };
         SelectedText.SceneObject.SetActive(!isUnlocked);

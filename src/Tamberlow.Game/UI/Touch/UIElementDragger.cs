@@ -4,11 +4,12 @@ namespace Tamberlow.Game.UI;
 public sealed class UIElementDragger : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     private Vector2? startPos;
+    private bool dirty;
     private bool dragging;
     private Vector2 touchOffset;
 
     /// <summary>Whether the player has moved the control since the last reset.</summary>
-    public bool IsDirty { get; private set; }
+    public bool IsDirty => dirty;
 
     private UiRect Rect => SceneObject.Require<UiRect>();
 
@@ -32,7 +33,7 @@ public sealed class UIElementDragger : Component, IPointerDownHandler, IDragHand
         if (startPos is { } position)
         {
             Rect.AnchoredPosition = position;
-            IsDirty = false;
+            dirty = false;
             dragging = false;
         }
     }
@@ -45,7 +46,7 @@ public sealed class UIElementDragger : Component, IPointerDownHandler, IDragHand
         }
 
         SetStartPos();
-        IsDirty = true;
+        dirty = true;
         dragging = true;
         touchOffset = Rect.AnchoredPosition - InParent(pointer);
     }
