@@ -6,6 +6,7 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
     public string ItemId = "";
     public required Image ItemImage;
     public required Image EquippedItemRectangle;
+    public SceneObject? LockIcon;
     public required Image PanelImage;
     public required UiRect RectTransform;
     public Vector2 AnimationScale = new(1.15f);
@@ -80,8 +81,12 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
     {
     }
 
-    public void SetImageColor() =>
-        PanelImage.Color = DataFunctionsManager.Me.HasUnlockedItem(ItemId) ? Color.White : lockedColor;
+    public void SetImageColor()
+    {
+        var isUnlocked = DataFunctionsManager.Me.HasUnlockedItem(ItemId);
+        PanelImage.Color = isUnlocked ? Color.White : lockedColor;
+        LockIcon?.SetActive(!isUnlocked);
+    }
 
     public void RefreshEquippedItemRectangle(bool isEquipped)
     {
