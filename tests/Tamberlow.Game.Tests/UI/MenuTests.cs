@@ -68,7 +68,7 @@ public sealed class MenuTests : IDisposable
 
         var toggles = game.Open("GameDifficulty").FindAll<Toggle>();
 
-        Assert.Equal(open.Split(' '), toggles.Where(toggle => toggle.IsUsable).Select(toggle => toggle.SceneObject.Name));
+        Assert.Equal(open.Split(' '), toggles.Select(toggle => toggle.SceneObject.Name).Where(game.Offers));
         Assert.Equal((chosen, 1), (Saved.GetGameDifficulty(), toggles.Count(toggle => toggle.IsOn)));
         game.Choose("Story");
         Assert.Equal(GameDifficulty.StoryNormal, GameManager.Me.CurrentDifficulty);
@@ -147,7 +147,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void TheDemoFightGoesOnAndOnlyBorrowsItsSkins()
     {
-        game.RunUntil(() => game.Sounds.Count(sound => sound == "Generic_Impact") == 2, "two foes to burst", seconds: 45);
+        game.RunUntil(() => game.Sounds.Count(sound => sound == "Generic_Impact") == 2, "two kills", seconds: 45);
         Assert.Equal(C.SKIN_MAIN, Saved.CurrentSkin);
 
         game.StartLevel("Fixtures/Corridor").Open("MainMenu").Sounds.Clear();

@@ -49,6 +49,6 @@ public sealed class PromptTests : IDisposable
 
     private static GameRun ReturnToMenu(GameRun game) => game.Click("Settings").Click("Back");
 
-    private GameRun Start() =>
-        GameRun.Boot(new GameSetup { DataFolder = folder.Path, ConfigureDevice = device => device with { Time = time } });
+    private GameRun Start() => GameRun.Boot(
+        new GameSetup { DataFolder = folder.Path, ConfigureDevice = device => device with { Time = time } });
 }

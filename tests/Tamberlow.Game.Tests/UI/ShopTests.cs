@@ -54,6 +54,7 @@ public sealed class ShopTests : IDisposable
         Saved.AddCrowns(skin.BuyCostCrowns);
         game.Press(Key.Enter);
         Assert.Equal((0, 200, skin.ItemId), (Saved.Crowns, Saved.Coins, Saved.CurrentSkin));
+        Assert.Contains(game.Step(2).FindAll<SpriteRenderer>(), part => part.Sprite?.Key == $"Hero/{skin.Name} Head");
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.UI;
 
-/// <summary>The endless little fight behind the menus: a foe turns up, the hero throws a Quorb, the foe bursts.</summary>
+/// <summary>The endless fight behind the menus: a foe turns up, the hero throws a Quorb, the foe bursts.</summary>
 public sealed class MainMenuPlayerDemo : Component
 {
     private const string SparkEffect = "Particles/Enemy_Hurt_New";

@@ -73,7 +73,7 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
         CheckSequenceForCheats(MusicPress);
         if (debugPopupEnabled)
         {
-            Utils.ConsoleLog($"Mobile platform: {Utils.IsMobileDevice()}, mobile web: {WebPortalManager.Me.IsMobile()}");
+            Utils.ConsoleLog($"Mobile: {Utils.IsMobileDevice()}, mobile web: {WebPortalManager.Me.IsMobile()}");
             DebugConsoleManager.Me?.Show(true);
         }
     }

@@ -116,7 +116,8 @@ public sealed class UISaveSlot : Component
         {
             for (var world = GameManager.MAX_WORLDS; world >= 1; world--)
             {
-                var level = slot.GetInt(DataFunctionsManager.GetMaxLevelCompletedKey(world, difficulty), 0, false).Value;
+                var key = DataFunctionsManager.GetMaxLevelCompletedKey(world, difficulty);
+                var level = slot.GetInt(key, 0, false).Value;
                 if (level > 0)
                 {
                     return Describe(difficulty, world, level);

@@ -63,7 +63,7 @@ public sealed partial class UIShop
         }
     }
 
-    /// <summary>Offers the first page whose reward is still to be had, and after the last one the rating page.</summary>
+    /// <summary>Offers the first page whose reward is still to be had, and after the last the rating page.</summary>
     public void ShowSocialButtons(bool show)
     {
         var offered = !show || UIMobileAgePopup.IsChildOnMobile ? null

@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.UI;
 
-/// <summary>One tab of the shop: a scrolling list with an entry for each catalogue item, and its detail panel.</summary>
+/// <summary>One tab of the shop: a scrolling list of the catalogue's items, and its detail panel.</summary>
 public abstract class UIShopItemsContainerBase : Component
 {
     private const float SCROLL_TIME = 0.2f;

@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.UI;
 
-/// <summary>Pointer hooks of an on-screen control. They do nothing: <see cref="TouchButton"/> drives the actions.</summary>
+/// <summary>Idle pointer hooks of an on-screen control; <see cref="TouchButton"/> drives the actions.</summary>
 public class CustomOnScreenButton
     : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {

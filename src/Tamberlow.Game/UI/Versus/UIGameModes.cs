@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.UI;
 
-/// <summary>The versus mode's choice of rules and arena. No menu leads here, and its rules cannot be changed yet.</summary>
+/// <summary>The versus mode's choice of rules and arena. No menu leads here, and its rules are fixed.</summary>
 public sealed class UIGameModes : UIScreenBase<UIGameModes>
 {
     private const int HighestUnlockedArena = 1;

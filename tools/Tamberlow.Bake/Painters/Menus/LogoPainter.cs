@@ -2,7 +2,7 @@ using Corners = (float X, float Y)[];
 
 namespace Tamberlow.Bake.Painters;
 
-/// <summary>The game's name in gold, with a sword for the T and a Quorb for the O, at both sizes of the title.</summary>
+/// <summary>The game's name in gold, with a sword for the T and a Quorb for the O, at two sizes.</summary>
 public sealed class LogoPainter() : Painter("menus/logo")
 {
     // Everything is measured on a board of this size and scaled to the picture.
@@ -134,7 +134,8 @@ public sealed class LogoPainter() : Painter("menus/logo")
         var sprig = new Picture(15, 11);
         foreach (var (x, y) in new[] { (4f, 4.5f), (11f, 4f), (7.5f, 7f) })
         {
-            sprig.Ellipse(x, y, 3, 2.5f, 'g').Ellipse(x - 0.5f, y - 0.5f, 2.5f, 2, 'i').Pixel((int)x - 1, (int)y - 1, 'j');
+            sprig.Ellipse(x, y, 3, 2.5f, 'g').Ellipse(x - 0.5f, y - 0.5f, 2.5f, 2, 'i')
+                .Pixel((int)x - 1, (int)y - 1, 'j');
         }
 
         return sprig.Outline('f');

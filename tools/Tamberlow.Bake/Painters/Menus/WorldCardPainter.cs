@@ -5,6 +5,7 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
 {
     private const int Width = 104;
     private const int Height = 140;
+    private const int Arenas = 3;
 
     private static readonly Noise Grain = new(seed: 12);
 
@@ -14,7 +15,10 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
         foreach (var (index, card) in cards.Index())
         {
             sheet.Add($"Menus/World.{index + 1}", card);
-            sheet.Add($"Menus/Arena.{index + 1}", card.Cropped(0, 56, Width, 72));
+            if (index < Arenas)
+            {
+                sheet.Add($"Menus/Arena.{index + 1}", card.Cropped(0, 56, Width, 72));
+            }
         }
     }
 
@@ -64,7 +68,8 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
             Dither.Shade(glow, Vector2.Distance(new(x, y), new(54, 98)) / 92, x, y));
         foreach (var (reach, rock, size) in new[] { (58, 'r', 7f), (36, 'q', 9f), (18, 'K', 6f) })
         {
-            card.Fill((x, y) => y < reach * MathF.Pow(Grain.Smooth(x, reach, size), 2) * 1.4f + (reach / 4f) ? rock : null);
+            card.Fill((x, y) =>
+                y < reach * MathF.Pow(Grain.Smooth(x, reach, size), 2) * 1.4f + (reach / 4f) ? rock : null);
         }
 
         Ridge(card, 104, 26, 9, 'q', 'r');
@@ -177,11 +182,12 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
     private static Ink Wood(int across, int along) =>
         across == 0 ? 'd' : across > 4 || Grain.At(across, along / 7) > 0.8f ? 'b' : 'c';
 
-    private static void Ridge(Picture card, int level, float swing, float size, Ink body, Ink rim) => card.Fill((x, y) =>
-    {
-        var depth = y - level - (swing * (Grain.Smooth(x, level, size) - 0.5f));
-        return depth < 0 ? null : depth < 2 ? rim : body;
-    });
+    private static void Ridge(Picture card, int level, float swing, float size, Ink body, Ink rim) =>
+        card.Fill((x, y) =>
+        {
+            var depth = y - level - (swing * (Grain.Smooth(x, level, size) - 0.5f));
+            return depth < 0 ? null : depth < 2 ? rim : body;
+        });
 
     private static void Ground(Picture card, int level, string layers) => card.Fill((x, y) =>
     {
