@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 namespace Tamberlow.Window.Tests.Support;
 
 /// <summary>Answers lines of the standard input from inside the frame, one a frame.</summary>
+[RunOrder(int.MaxValue)]
 public abstract class OrderTaker : Component
 {
     private readonly ConcurrentQueue<string> orders = [];
@@ -15,7 +16,7 @@ public abstract class OrderTaker : Component
         Console.WriteLine("ready");
     }
 
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
         if (orders.TryDequeue(out string? order))
             Console.WriteLine($"answer {Obey(order.Split(' '))}");

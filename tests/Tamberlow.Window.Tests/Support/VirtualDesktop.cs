@@ -49,7 +49,7 @@ public sealed class VirtualDesktop : IDisposable
         return Program.Await("answer ");
     }
 
-    public void Press(string keys) => XdoTool(["key", .. keys.Split(' ')]);
+    public void Press(string keys) => XdoTool(["key", "--delay", "200", .. keys.Split(' ')]);
 
     public void Hold(string key) => XdoTool("keydown", key);
 

@@ -1,0 +1,65 @@
+namespace Tamberlow.Engine.Tests.Audio;
+
+public sealed class AudioTests : IAudioOutput, IDisposable
+{
+    private static readonly AudioClip Tune = new("Tune", "Tune.ogg", Length: 2);
+    private static readonly AudioClip Blip = new("Blip", "Blip.wav", Length: 0.5f);
+
+    private readonly Scratch scratch = new();
+    private readonly List<string> heard = [];
+    private readonly AudioSource source = new SceneObject("Speaker").Add<AudioSource>();
+
+    public AudioTests() => Stage.Current.Service<Mixer>().Connect(this);
+
+    [Fact]
+    public void Sounds_overlap_and_end_in_real_time_while_the_game_is_paused()
+    {
+        Clock.Scale = 0;
+        source.Clip = Tune;
+        source.Play();
+        source.PlayOneShot(Blip, 0.5f);
+
+        scratch.Host.Run(1.9f);
+        Assert.True(source.IsPlaying);
+        scratch.Host.Run(0.2f);
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(["Tune at 1", "Blip at 0.5", "Blip over", "Tune over"], heard);
+    }
+
+    [Fact]
+    public void A_loop_plays_until_it_is_restarted_or_its_object_goes()
+    {
+        (source.Clip, source.Loop, source.Volume, AudioListener.Volume) = (Tune, true, 0.5f, 0.5f);
+        source.Play();
+        scratch.Host.Run(5);
+        source.Play();
+        source.SceneObject.Destroy();
+        scratch.Host.Step();
+
+        Assert.Equal(["Tune at 0.25", "Tune cut", "Tune at 0.25", "Tune cut"], heard);
+    }
+
+    [Fact]
+    public void A_paused_sound_keeps_its_place()
+    {
+        source.PlayOneShot(Blip);
+        source.Pause();
+        scratch.Host.Run(1);
+        Assert.False(source.IsPlaying);
+
+        source.Resume();
+        scratch.Host.Run(0.4f);
+        Assert.True(source.IsPlaying);
+    }
+
+    public void Dispose() => scratch.Dispose();
+
+    void IAudioOutput.Start(Voice voice) => heard.Add($"{voice.Clip.Key} at {voice.Volume}");
+
+    void IAudioOutput.Update(Voice voice)
+    {
+    }
+
+    void IAudioOutput.End(Voice voice, bool cutShort) => heard.Add($"{voice.Clip.Key} {(cutShort ? "cut" : "over")}");
+}
