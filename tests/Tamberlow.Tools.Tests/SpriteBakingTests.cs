@@ -59,13 +59,13 @@ public sealed class SpriteBakingTests
     [Fact]
     public void Checking_finds_stale_and_orphaned_pictures_and_baking_mends_only_those()
     {
-        using var scratch = new ScratchRepository();
-        var baker = new SpriteBaker(scratch.Repository, []);
+        using var scratch = new ScratchFolder();
+        var baker = new SpriteBaker(new Repository(scratch.Path), []);
         foreach (string name in new[] { "kept", "changed", "gone" })
             scratch.Write($"art/sprites/{name}.sprites", $"[{name}]\nB");
         baker.Bake("");
         scratch.Write("art/sprites/changed.sprites", "[changed]\nC");
-        File.Delete(scratch.PathOf("art/sprites/gone.sprites"));
+        File.Delete(Path.Combine(scratch.Path, "art/sprites/gone.sprites"));
 
         Assert.Equal(3, baker.Check("").Count());
         Assert.Equal(

@@ -5,7 +5,7 @@ public sealed class LaunchTests
     [WindowFact]
     public void A_start_that_cannot_work_ends_with_one_line_and_a_failure()
     {
-        var scratch = Directory.CreateTempSubdirectory("tamberlow-");
+        using var scratch = new ScratchFolder();
         (string[] Arguments, string Complaint)[] cases =
         [
             (["--frobnicate"], "Unknown option '--frobnicate'"),
@@ -13,7 +13,7 @@ public sealed class LaunchTests
             (["--size", "12x"], "'12x' is not a size"),
             (["--target", "toaster"], "'toaster' is not a target"),
             (["--data-dir", Path.Combine(VirtualDesktop.GamePath, "below-a-file")], "cannot be written to"),
-            (["--data-dir", scratch.FullName], "no display"),
+            (["--data-dir", scratch.Path], "no display"),
         ];
 
         foreach (var (arguments, complaint) in cases)
@@ -24,8 +24,6 @@ public sealed class LaunchTests
             Assert.Equal(1, game.Finish());
             Assert.Contains(complaint, Assert.Single(game.Printed));
         }
-
-        scratch.Delete(recursive: true);
     }
 
     [Fact]

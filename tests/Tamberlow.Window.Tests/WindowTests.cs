@@ -5,6 +5,7 @@ namespace Tamberlow.Window.Tests;
 public sealed class WindowTests
 {
     private const string NightSky = "1c2a5a";
+    private const int StrayPixelsOfTurnedSprites = 30;
 
     [WindowFact]
     public void The_window_shows_what_the_engine_lists_at_every_size()
@@ -23,8 +24,7 @@ public sealed class WindowTests
                 byte[] listed = File.ReadAllBytes(desktop.Ask($"draw {Path.Combine(desktop.Folder, "listed")}"));
                 var shown = desktop.Capture(width, height);
                 SoftwareRenderer.SavePng(shown, Path.Combine(ContentFolder.Home, "out", $"room-{width}x{height}.png"));
-                File.WriteAllBytes($"/tmp/host-{width}.rgba", listed);
-                Assert.InRange(shown.ShareUnlike(i => listed[i]), 0, 0.02);
+                Assert.InRange(shown.CountStrays(listed), 0, StrayPixelsOfTurnedSprites);
             });
         }
     }
@@ -116,8 +116,14 @@ public sealed class WindowTests
             short[] samples = MemoryMarshal.Cast<byte, short>(file.AsSpan()).ToArray();
             return string.Concat(samples.Chunk(44100 / SlicesPerSecond).Select(slice =>
             {
-                int hertz = slice.Zip(slice.Skip(1)).Count(pair => pair.First < 0 != pair.Second < 0) * SlicesPerSecond / 2;
-                return slice.Max() < 1000 ? '.' : hertz is >= 200 and <= 250 ? 'h' : hertz is > 1700 and < 1800 ? 'c' : '?';
+                int crossings = slice.Zip(slice.Skip(1)).Count(pair => pair.First < 0 != pair.Second < 0);
+                return (Peak: slice.Max(), Hertz: crossings * SlicesPerSecond / 2) switch
+                {
+                    { Peak: < 1000 } => '.',
+                    { Hertz: >= 200 and <= 250 } => 'h',
+                    { Hertz: > 1700 and < 1800 } => 'c',
+                    _ => '?',
+                };
             }));
         }
     }

@@ -5,6 +5,7 @@ namespace Tamberlow.Window.Tests.Support;
 /// <summary>An X server of one test's own, with one of our programs in a real window on it.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
+    private readonly ScratchFolder scratch = new();
     private readonly Child server;
     private readonly string display;
     private Child? program;
@@ -22,7 +23,7 @@ public sealed class VirtualDesktop : IDisposable
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Tamberlow.dll");
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("tamberlow-").FullName;
+    public string Folder => scratch.Path;
 
     public string DataFolder => Path.Combine(Folder, "data");
 
@@ -85,7 +86,7 @@ public sealed class VirtualDesktop : IDisposable
         program?.Dispose();
         server.Terminate();
         server.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        scratch.Dispose();
     }
 
     private void Open(string assembly, string? readyLine, string[] arguments)

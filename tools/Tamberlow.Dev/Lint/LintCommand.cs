@@ -9,7 +9,7 @@ public sealed class LintCommand : Command
         SetAction(_ =>
         {
             var library = GameApp.OpenContent(ContentFolder.Path);
-            var faults = Linter.Run(Repository.Locate(), library);
+            var faults = Linter.Run(Repository.Locate(), library, Linter.Checks);
             faults.ForEach(Console.WriteLine);
             Console.WriteLine($"Checked {library.Keys.Count()} templates and assets: {faults.Count} fault(s).");
             return faults.Count == 0 ? 0 : 1;

@@ -1,10 +1,10 @@
 namespace Tamberlow.Dev.Lint;
 
-/// <summary>Runs every check on the content.</summary>
+/// <summary>Runs checks on the content.</summary>
 public static class Linter
 {
     // Binding comes first: it gathers the keys that content mentions.
-    private static readonly ICheck[] Checks =
+    public static IReadOnlyList<ICheck> Checks { get; } =
     [
         new BindingCheck(),
         new KeyCheck(),
@@ -12,11 +12,11 @@ public static class Linter
         new BakingCheck(),
     ];
 
-    public static List<string> Run(Repository repository, ContentLibrary library)
+    public static List<string> Run(Repository repository, ContentLibrary library, IEnumerable<ICheck> checks)
     {
         _ = new Stage(library, seed: 0);
         var faults = new List<string>();
-        foreach (var check in Checks)
+        foreach (var check in checks)
         {
             try
             {

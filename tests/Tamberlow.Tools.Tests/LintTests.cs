@@ -1,0 +1,38 @@
+using Tamberlow.Bake;
+using Tamberlow.Dev.Lint;
+using Tamberlow.Engine.Assets;
+using Tamberlow.Engine.Hosting;
+using Tamberlow.Game.Core;
+
+namespace Tamberlow.Tools.Tests;
+
+public sealed class LintTests
+{
+    private const string Yaml = "content/faulty.yaml";
+    private const string Code = "src/Tamberlow.Game/Faulty.cs";
+    private const string Texts = "content/Localization/localization.csv";
+
+    [Theory]
+    [InlineData(Yaml, "A:\n  SpriteRenderer: { Sprit: Icon }", "2", "Sprit")]
+    [InlineData(Yaml, "A:\n  SpriteRenderer: { Sprite: Nothing }", "2", "Nothing")]
+    [InlineData(Yaml, "A:\n  SimpleEntityHealth: { DeathVfx: Particles/Nothing }", "2", "no template 'Particles/Nothing'")]
+    [InlineData(Yaml, "A:\n  SimpleEntityHealth: { DeathSfx: Nothing }", "2", "no sound 'Nothing'")]
+    [InlineData(Code, "Load(\"Widgets/\" + name, \"Levels/Level.{0}\", \"Particles/Nothing\");", "1", "'Particles/Nothing'")]
+    [InlineData(Code, "Utils.PlaySfx(\"Nothing\", this);", "1", "no sound 'Nothing'")]
+    [InlineData(Code, "// GetText(\"remark\")\nMe.GetLocalizedText(\"nothing\");", "2", "no text 'nothing'")]
+    [InlineData(Texts, "id;en;fr\nyes;Yes;", "2", "one text for each language")]
+    [InlineData(Texts, "id;en;fr\nyes;Yes;Oui \u0a85", "2", "no glyph")]
+    public void A_fault_is_reported_once_at_its_line(string file, string text, string line, string complaint)
+    {
+        using var scratch = new ScratchFolder();
+        scratch.Write(Yaml, "");
+        scratch.Write(file, text);
+        var library = GameApp.OpenContent(ContentFolder.Path, Path.Combine(scratch.Path, "content"));
+
+        var faults = Linter.Run(new Repository(scratch.Path), library, Linter.Checks.Where(c => c is not BakingCheck));
+
+        string fault = Assert.Single(faults, fault => fault.StartsWith(file, StringComparison.Ordinal));
+        Assert.StartsWith($"{file}:{line}: ", fault);
+        Assert.Contains(complaint, fault);
+    }
+}
