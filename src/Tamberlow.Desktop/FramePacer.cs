@@ -3,7 +3,7 @@ namespace Tamberlow.Desktop;
 /// <summary>Keeps the game's fixed frames in step with the clock on the wall.</summary>
 public sealed class FramePacer
 {
-    /// <summary>After a stall the game runs at most this many frames unseen, and lets the rest of the time go.</summary>
+    /// <summary>After a stall at most this many frames run in one go, and the rest of the time is let go.</summary>
     public const int MostFramesAtOnce = 4;
 
     private TimeSpan nextFrame;

@@ -39,17 +39,18 @@ public sealed record LaunchOptions
         return options;
     }
 
-    public static Vector2Int ParseSize(string text)
+    private static Vector2Int ParseSize(string text)
     {
         static int Side(string digits) =>
             int.TryParse(digits, CultureInfo.InvariantCulture, out int side) && side <= LongestSide ? side : 0;
 
-        return text.Split('x') is [var width, var height] && Side(width) >= SmallestSize.X && Side(height) >= SmallestSize.Y
-            ? new Vector2Int(Side(width), Side(height))
-            : throw new LaunchException($"'{text}' is not a size such as 1280x720, from {SmallestSize.X}x{SmallestSize.Y} up.");
+        var size = text.Split('x') is [var width, var height] ? new Vector2Int(Side(width), Side(height)) : default;
+        return size.X >= SmallestSize.X && size.Y >= SmallestSize.Y
+            ? size
+            : throw new LaunchException($"'{text}' is not a size of at least {SmallestSize.X}x{SmallestSize.Y}.");
     }
 
-    public static DeviceTarget ParseTarget(string text) => text switch
+    private static DeviceTarget ParseTarget(string text) => text switch
     {
         "desktop" => DeviceTarget.Desktop,
         "phone" => DeviceTarget.Phone,

@@ -7,7 +7,7 @@ public static class Launcher
 {
     /// <param name="begin">Fills the new stage, and starts the device with the options that it is given.</param>
     /// <returns>The process's exit code.</returns>
-    public static int Run(IReadOnlyList<string> arguments, Func<ContentLibrary> loadContent, Action<DeviceOptions> begin)
+    public static int Run(string[] arguments, Func<ContentLibrary> loadContent, Action<DeviceOptions> begin)
     {
         if (arguments is ["--help" or "-h"])
         {
@@ -49,7 +49,7 @@ public static class Launcher
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {folder} cannot be written to; choose another with --data-dir.");
+            throw new LaunchException($"The data folder {folder} cannot be written to; try --data-dir.");
         }
     }
 }

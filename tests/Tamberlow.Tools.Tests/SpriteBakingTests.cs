@@ -52,7 +52,8 @@ public sealed class SpriteBakingTests
         {
             int[] box = [.. line.Split('\t', ' ')[1..5].Select(int.Parse)];
             var expected = new Picture(sprite.Picture.Width + 2, sprite.Picture.Height + 2).Fill(sprite.Key[0]);
-            Assert.Equal(expected.ToPng(), packed.Picture.Cropped(box[0] - 1, box[1] - 1, box[2] + 2, box[3] + 2).ToPng());
+            var cell = packed.Picture.Cropped(box[0] - 1, box[1] - 1, box[2] + 2, box[3] + 2);
+            Assert.Equal(expected.ToPng(), cell.ToPng());
         }
     }
 
@@ -69,8 +70,8 @@ public sealed class SpriteBakingTests
 
         Assert.Equal(3, baker.Check("").Count());
         Assert.Equal(
-            ["baked content/sprites/changed.png", "removed content/sprites/gone.png", "removed content/sprites/gone.sheet"],
-            baker.Bake(""));
+            ["baked changed.png", "removed gone.png", "removed gone.sheet"],
+            baker.Bake("").Select(line => line.Replace("content/sprites/", "")));
         Assert.Empty(baker.Check(""));
     }
 

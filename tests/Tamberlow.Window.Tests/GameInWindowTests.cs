@@ -20,7 +20,7 @@ public sealed class GameInWindowTests
         Assert.DoesNotContain(desktop.Program.Printed, line => line.StartsWith("Fault", StringComparison.Ordinal));
     }
 
-    /// <summary>How the middle of the selected control looks in a headless run, which tells that screen from others.</summary>
+    /// <summary>The middle of the selected control in a headless run, by which its screen is known.</summary>
     private static (Rect Area, byte[] Pixels) SelectedControl(GameRun game)
     {
         using (game)

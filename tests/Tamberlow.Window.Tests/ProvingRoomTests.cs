@@ -20,7 +20,7 @@ public sealed class ProvingRoomTests
             }
 
             var bodies = room.GetAllInChildren<RigidBody>();
-            Assert.All(bodies, body => Assert.True(body.Position.Y > 0, $"{body.SceneObject.Name} fell out of the room"));
+            Assert.All(bodies, body => Assert.True(body.Position.Y > 0, "A body fell out of the room."));
             var quads = host.Stage.Service<DrawSystem>().Build().Quads.ToArray();
             return string.Concat(bodies.Select(body => (body.Position, body.Velocity)))
                 + string.Concat(quads.Select(quad => (quad.TopLeft, quad.TopRight, quad.Color)));

@@ -81,7 +81,7 @@ internal sealed class QuadRenderer(GraphicsDevice device)
         }
 
         var clip = first.Clip;
-        device.ScissorRectangle = new Xna.Rectangle((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
+        device.ScissorRectangle = new((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
         device.BlendState = first.Blend == Blend.Additive ? additive : over;
         device.Textures[0] = texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count, indices, 0, run.Length * 2);

@@ -4,7 +4,7 @@ using NVorbis;
 
 namespace Tamberlow.Desktop.Sound;
 
-/// <summary>Decodes an OGG a little ahead of the device. A loop's end and start share a buffer, so it has no gap.</summary>
+/// <summary>Decodes an OGG a little ahead of the device. A loop's end and start share a buffer: no gap.</summary>
 internal sealed class MusicStream : IDisposable
 {
     private const int SamplesPerBuffer = 4096;

@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.Audio;
 
-/// <summary>A sound file under content/audio: a WAV, which is played from memory, or an OGG, which is streamed.</summary>
+/// <summary>A sound file under content/audio: a WAV is played from memory, and an OGG is streamed.</summary>
 public sealed record AudioClip(string Key, string Path, float Length)
 {
     public bool IsStreamed => Path.EndsWith(".ogg", StringComparison.Ordinal);

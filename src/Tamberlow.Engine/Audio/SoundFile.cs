@@ -8,7 +8,7 @@ internal static class SoundFile
     private const int WaveHeadSize = 512;
     private const int WaveFirstChunk = 12;
     private const int WaveChunkHeader = 8;
-    private const int WaveByteRateOffset = 8;
+    private const int WaveByteRateOffset = 16;
 
     private const int OggHeadSize = 64;
     private const int OggLargestPage = 65307;
@@ -24,7 +24,7 @@ internal static class SoundFile
             var chunk = head[(int)at..];
             uint size = BinaryPrimitives.ReadUInt32LittleEndian(chunk[sizeof(int)..]);
             if (chunk.StartsWith("fmt "u8))
-                bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(chunk[(WaveChunkHeader + WaveByteRateOffset)..]);
+                bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(chunk[WaveByteRateOffset..]);
             if (chunk.StartsWith("data"u8) && bytesPerSecond > 0)
                 return (float)size / bytesPerSecond;
             at += WaveChunkHeader + size + size % 2;
@@ -43,7 +43,8 @@ internal static class SoundFile
             throw new InvalidDataException($"{file.Name}: not an Ogg Vorbis file");
 
         long samples = BinaryPrimitives.ReadInt64LittleEndian(tail[(lastPage + OggSampleCountOffset)..]);
-        return (float)samples / BinaryPrimitives.ReadInt32LittleEndian(head[(identification + VorbisSampleRateOffset)..]);
+        int rate = BinaryPrimitives.ReadInt32LittleEndian(head[(identification + VorbisSampleRateOffset)..]);
+        return (float)samples / rate;
     }
 
     private static ReadOnlySpan<byte> Read(FileStream file, long position, int most)

@@ -5,5 +5,6 @@ public sealed class Drift : Component
 {
     public float Share;
 
-    protected override void OnLateUpdate() => SceneObject.Position = Position with { X = Camera.Main!.Position.X * Share };
+    protected override void OnLateUpdate() =>
+        SceneObject.Position = Position with { X = Camera.Main!.Position.X * Share };
 }

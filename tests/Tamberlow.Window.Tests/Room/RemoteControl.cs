@@ -10,6 +10,7 @@ namespace Tamberlow.Window.Tests.Room;
 public sealed class RemoteControl : OrderTaker
 {
     private const string Library = "SDL2";
+    private const int Gamepad = 1;
     private const int FingerDown = 0x700;
     private const int FingerUp = 0x701;
 
@@ -26,7 +27,8 @@ public sealed class RemoteControl : OrderTaker
 
     protected override object Obey(string[] order) => order switch
     {
-        ["plug"] => pad = SDL_JoystickOpen(padIndex = SDL_JoystickAttachVirtual(type: 1, axes: 6, buttons: 15, hats: 0)),
+        ["plug"] =>
+            pad = SDL_JoystickOpen(padIndex = SDL_JoystickAttachVirtual(Gamepad, axes: 6, buttons: 15, hats: 0)),
         ["unplug"] => SDL_JoystickDetachVirtual(padIndex),
         ["button", var button, var down] => SDL_JoystickSetVirtualButton(pad, int.Parse(button), byte.Parse(down)),
         ["axis", var axis, var value] => SDL_JoystickSetVirtualAxis(pad, int.Parse(axis), short.Parse(value)),

@@ -8,6 +8,18 @@ public static class Pixels
     // Graphics cards round a blend a little differently from the software renderer.
     private const int Tolerance = 3;
 
+    public static Texture Cut(this Texture picture, Rect area)
+    {
+        var part = new Texture((int)area.Width, (int)area.Height);
+        for (int y = 0; y < part.Height; y++)
+        {
+            int start = ((int)area.Min.Y + y) * picture.Width + (int)area.Min.X;
+            Array.Copy(picture.Pixels, start * 4, part.Pixels, y * part.Width * 4, part.Width * 4);
+        }
+
+        return part;
+    }
+
     /// <summary>The share of the pixels that have a colour, given as rrggbb.</summary>
     public static double ShareOf(this Texture picture, string colour)
     {

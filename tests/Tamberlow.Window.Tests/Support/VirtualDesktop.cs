@@ -64,7 +64,7 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>What the top left of the screen shows, where the window is.</summary>
     public Texture Capture(int width, int height)
     {
-        // Xvfb keeps its screen in a file: a big-endian header, a colour table, and then rows of blue, green, red, spare.
+        // Xvfb keeps its screen in a file: a big-endian header, a colour table, and rows of BGRX pixels.
         const int ColourEntrySize = 12;
         byte[] dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
         int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * sizeof(int)));
@@ -93,7 +93,8 @@ public sealed class VirtualDesktop : IDisposable
     {
         string soundSettings = Path.Combine(Folder, "alsoft.conf");
         File.WriteAllText(soundSettings, HasSound
-            ? $"[general]\ndrivers=wave\nchannels=mono\nsample-type=int16\nfrequency=44100\n[wave]\nfile={RecordingPath}\n"
+            ? "[general]\ndrivers=wave\nchannels=mono\nsample-type=int16\nfrequency=44100\n"
+                + $"[wave]\nfile={RecordingPath}\n"
             : "[general]\ndrivers=none\n");
 
         program?.Dispose();

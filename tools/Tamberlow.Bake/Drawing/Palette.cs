@@ -8,8 +8,9 @@ public static class Palette
 
     private static readonly Dictionary<char, Ink> Letters = Read();
 
-    public static Ink Find(char letter) =>
-        Letters.TryGetValue(letter, out var ink) ? ink : throw new BakeException($"no colour has the letter '{letter}'");
+    public static Ink Find(char letter) => Letters.TryGetValue(letter, out var ink)
+        ? ink
+        : throw new BakeException($"no colour has the letter '{letter}'");
 
     /// <summary>The colours of several letters, such as "lmnop" for the sky.</summary>
     public static Ink[] Ramp(string letters) => [.. letters.Select(Find)];

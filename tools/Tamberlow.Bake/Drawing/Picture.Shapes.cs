@@ -69,7 +69,8 @@ public sealed partial class Picture
         {
             float distance = Vector2.Distance(point, centre);
             float angle = float.RadiansToDegrees(MathF.Atan2(centreY - point.Y, point.X - centreX));
-            return distance <= radius && distance > radius - thickness && ((angle - from) % 360 + 360) % 360 <= to - from;
+            float turned = ((angle - from) % 360 + 360) % 360;
+            return distance <= radius && distance > radius - thickness && turned <= to - from;
         });
     }
 

@@ -62,7 +62,8 @@ public sealed partial class Picture(int width, int height)
         From(width, height, (x, y) => this[left + x, top + y]);
 
     /// <summary>A copy with a clear margin all round.</summary>
-    public Picture Padded(int margin) => new Picture(Width + 2 * margin, Height + 2 * margin).Stamp(this, margin, margin);
+    public Picture Padded(int margin) =>
+        new Picture(Width + 2 * margin, Height + 2 * margin).Stamp(this, margin, margin);
 
     public Picture FlippedX() => From(Width, Height, (x, y) => this[Width - 1 - x, y]);
 

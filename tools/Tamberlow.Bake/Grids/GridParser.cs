@@ -109,7 +109,8 @@ public sealed partial class GridParser
         letters[letter] = colour switch
         {
             [var other] => Palette.Find(other),
-            [var other, ':', .. var digits] when int.TryParse(digits, out int percent) => Ink.Faded(other, percent / 100f),
+            [var other, ':', .. var digits] when int.TryParse(digits, out int percent) =>
+                Ink.Faded(other, percent / 100f),
             _ => Ink.Parse(colour),
         };
     }

@@ -19,7 +19,7 @@ public sealed class SpriteBaker(Repository repository, IReadOnlyList<Painter> pa
     private static void RequireUnique(IEnumerable<(string Name, string Owner)> names, string kind)
     {
         if (names.GroupBy(entry => entry.Name).FirstOrDefault(group => group.Count() > 1) is { } twins)
-            throw new BakeException($"the {kind} '{twins.Key}' is also made by {twins.First().Owner}", twins.Last().Owner);
+            throw new BakeException($"{twins.First().Owner} also makes the {kind} '{twins.Key}'", twins.Last().Owner);
     }
 
     protected override List<Difference> Differences(string filter)
@@ -53,9 +53,8 @@ public sealed class SpriteBaker(Repository repository, IReadOnlyList<Painter> pa
             path => Repository.NameWithin(sources, path),
             path => GridParser.Parse(Repository.Relative(path), File.ReadAllLines(path)));
         var grids = new GridLibrary(files.Values.SelectMany(entries => entries));
-        RequireUnique(
-            [.. files.Keys.Select(name => (name, name + ".sprites")), .. painters.Select(p => (p.SheetName, NameOf(p)))],
-            "sheet");
+        var painted = painters.Select(painter => (painter.SheetName, NameOf(painter)));
+        RequireUnique(files.Keys.Select(name => (name, name + ".sprites")).Concat(painted), "sheet");
 
         var sheets = new List<Sheet>();
         foreach (var (name, entries) in files.Where(file => Matches(file.Key, filter)))

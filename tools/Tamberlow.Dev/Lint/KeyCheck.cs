@@ -32,7 +32,7 @@ public sealed class KeyCheck : ICheck
             select $"{mention.Source}: there is no {missing} '{mention.Key}'";
     }
 
-    /// <summary>The keys of the sound tables in a definition; the sound manager has one, and so has each boss.</summary>
+    /// <summary>The keys of the sound tables in a definition; the sound manager and each boss have one.</summary>
     private static IEnumerable<string> SoundsDefinedIn(DataNode? node) => node switch
     {
         DataMap map when map["Key"] is { } key && map["Clips"]?.AsItems().Count > 0 => [key.Text],
