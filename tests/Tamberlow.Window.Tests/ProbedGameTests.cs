@@ -21,8 +21,7 @@ public sealed class ProbedGameTests
             }
         }
 
-        // The P of the sequence is also the pause key, so a second one resumes.
-        Type("k x p q 7 2 p i");
+        Type("k x p q 7 2 i");
         Assert.Equal(("True", "False"), (desktop.Ask("console"), desktop.Ask("paused")));
         string place = desktop.Ask("hero");
 

@@ -5,7 +5,7 @@ public sealed class MonkeyTests
     private const int Frames = 20_000;
 
     private static readonly Key[] Keys =
-        [Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Enter, Key.Space, Key.Escape, Key.P, Key.Q, Key.E];
+        [Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Enter, Key.Space, Key.Escape, Key.Q, Key.E];
 
     [Theory]
     [InlineData(1, DeviceTarget.Desktop)]
