@@ -22,7 +22,7 @@ public static class WatchedGame
 
     public static object Answer(string[] question) => question switch
     {
-        ["screen"] => Pilot.IsSettled ? UIManager.Me.VisibleScreen : UIScreen.None,
+        ["screen"] => Usher.IsSettled ? UIManager.Me.VisibleScreen : UIScreen.None,
         ["selected"] => Focus.Selected is { IsActive: true } selected ? selected.Name : "",
         ["way", var name] => string.Join(' ', WayTo(name) ?? []),
         ["skin"] => DataFunctionsManager.Me.CurrentSkin,
