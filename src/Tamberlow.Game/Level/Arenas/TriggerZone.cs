@@ -1,12 +1,9 @@
 namespace Tamberlow.Game.Level;
 
 /// <summary>An arena: locks the hero in between two gates until its waves of enemies are beaten.</summary>
-public sealed class TriggerZone : Component, ITriggerZone
+public sealed class TriggerZone : FixedViewZone
 {
-    private const float CheckInterval = 1;
     private const float DelayBeforeWaves = 2;
-    private const float DelayBetweenGates = 0.3f;
-    private const float GlideSeconds = 1;
     private const float MarkerPuffHeight = 0.5f;
 
     public InteractableBarDoor? DoorLeft;
@@ -18,55 +15,10 @@ public sealed class TriggerZone : Component, ITriggerZone
     public SceneObject? ExitGoLeft;
     public SceneObject? ExitGoRight;
     public required EnemyWaveSpawner EnemyWaveSpawner;
-    public SceneObject? CameraTargetFixedPos;
-    public SceneObject? CameraTarget;
-    public float HalfLevelWidthUnitsForFixedCamera = 18;
-    public float MinHalfHeightOfLevel = 10;
 
-    private bool isTriggered;
-    private bool isActive;
-    private float nextCheckTime;
-    private Collider collider2d = null!;
-    private bool hasCapturedCamera;
     private bool hasHiddenCounters;
 
-    public bool HasCameraTarget => CameraTarget.Exists();
-
-    public bool HasCapturedCamera => isTriggered && isActive && HasCameraTarget && hasCapturedCamera;
-
-    /// <summary>Glides the camera's target to an object, which may be moving, and zooms on the way.</summary>
-    public static IEnumerator<Wait> MoveCameraTarget(
-        SceneObject? cameraTarget, SceneObject? endPos, float startOrthoSize, float endOrthoSize)
-    {
-        var start = cameraTarget?.Position ?? default;
-        var t = 0f;
-        for (var elapsed = 0f; cameraTarget.Exists() && endPos.Exists(); elapsed += Clock.Delta)
-        {
-            if (t >= 1)
-            {
-                cameraTarget.Position = endPos.Position;
-                break;
-            }
-
-            t = elapsed / GlideSeconds;
-            var eased = Easing.EaseInOut(Mathx.Clamp01(t), EasingType.Sine);
-            cameraTarget.Position = Mathx.Lerp(start, endPos.Position, eased);
-            MainCameraManager.Me.SetFollowRigOrthoSize(Mathx.Lerp(startOrthoSize, endOrthoSize, eased));
-            yield return Wait.Frame;
-        }
-    }
-
-    /// <summary>Switches a target if it is there and active, and says whether it was.</summary>
-    public static bool TriggerInteractable(InteractableTriggerEntityBase? target, bool isOn)
-    {
-        if (!target.Exists() || !target.SceneObject.IsActive)
-        {
-            return false;
-        }
-
-        target.Trigger(isOn);
-        return true;
-    }
+    protected override bool IsWon => EnemyWaveSpawner.HasFinished;
 
     public static void ActivateExitObject(SceneObject? marker, bool activate)
     {
@@ -79,41 +31,12 @@ public sealed class TriggerZone : Component, ITriggerZone
 
     protected override void OnEnable()
     {
-        isTriggered = isActive = hasCapturedCamera = false;
-        nextCheckTime = Clock.Time + CheckInterval;
+        base.OnEnable();
         ActivateExitObject(ExitGoLeft, false);
         ActivateExitObject(ExitGoRight, false);
         if (CloseDoorRightOnEnable)
         {
             StartRoutine(CloseRightDoor());
-        }
-    }
-
-    protected override void OnStart()
-    {
-        collider2d = SceneObject.Require<Collider>();
-        LevelManager.Me.RegisterTriggerZone(this);
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!isTriggered && Utils.IsPlayer(other, out _))
-        {
-            isTriggered = isActive = true;
-            collider2d.Enabled = false;
-            StartRoutine(StartSequence());
-        }
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isActive && nextCheckTime <= Clock.Time)
-        {
-            nextCheckTime = Clock.Time + CheckInterval;
-            if (EnemyWaveSpawner.HasFinished)
-            {
-                EndSequence();
-            }
         }
     }
 
@@ -132,7 +55,7 @@ public sealed class TriggerZone : Component, ITriggerZone
         TriggerInteractable(DoorRight, false);
     }
 
-    private IEnumerator<Wait> StartSequence()
+    protected override IEnumerator<Wait> StartSequence()
     {
         StartRoutine(CloseExitPaths());
         if (ShowMessage && !GameManager.Me.IsBossLevel)
@@ -161,29 +84,13 @@ public sealed class TriggerZone : Component, ITriggerZone
         ActivateExitObject(ExitGoRight, false);
         if (CameraTarget.Exists())
         {
-            CaptureCamera(CameraTarget);
+            HideCounters(true);
+            CaptureCamera(MainCameraManager.GetIdealOrthoSize());
         }
     }
 
-    private void CaptureCamera(SceneObject cameraTarget)
+    protected override void EndSequence()
     {
-        hasCapturedCamera = true;
-        if (PlayerManager.Me.SinglePlayerEntity is { } hero)
-        {
-            cameraTarget.Position = hero.Position;
-        }
-
-        HideCounters(true);
-        var camera = MainCameraManager.Me;
-        camera.SetFollowRigTarget(cameraTarget);
-        var size = MathF.Max(
-            camera.GetOrthoSizeForWidthOfLevel(HalfLevelWidthUnitsForFixedCamera), MinHalfHeightOfLevel);
-        StartRoutine(MoveCameraTarget(cameraTarget, CameraTargetFixedPos, MainCameraManager.GetIdealOrthoSize(), size));
-    }
-
-    private void EndSequence()
-    {
-        isActive = false;
         EnemyWaveSpawner.Unload();
         StartRoutine(OpenExitPaths());
         if (ShowMessage && ShowVictoryMessage)

@@ -1,0 +1,97 @@
+namespace Tamberlow.Game.Npc;
+
+/// <summary>A boss that takes turns between a short pause and one action, and is never knocked back.</summary>
+public abstract class AbilityBoss : EnemyBoss
+{
+    protected const string SummonAnimation = "Ability_SpawnEntities";
+    protected const string CannonsAnimation = "Ability_MultiCannonFire";
+
+    private const float OpeningPause = 2;
+    private const float ShortestPause = 0.4f;
+    private const float LongestPause = 0.8f;
+    private const float MeleeChance = 0.8f;
+
+    public SoundPair[] Sounds = [];
+
+    protected bool isFirstState = true;
+
+    private Dictionary<string, AudioClip[]> dictSounds = [];
+
+    /// <summary>The ability under way, if any.</summary>
+    public BossAbility? CurrentAbility { get; private set; }
+
+    /// <summary>Mostly true when a blow is possible.</summary>
+    protected bool WantsMelee => IsMeleeAvailable && Rng.Value < MeleeChance;
+
+    public void PlayCustomSound(string key) => SoundManager.Me.PlayCustomSound(key, dictSounds);
+
+    public override bool CanGetKnockedBackAndHurt(DamageStats stats) => false;
+
+    public override void OnDied()
+    {
+        CurrentAbility?.Stop();
+        KillSummons();
+        base.OnDied();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SoundManager.InitializeSoundDictionary(Sounds, out dictSounds);
+    }
+
+    protected override void MainIdleState_Enter()
+    {
+        base.MainIdleState_Enter();
+        StateMachine.SetTimer(isFirstState ? OpeningPause : Rng.Range(ShortestPause, LongestPause));
+        isFirstState = false;
+        UpdateFacingTarget();
+    }
+
+    protected override void MainIdleState_Update()
+    {
+        RegularUpdate();
+        if (StateMachine.UpdateTimer())
+            SetState(ChooseAbility());
+    }
+
+    protected void RegularUpdate() => base.MainIdleState_Update();
+
+    protected abstract StructFSMState ChooseAbility();
+
+    protected abstract void KillSummons();
+
+    /// <summary>A state that runs the ability to its end, after a flourish when a clip is given for one.</summary>
+    protected StructFSMState StateFor(BossAbility ability, string? flourish = null) =>
+        new(() => Begin(ability, flourish), UpdateCurrentAbility, EndCurrentAbility);
+
+    private void Begin(BossAbility ability, string? flourish)
+    {
+        CurrentAbility = ability;
+
+        // Abilities place the boss themselves; the speed of an interrupted fall would drag it off their path.
+        SetMovementStatic();
+        UpdateFacingTarget();
+        ability.Initialize(this);
+        if (flourish == null)
+            return;
+
+        UpdateFacingTarget();
+        NpcEntityView.Play(flourish);
+        PlayCustomSound("Swing");
+    }
+
+    private void UpdateCurrentAbility()
+    {
+        if (CurrentAbility is { IsDone: false, CanBeBrokenOff: false } ability)
+            ability.UpdateAbility();
+        else
+            SetState(MainIdleState());
+    }
+
+    private void EndCurrentAbility()
+    {
+        CurrentAbility?.Stop();
+        CurrentAbility = null;
+    }
+}
