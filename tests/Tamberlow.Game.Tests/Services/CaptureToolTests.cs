@@ -5,9 +5,9 @@ public sealed class CaptureToolTests
     [Fact]
     public void TheStagedSceneFreezesItsCastInCostumeAndFillsItsCounters()
     {
-        using var host = new HeadlessHost(WorkingCopy.Library());
-        var scene = host.Spawn("Capture/Ambush");
-        host.Run(2);
+        using var game = GameRun.Boot();
+        var scene = game.Host.Spawn("Capture/Ambush");
+        game.Run(2);
 
         var foes = scene.GetAllInChildren<NpcScreenshotSceneHelper>();
         Assert.NotEmpty(foes);
