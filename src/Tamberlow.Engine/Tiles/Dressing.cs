@@ -33,7 +33,7 @@ public sealed class Dressing : Renderer
         foreach (var (name, rule) in Rules)
         {
             if (rule is not null)
-                Apply(rule, salt: name.Sum(letter => letter));
+                Apply(rule, salt: name.Sum(letter => letter) + Ground.Width * Ground.Height);
         }
     }
 
@@ -65,8 +65,24 @@ public sealed class Dressing : Renderer
         DressingPlace.Ceiling => IsGround(cell.X, cell.Y + rule.Size.Y, rule.Size.X, 1),
         DressingPlace.Wall => HasWallOnLeft(rule, cell) || IsGround(cell.X + rule.Size.X, cell.Y, 1, rule.Size.Y),
         DressingPlace.Buried => IsGround(cell.X - 1, cell.Y - 1, rule.Size.X + 2, rule.Size.Y + 2),
-        _ => BackWall is not null,
+        _ => IsWalledAround(rule, cell) && (rule.Height is not { } height || HeightAboveFloor(cell, height) == height),
     };
+
+    // A back wall crumbles towards the open air, so nothing hangs on its outermost cells.
+    private bool IsWalledAround(DressingRule rule, Vector2Int cell) =>
+        BackWall is not null
+        && BackWall.IsDrawn(cell.X - 1, cell.Y + rule.Size.Y)
+        && BackWall.IsDrawn(cell.X + rule.Size.X, cell.Y + rule.Size.Y)
+        && BackWall.IsDrawn(cell.X - 1, cell.Y - 1)
+        && BackWall.IsDrawn(cell.X + rule.Size.X, cell.Y - 1);
+
+    private int HeightAboveFloor(Vector2Int cell, int most)
+    {
+        int height = 0;
+        while (height <= most && !Ground.IsFilled(cell.X, cell.Y - height - 1))
+            height++;
+        return height;
+    }
 
     private bool HasWallOnLeft(DressingRule rule, Vector2Int cell) => IsGround(cell.X - 1, cell.Y, 1, rule.Size.Y);
 
@@ -87,9 +103,11 @@ public sealed class Dressing : Renderer
         for (int i = 0; i < rule.Size.X * rule.Size.Y; i++)
         {
             var (x, y) = corner + new Vector2Int(i % rule.Size.X, i / rule.Size.X);
+            // Coins and platforms may pass in front of a tall prop; only its foot has to be clear.
+            bool taken = (Taken?.IsFilled(x, y) ?? false) && (rule.On != DressingPlace.Floor || y == corner.Y);
             if (Ground.IsFilled(x, y) != (rule.On == DressingPlace.Buried)
                 || (indoors is { } wanted && wanted != (BackWall?.IsFilled(x, y) ?? false))
-                || (!rule.Overlaps && (used.Contains(new Vector2Int(x, y)) || (Taken?.IsFilled(x, y) ?? false))))
+                || (!rule.Overlaps && (taken || used.Contains(new Vector2Int(x, y)))))
             {
                 return false;
             }

@@ -133,6 +133,6 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
         layer.Ellipse(centreX, centreY, radius * 1.35f, radius, (x, y) =>
             y >= foot ? null
             : y >= foot - 3 ? ramp[0]
-            : new Vector2((x - centreX - radius * 0.25f) / 1.35f, y - centreY - radius * 0.4f).Length() > radius ? ramp[2]
+            : new Vector2((x - centreX - radius * 0.25f) / 1.35f, y - centreY - radius * 0.4f).Length() > radius * 0.9f && layer[x, y] != ramp[1] ? ramp[2]
             : ramp[1]);
 }

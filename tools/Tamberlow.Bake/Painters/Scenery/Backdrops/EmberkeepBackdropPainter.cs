@@ -3,12 +3,12 @@ namespace Tamberlow.Bake.Painters;
 /// <summary>Sunset behind dry ranges, the King's citadel and the roofs and walls below it.</summary>
 public sealed class EmberkeepBackdropPainter() : BackdropPainter("Emberkeep")
 {
-    private static readonly Ink Air = Ink.Mix('D', 'H', 0.5f);
+    private static readonly Ink Air = Ink.Mix('D', 'H', 0.85f);
     private static readonly Ink Dusk = Ink.Mix(Ink.Mix('G', 'r', 0.4f), 'B', 0.15f);
 
     protected override IEnumerable<(string, Picture)> Layers() =>
     [
-        ("Sky", Sky(Ramps.Of("q rG BH CH DH DI EI"), 10, 190)),
+        ("Sky", Sky(Ramps.Of("q rG GB BH H DH DI"), 10, 190)),
         ("Light", Orb(310, 146, 24, Ink.Mix('F', 'E', 0.25f), 'E')),
         ("Clouds", Streaks()),
         ("Far", Ranges()),
@@ -45,7 +45,7 @@ public sealed class EmberkeepBackdropPainter() : BackdropPainter("Emberkeep")
     {
         var layer = Layer();
         Ink[] stone = [.. Ramps.Of("qG rG GH").Hazed(Air, 0.34f), Ink.Mix('E', Air, 0.3f)];
-        Wall(layer, 192, stone[1]);
+        Wall(layer, 184, stone[1]);
         layer.Rect(104, 160, 84, 50, stone[0]);
         (int X, int Top, int Width, int Roof)[] towers =
         [
@@ -63,7 +63,7 @@ public sealed class EmberkeepBackdropPainter() : BackdropPainter("Emberkeep")
         for (int row = 0; row < 2; row++)
         {
             Ink[] stone = [.. Ramps.Of("aq ar G").Hazed(Ink.Mix(Dusk, Air, 0.4f - row * 0.35f), 0.68f), Ink.Mix('D', Dusk, 0.25f)];
-            int level = 220 + row * 34;
+            int level = 204 + row * 38;
             for (int x = 0; x < Width; x += Noise.Range(20, 34))
             {
                 var (eaves, half) = (level + Noise.Range(-2, 12), Noise.Range(9, 15));

@@ -8,11 +8,11 @@ public sealed class GloamdeepBackdropPainter() : BackdropPainter("Gloamdeep")
 
     protected override IEnumerable<(string, Picture)> Layers() =>
     [
-        ("Sky", Sky(['k', 'q', Air, Glow], 30, 230)),
+        ("Sky", Sky(['k', 'q', Air, Glow], 30, 200)),
         ("Clouds", Shafts()),
-        ("Far", Misted(Cavern(1, 96, 214, 5, Ramps.Of("q qr").Hazed(Air, 0.55f), 0.78f), Glow, 140, 240, 0.85f)),
-        ("Middle", Misted(Trestle(Cavern(2, 72, 238, 3, Ramps.Of("kq r").Hazed(Air, 0.45f), 0.6f)), Glow, 175, 290, 0.7f)),
-        ("Near", Misted(Cavern(3, 50, 266, 2, Ramps.Of("k q1").Hazed(Air, 0.2f), 0.42f), 'u', 250, 350, 0.5f)),
+        ("Far", Misted(Cavern(1, 96, 194, 5, Ramps.Of("q qr").Hazed(Air, 0.55f), 0.78f), Glow, 125, 215, 0.85f)),
+        ("Middle", Misted(Trestle(Cavern(2, 72, 212, 3, Ramps.Of("kq qr").Hazed(Air, 0.35f), 0.62f)), Glow, 160, 270, 0.7f)),
+        ("Near", Misted(Cavern(3, 50, 250, 2, Ramps.Of("k q1").Hazed(Air, 0.2f), 0.42f), 'u', 250, 350, 0.5f)),
     ];
 
     private Picture Shafts()
@@ -67,7 +67,7 @@ public sealed class GloamdeepBackdropPainter() : BackdropPainter("Gloamdeep")
 
     private static Picture Trestle(Picture cavern)
     {
-        const int deck = 186;
+        const int deck = 172;
         const int bay = 40;
         var timber = Ink.Mix(Ink.Mix('k', 'a', 0.5f), Air, 0.5f);
         var layer = Layer().Rect(0, deck, Width, 3, timber).Rect(0, deck - 6, Width, 6, (x, y) => y == deck - 6 || x % 10 == 0 ? timber : null);

@@ -42,11 +42,10 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
         Tower(layer, 362, 152, 11, stone);
         Tower(layer, 346, 130, 14, stone, roof: 18);
         Tower(layer, 52, 152, 13, stone);
-        layer.Rect(112, 170, 126, 60, (x, y) => y > 171 + Math.Max(0, x - 216) + Math.Max(0, 122 - x) || (x % 18 > 4 && x is > 122 and < 214)
-            ? stone[y < 173 ? 2 : 1]
-            : null);
-        for (int x = 130; x < 230; x += 18)
-            layer.Arched(x + 1, 177, 6, 60, (_, _) => stone[0]).Arched(x + 2, 178, 5, 60, (_, _) => Ink.Clear);
+        layer.Rect(112, 170, 112, 60, (x, y) => y < 172 && x % 7 < 3 ? null : stone[y < 174 ? 2 : 1]);
+        Tower(layer, 226, 160, 13, stone, roof: 11);
+        for (int x = 130; x < 215; x += 16)
+            layer.Arched(x + 1, 177, 5, 60, (_, _) => stone[0]).Arched(x + 2, 178, 4, 60, (_, _) => Ink.Clear);
         Land(layer, Skyline, green[1], green[2]);
         for (int x = 0; x < Width; x += Noise.Range(3, 8))
         {
@@ -64,8 +63,8 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
         var layer = Layer();
         for (int row = 0; row < 3; row++)
         {
-            var leaves = Ramps.Of("gv hv h hi").Hazed(Ink.Mix(Air, 'v', 0.25f + row * 0.25f), 0.68f - row * 0.04f);
-            int level = 212 + row * 26;
+            var leaves = Ramps.Of("gv hv h hi").Hazed(Ink.Mix(Air, 'v', 0.25f + row * 0.25f), 0.62f - row * 0.03f);
+            int level = 200 + row * 28;
             Land(layer, x => level + 10 + 12 * Roll(x, row, 80), leaves[0], leaves[0]);
             for (int x = 0; x < Width; x += Noise.Range(12, 24))
                 layer.Clump(x, level + 12 * Roll(x, row, 80) + Noise.Range(-3, 7), Noise.Range(11, 17) + row * 2, leaves);

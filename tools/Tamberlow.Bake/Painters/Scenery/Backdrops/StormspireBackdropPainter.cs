@@ -54,9 +54,9 @@ public sealed class StormspireBackdropPainter() : BackdropPainter("Stormspire")
     private Picture Peaks()
     {
         var layer = Layer();
-        foreach (var (x, y) in new[] { (20, 150), (190, 146), (390, 152), (100, 132), (290, 140), (440, 164) })
-            Mountain(layer, x, y, 0.95f, Ramps.Of("l m n o").Hazed(Air, 0.58f), snowDepth: 32);
-        return CloudSea(Misted(layer, Air, 165, 215), 196, 8, Ramps.Of("n n3 o4").Hazed(Air, 0.55f));
+        foreach (var (x, y) in new[] { (20, 142), (200, 138), (390, 144), (85, 122), (280, 128), (440, 156) })
+            Mountain(layer, x, y, 0.95f, Ramps.Of("l m n3 p").Hazed(Air, 0.6f), snowDepth: 32);
+        return CloudSea(Misted(layer, Air, 160, 205), 182, 8, Ramps.Of("n n3 o4").Hazed(Air, 0.55f));
     }
 
     private Picture Spire()
@@ -68,7 +68,7 @@ public sealed class StormspireBackdropPainter() : BackdropPainter("Stormspire")
         Tower(layer, 150, 112, 11, stone, roof: 30);
         foreach (var (x, y) in new[] { (132, 166), (172, 162), (151, 152), (370, 176), (410, 190) })
             Mountain(layer, x, y, 0.6f, Ramps.Of("Kl l mn o4").Hazed(Air, 0.42f), snowDepth: 24);
-        return CloudSea(Misted(layer, Air, 195, 245, 0.7f), 226, 12, Ramps.Of("m m3 n4").Hazed(Air, 0.45f));
+        return CloudSea(Misted(layer, Air, 195, 245, 0.7f), 210, 12, Ramps.Of("m m3 n4").Hazed(Air, 0.45f));
     }
 
     private Picture Firs()
@@ -77,12 +77,12 @@ public sealed class StormspireBackdropPainter() : BackdropPainter("Stormspire")
         var (needles, snow) = (Ramps.Of("Kl l").Hazed(Air, 0.3f), Ramps.Of("m n3").Hazed(Air, 0.3f));
         for (int x = 0; x < Width; x += Noise.Range(7, 18))
         {
-            if (Skyline(x) < 272)
+            if (Skyline(x) < 254)
                 layer.Fir(x, (int)Skyline(x) + 7, Noise.Range(26, 52), needles, snow);
         }
 
-        return Misted(Land(layer, Skyline, snow[0], snow[1]), 'l', 255, 330, 0.8f);
+        return Misted(Land(layer, Skyline, snow[0], snow[1]), 'l', 245, 330, 0.8f);
 
-        float Skyline(int x) => 264 + 14 * MathF.Sin(x * MathF.Tau * 2 / Width) + 8 * Roll(x, 7, 50);
+        float Skyline(int x) => 246 + 14 * MathF.Sin(x * MathF.Tau * 2 / Width) + 8 * Roll(x, 7, 50);
     }
 }

@@ -5,6 +5,7 @@ public sealed class EmberkeepPropsPainter() : PropsPainter("Emberkeep")
 {
     private static readonly Ink[] Stone = Ramps.Of("a ab b bG G");
     private static readonly Ink[] Sandstone = Ramps.Of("ab b bc c cd");
+    private static readonly Ink[] Distant = Stone.Hazed(Ink.Mix('G', 'H', 0.25f), 0.62f);
     private static readonly Ink[] Wood = Ramps.Of("a b bc");
 
     protected override IEnumerable<(string, Picture, Pivot)> Props(Sheet sheet) =>
@@ -56,15 +57,17 @@ public sealed class EmberkeepPropsPainter() : PropsPainter("Emberkeep")
         return Slab(picture, 8, 56, 36, 4, Sandstone).Outline(Stone[0]);
     }
 
-    private static Picture Battlement() => new Picture(64, 20)
-        .Rect(1, 1, 62, 19, (x, y) => y < 8 && (x - 1) % 17 > 10 ? null : Ashlar.In(Stone)(x, y + 4)).Topped([Stone[4]], 1).Outline(Stone[0]);
+    // Hazy and without an outline, so that it is plainly the far parapet and no obstacle.
+    private static Picture Battlement() => Picture.From(64, 15, (x, y) =>
+        y < 6 && (x + 13) % 16 > 9 ? null : Distant[(int)Ashlar[x, y].Tone]);
 
     private static Picture Turret()
     {
+        var slate = Ramps.Of("kq q q1 r2 r2").Hazed('G', 0.3f);
         var tiles = Stonework.Courses(48, [4, 4], 10, seed: 1, uneven: 0);
         var picture = new Picture(48, 104).Rect(8, 44, 32, 60, (x, y) =>
-            Ink.Mix(Ashlar.In(Stone)(x, y)!.Value, Stone[0], y < 50 ? 0.6f : x > 33 ? 0.5f : x > 27 ? 0.25f : 0));
-        picture.Polygon((x, y) => Ink.Mix(tiles.In(Ramps.Of("kq q q1 r2 r2"))(x, y)!.Value, 'k', x > 24 + (y - 10) / 5 ? 0.4f : 0),
+            Ink.Mix(Distant[(int)Ashlar[x, y].Tone], Stone[0], y < 50 ? 0.6f : x > 33 ? 0.45f : x > 27 ? 0.22f : 0));
+        picture.Polygon((x, y) => Ink.Mix(slate[(int)tiles[x, y].Tone], 'k', x > 24 + (y - 10) / 5 ? 0.4f : 0),
             (1, 46), (13, 32), (24, 9), (35, 32), (47, 46));
         Opening(picture, 24, 60, 3, 12, Sandstone, (_, y) => y < 66 ? 'E' : 'D', 2);
         return picture.Rect(23, 1, 1, 10, 'c').Polygon('B', (24, 1), (37, 4), (24, 7)).Outline(Stone[0]);

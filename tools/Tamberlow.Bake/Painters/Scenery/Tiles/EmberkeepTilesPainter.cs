@@ -12,7 +12,7 @@ public sealed class EmberkeepTilesPainter() : WorldTilesPainter("Emberkeep")
     };
 
     protected override SolidTiles Blocks => new(
-        Stonework.Courses(Width, [16, 16, 16], 2, seed: 1, uneven: 0).Finished(Riveted), Ramps.Of("K 1 12 23 4"), 'k');
+        Stonework.Courses(Width, [16, 16, 16], 2, seed: 1, uneven: 0).Finished(Riveted), Ramps.Of("K 1 2 3 4"), 'k');
 
     protected override (Stonework, Ink[]) BackWall => (
         Stonework.Courses(Width, [12, 12, 12, 12], 3, seed: 9, uneven: 0.12f).Weathered(),

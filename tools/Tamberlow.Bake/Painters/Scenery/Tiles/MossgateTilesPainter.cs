@@ -18,7 +18,7 @@ public sealed class MossgateTilesPainter() : WorldTilesPainter("Mossgate")
 
     protected override (Stonework, Ink[]) BackWall => (
         Stonework.Courses(Width, [8, 8, 8, 8, 8, 8], 4, seed: 8).Weathered(),
-        Ramps.Of("k 1 12 2 23").Hazed(Ink.Mix('f', '1', 0.35f), 0.5f));
+        Ramps.Of("k1 12 2 23 3").Hazed(Ink.Mix('f', '1', 0.3f), 0.5f));
 
     private static Tone Rounded(StonePixel pixel, int x, int y) => (pixel.Tone, pixel.Offset.X * 0.4f + pixel.Offset.Y) switch
     {

@@ -8,7 +8,7 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
     private const int CapCreep = 4;
 
     // A stone whose middle lies this many pixels deep has faded this far into the core.
-    private static readonly (float Depth, float Fade)[] Fades = [(31, 0.95f), (24, 0.84f), (17, 0.66f), (10, 0.36f), (0, 0)];
+    private static readonly (float Depth, float Fade)[] Fades = [(31, 0.93f), (24, 0.82f), (17, 0.66f), (10, 0.36f), (0, 0)];
 
     /// <summary>What lies on top, by x in the pattern and y below the surface (from -3).</summary>
     public Brush? Cap { get; init; }
@@ -34,9 +34,21 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
         }
     }
 
+    /// <summary>A few stones that show out of the core, to be strewn through thick ground.</summary>
+    public Picture Outcrop(int seed) => Picture.From(2 * Size + 8, 2 * Size, (x, y) =>
+    {
+        var pixel = stones[x + seed * 19, y + seed * 11];
+        var fromMiddle = new Vector2(x - Size - 4, y - Size) - pixel.Offset;
+        float distance = (fromMiddle / new Vector2(11, 8)).Length();
+        return distance < 1 ? Ink.Mix(ramp[(int)pixel.Tone], core, pixel.Tone == Tone.Joint ? 1 : 0.68f + distance * 0.16f) : null;
+    });
+
     private Ink Stone(TileCase tile, int x, int y, StonePixel pixel, int depthOfRim)
     {
         float depth = depthOfRim + tile.Depth(new Vector2(x, y) - pixel.Offset) + (pixel.Chance - 0.5f) * 7;
+
+        // A long stone must have faded out by the end of the second tile, which is as far as a tile can see.
+        depth = MathF.Max(depth, 2 * (depthOfRim + tile.Depth(new Vector2(x, y))) - 2 * Size + 1);
         float fade = Array.Find(Fades, step => depth >= step.Depth).Fade;
         return Ink.Mix(ramp[(int)pixel.Tone], core, pixel.Chance < 0.3f ? MathF.Max(fade, 0.16f) : fade);
     }

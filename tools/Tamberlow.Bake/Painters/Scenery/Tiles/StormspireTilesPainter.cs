@@ -4,8 +4,8 @@ namespace Tamberlow.Bake.Painters;
 public sealed class StormspireTilesPainter() : WorldTilesPainter("Stormspire")
 {
     protected override SolidTiles Ground => new(
-        Stonework.Rubble(Width, Height, 3, 8, seed: 21, wear: 14, slant: 0.35f).Weathered(0.2f),
-        Ramps.Of("lK l2 m2 n3 o4"),
+        Stonework.Rubble(Width, Height, 4, 6, seed: 21, wear: 14, slant: 0.3f).Weathered(0.2f),
+        Ramps.Of("lk m1 m3 n4 o5"),
         Ink.Mix('K', 'l', 0.35f))
     {
         Cap = Snow,

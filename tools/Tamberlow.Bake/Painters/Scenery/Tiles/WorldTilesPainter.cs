@@ -21,7 +21,9 @@ public abstract class WorldTilesPainter(string world) : Painter($"tiles/{world.T
 
     public override void Paint(Sheet sheet)
     {
-        Ground.AddTo(sheet, $"Tiles/{world}/Ground");
+        var ground = Ground;
+        ground.AddTo(sheet, $"Tiles/{world}/Ground");
+        sheet.AddFrames($"Props/{world}/Buried", 4, ground.Outcrop);
         Blocks.AddTo(sheet, $"Tiles/{world}/Blocks");
         AddBackWall(sheet);
         AddPlatforms(sheet);
