@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tamberlow.Bake;
 using Tamberlow.Dev.Lint;
 using Tamberlow.Engine.Assets;
@@ -22,10 +23,12 @@ public sealed class LintTests
     [InlineData(Code, "// GetText(\"remark\")\nMe.GetLocalizedText(\"nothing\");", "2", "no text 'nothing'")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;", "2", "one text for each language")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;Oui \u0a85", "2", "no glyph")]
+    [InlineData(Texts, "id;en;fr\nspare;Spare;De trop", "2", "nothing uses the text 'spare'")]
     public void A_fault_is_reported_once_at_its_line(string file, string text, string line, string complaint)
     {
         using var scratch = new ScratchFolder();
         scratch.Write(Yaml, "");
+        scratch.Write(Code, "Ask(\"yes\");");
         scratch.Write(file, text);
         var library = GameApp.OpenContent(ContentFolder.Path, Path.Combine(scratch.Path, "content"));
 
@@ -34,5 +37,21 @@ public sealed class LintTests
         string fault = Assert.Single(faults, fault => fault.StartsWith(file, StringComparison.Ordinal));
         Assert.StartsWith($"{file}:{line}: ", fault);
         Assert.Contains(complaint, fault);
+    }
+
+    [Theory]
+    [InlineData(0, "silent")]
+    [InlineData(short.MaxValue, "clipped")]
+    public void A_silent_or_clipped_sound_is_reported(short level, string complaint)
+    {
+        using var scratch = new ScratchFolder();
+        byte[] wave = File.ReadAllBytes(Path.Combine(ContentFolder.Path, "audio/Sfx/Jump.wav"));
+        File.WriteAllBytes(scratch.Write("content/audio/Good.wav", ""), wave);
+        MemoryMarshal.Cast<byte, short>(wave.AsSpan(44)).Fill(level);
+        File.WriteAllBytes(scratch.Write("content/audio/Bad.wav", ""), wave);
+
+        var faults = Linter.Run(new Repository(scratch.Path), WorkingCopy.Library(), [new ClipCheck()]);
+
+        Assert.Equal([$"content/audio/Bad.wav: it is {complaint}"], faults);
     }
 }

@@ -2,7 +2,10 @@ namespace Tamberlow.Window.Tests;
 
 public sealed class JourneyTests : IDisposable
 {
-    private readonly VirtualDesktop desktop = new();
+    private const int SlicesPerSecond = 20;
+    private const int Audible = 1200;
+
+    private readonly VirtualDesktop desktop = new() { HasSound = true };
 
     public void Dispose() => desktop.Dispose();
 
@@ -45,6 +48,51 @@ public sealed class JourneyTests : IDisposable
 
         Await("screen", "GameOver");
     }
+
+    [WindowFact]
+    public void Music_fades_for_a_pause_effects_play_without_it_and_both_can_be_switched_off()
+    {
+        desktop.OpenWatchedGame();
+        PassTheAgeGate();
+        AwaitMusic();
+        Confirm("Story", then: "StoryIntro");
+        Confirm("Skip", then: "GameHUD");
+        AwaitMusic();
+
+        int pausedAt = Peaks().Length;
+        desktop.Press("Escape");
+        AwaitSilence();
+        Assert.InRange(Peaks()[pausedAt..].Count(peak => peak is > 0 and < Audible), 2, SlicesPerSecond);
+        desktop.Press("Escape");
+        AwaitMusic();
+
+        desktop.OpenWatchedGame();
+        Await("screen", "MainMenu");
+        Confirm("Settings", then: "Options");
+        Confirm("Music", then: "Options");
+        AwaitSilence();
+        Assert.True(LoudestDuring(() => desktop.Press("Down Up")) > Audible / 2);
+        Confirm("Sound", then: "Options");
+        AwaitSilence();
+        Assert.Equal(0, LoudestDuring(() => desktop.Press("Down Up Escape")));
+    }
+
+    private void AwaitMusic() =>
+        Eventually.Passes(() => Assert.True(Peaks().TakeLast(SlicesPerSecond).Count(peak => peak > Audible) == SlicesPerSecond));
+
+    private void AwaitSilence() => Eventually.Equal(0, () => Peaks().TakeLast(SlicesPerSecond / 2).Max());
+
+    private int LoudestDuring(Action action)
+    {
+        int start = Peaks().Length;
+        action();
+        Eventually.Passes(() => Assert.True(Peaks().Length > start + SlicesPerSecond * 2));
+        return Peaks()[start..].Max();
+    }
+
+    // The device dithers, so its silence is a hiss of a step or two.
+    private int[] Peaks() =>
+        [.. desktop.Recording().Chunk(44100 / SlicesPerSecond).Select(slice => slice.Max() is > 2 and var peak ? peak : 0)];
 
     private void PassTheAgeGate()
     {

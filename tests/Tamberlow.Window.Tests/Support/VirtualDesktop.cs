@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Tamberlow.Window.Tests.Support;
 
@@ -27,10 +28,10 @@ public sealed class VirtualDesktop : IDisposable
 
     public string DataFolder => Path.Combine(Folder, "data");
 
+    private string RecordingPath => Path.Combine(Folder, "heard.wav");
+
     /// <summary>Whether there is a sound device. It records what it plays.</summary>
     public bool HasSound { get; init; }
-
-    public string RecordingPath => Path.Combine(Folder, "heard.wav");
 
     public Child Program => program ?? throw new InvalidOperationException("Nothing has been opened.");
 
@@ -80,6 +81,9 @@ public sealed class VirtualDesktop : IDisposable
 
         return picture;
     }
+
+    /// <summary>All that the sound device has played, after a header that is too short to matter.</summary>
+    public short[] Recording() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(RecordingPath).AsSpan()).ToArray();
 
     public void Dispose()
     {

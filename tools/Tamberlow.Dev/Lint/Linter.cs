@@ -9,6 +9,8 @@ public static class Linter
         new BindingCheck(),
         new KeyCheck(),
         new TextCheck(),
+        new UnusedTextCheck(),
+        new ClipCheck(),
         new BakingCheck(),
     ];
 
