@@ -13,7 +13,8 @@ public static class Content
 
     /// <summary>The keys of the templates and data assets that begin with the prefix, in file order.</summary>
     public static IEnumerable<string> Keys(string prefix = "") =>
-        Stage.Current.Library.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal));
+        Stage.Current.Library.Keys.Where(key =>
+            key.StartsWith(prefix, StringComparison.Ordinal) && !Stage.Current.Library.IsAbstract(key));
 
     private static T? FindOrReport<T>(string key) where T : class
     {

@@ -6,15 +6,18 @@ public sealed class PetEntityGroundMovement : EntityComponentBase
     private const int MinFramesLag = 30;
     private const float SideOffset = 0.5f;
     private const float StepShare = 0.2f;
+    private const float TrotDistance = 0.1f;
 
     public int NumFramesLag = 20;
 
     private readonly Queue<PlayerPosData> PlayerPositionQueue = new();
     private PlayerEntity? entityPlayer;
+    private bool isTrotting;
 
     protected override void OnEnable()
     {
         PlayerPositionQueue.Clear();
+        isTrotting = false;
         entityPlayer = PlayerManager.Me.SinglePlayerEntity;
         NumFramesLag = Math.Max(Clock.TargetFrameRate / 2, MinFramesLag);
     }
@@ -51,8 +54,16 @@ public sealed class PetEntityGroundMovement : EntityComponentBase
             new PlayerPosData(entityPlayer.Position.AddX(shift), movement.IsEntityMovedByPlatform));
     }
 
+    private void SetTrotting(bool trotting)
+    {
+        if (trotting != isTrotting)
+            (SimpleEntity as PetEntity)?.PlayAnim(trotting ? "Run" : "Idle");
+        isTrotting = trotting;
+    }
+
     private void GoTo(PlayerPosData step)
     {
+        SetTrotting(!step.IsMovedByPlatform && Vector2.Distance(Position, step.Position) > TrotDistance);
         SimpleEntity.FacePosition(step.Position);
         SceneObject.Position = step.IsMovedByPlatform ? step.Position : Mathx.Lerp(Position, step.Position, StepShare);
     }

@@ -140,6 +140,8 @@ public sealed class ProjectileEntity : SimpleEntity
         base.OnDied();
     }
 
+    protected override void OnDisable() => ReleaseTrail();
+
     protected override void OnUpdate()
     {
         // The pause menu makes the game inactive too, but a paused shot flies on afterwards.
@@ -169,16 +171,26 @@ public sealed class ProjectileEntity : SimpleEntity
         if (trail == null)
             return;
 
-        // The pool may since have handed the old trail to another projectile.
-        if (trailVfxGo.Exists() && trailVfxGo != trail && trailVfxGo.TryGet(out FollowTargetAndDie? follower)
+        if (trail != trailVfxGo)
+            ReleaseTrail();
+        trailVfxGo = trail;
+        Utils.GetOrAddComponent<FollowTargetAndDie>(trail).Initialize(SceneObject, TrailVfxOffset);
+        trail.Get<ParticleEmitter>()?.Play();
+        if (!IsLive)
+            ReleaseTrail();
+    }
+
+    /// <summary>Lets the trail die away where it is.</summary>
+    private void ReleaseTrail()
+    {
+        // The pool may since have handed it to another projectile.
+        if (trailVfxGo.Exists() && trailVfxGo.TryGet(out FollowTargetAndDie? follower)
             && follower.Target == SceneObject)
         {
             follower.SetTargetNull();
             trailVfxGo.Get<ParticleEmitter>()?.Stop();
         }
 
-        trailVfxGo = trail;
-        Utils.GetOrAddComponent<FollowTargetAndDie>(trail).Initialize(SceneObject, TrailVfxOffset);
-        trail.Get<ParticleEmitter>()?.Play();
+        trailVfxGo = null;
     }
 }

@@ -19,6 +19,9 @@ public class CoinText : Component
     public required Sprite ImageCrown;
     public required Sprite ImageMana;
 
+    /// <summary>How far it may pop up from its place, so that the texts of a shower of coins do not pile up.</summary>
+    public Vector2 Scatter;
+
     private Routine? returnRoutine;
 
     public void SetItemType(int kind)
@@ -37,6 +40,7 @@ public class CoinText : Component
     public void SetText(int amount)
     {
         SceneObject.SetActive(true);
+        SceneObject.Position += Rng.InsideUnitCircle * Scatter;
         Animator.Play("Show");
         Text.Value = amount < 0 ? $"{amount}" : $"+{amount}";
         returnRoutine?.Stop();

@@ -36,7 +36,7 @@ public sealed class SpellPainter() : Painter("items/spells")
     /// <summary>Shoots up, then lifts off the ground and tears apart.</summary>
     private static Picture FirePillar(int frame, float age)
     {
-        const int Width = 24, Height = 48;
+        const int Width = 30, Height = 48, Girth = 12;
         const string Ramp = "BCDEFw";
         var noise = new Noise(seed: 11);
         float top = Height * MathF.Min(1, 0.35f + age * 2.6f);
@@ -46,7 +46,7 @@ public sealed class SpellPainter() : Painter("items/spells")
             float up = (Height - y - foot) / (top - foot);
             if (up is <= 0 or >= 1)
                 return null;
-            float reach = Width / 2f * MathF.Min(1, 0.6f + up * 3) * MathF.Sqrt(1 - up);
+            float reach = Girth * MathF.Sqrt(MathF.Min(1, (foot > 0 ? 0 : 0.4f) + up * 4) * (1 - up));
             float sway = MathF.Sin(up * 7 - frame * 1.3f) * up * 2.5f;
             float heat = 1 - MathF.Abs(x + 0.5f - Width / 2f - sway) / reach - up * 0.2f - age * age * 0.55f
                 + (noise.Smooth(x * 2, y + frame * 6, size: 9) - 0.55f) * 0.7f;
@@ -56,14 +56,14 @@ public sealed class SpellPainter() : Painter("items/spells")
 
     private static Picture Lightning(int frame)
     {
-        const int Width = 36, Height = 150, Joints = 11;
+        const int Width = 36, Height = 150, Joints = 16;
         ReadOnlySpan<float> girths = [1, 3, 2.2f, 1.4f, 0.9f, 0.5f];
         var noise = new Noise(seed: 5 + frame / 2);
         var joints = new Vector2[Joints + 1];
         for (int i = 0; i <= Joints; i++)
         {
-            float swing = i == Joints ? 0 : (i % 2 * 2 - 1) * (2 + 7 * noise.At(i, 0));
-            joints[i] = new Vector2(Width / 2f + swing, (Height - 3f) * i / Joints);
+            float swing = i == Joints ? 0 : 18 * noise.At(i, 0) - 9;
+            joints[i] = new Vector2(Width / 2f + swing, (Height - 3f) * (i - (i == Joints ? 0 : noise.At(i, 1) * 0.7f)) / Joints);
         }
 
         var picture = new Picture(Width, Height);
