@@ -110,7 +110,8 @@ internal sealed class LevelBuilder
     {
         var placed = entry.Definition.Copy();
         placed["with"] = entry.Arguments.Copy();
-        ChildrenOf(ObjectAt(entry.Into ?? ObjectsPath))[$"{(int)entry.Symbol} at {cell.X},{cell.Y}"] = placed;
+        var siblings = entry.Into == "." ? children : ChildrenOf(ObjectAt(entry.Into ?? ObjectsPath));
+        siblings[$"{(int)entry.Symbol} at {cell.X},{cell.Y}"] = placed;
         return placed;
     }
 

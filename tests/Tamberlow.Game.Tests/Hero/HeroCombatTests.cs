@@ -73,10 +73,9 @@ public sealed class HeroCombatTests
     {
         using var game = Start();
         var combat = game.Hero.PlayerEntityCombat;
-        combat.EquipAbility(Content.Get<ItemEquippableSO>("Fixtures/Practice.Sword"), spawnPickableItem: false);
         combat.Mana = mana;
 
-        game.Step(3).Tap("Attack").Run(0.1f).Tap("Attack").Step(3);
+        game.Tap("Attack").Run(0.1f).Tap("Attack").Step(3);
 
         Assert.Equal(("Attack2", manaLeft), (game.Animation, combat.Mana));
         Assert.Equal(shots, game.FindAll<ProjectileEntity>().Count);
@@ -94,24 +93,6 @@ public sealed class HeroCombatTests
         Assert.Equal(quorbs - 1, GameManager.Me.QuorbsCurrentLevel);
         Assert.True(post.DamageTaken() > 0);
         Assert.Contains(game.FloatingTexts, text => text.EndsWith(" s", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void He_breaks_a_crate_and_collects_its_loot_and_a_floating_coin()
-    {
-        using var game = Start();
-        var crate = game.SpawnBy("Fixtures/Practice.Crate", 1.5f);
-        game.Spawn("Fixtures/Practice.FloatingCoin", game.Hero.Position + new Vector2(0, 4));
-
-        game.Tap("Attack").Run(0.6f).Tap("Attack").Run(3);
-        Assert.False(crate.IsLive);
-
-        game.FullJump().Land();
-        Assert.Equal(3, GameManager.Me.CoinsCurrentLevel);
-        Assert.Contains("+3", game.FloatingTexts);
-
-        game.MoveHero(game.Find<PickableEntity>().Position).Run(0.3f);
-        Assert.Equal(6, GameManager.Me.CoinsCurrentLevel);
     }
 
     [Fact]

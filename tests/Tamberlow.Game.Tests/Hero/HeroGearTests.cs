@@ -42,17 +42,17 @@ public sealed class HeroGearTests
     [Fact]
     public void A_pet_and_a_special_that_he_no_longer_has_give_him_nothing()
     {
-        using var game = GameRun.Boot().WearPet().StartLevel(PracticeLevel);
+        using var game = GameRun.Boot(new GameSetup { Pet = "Pet.Owl" }).StartLevel(PracticeLevel);
         var hero = game.Hero;
         hero.Combat.EquipAbility(Content.Get<ItemEquippableSO>("Fixtures/Practice.Sword"), spawnPickableItem: false);
         game.Step(3);
-        Assert.Equal((150, 0.5f), (hero.Health.MaxHealth, hero.Stats.GetStat(EntityStatTypes.DodgeChance)));
+        Assert.Equal((80, 0.5f), (hero.PlayerEntityCombat.MaxMana, hero.Stats.GetStat(EntityStatTypes.DodgeChance)));
 
         DataFunctionsManager.Me.CurrentPet = "";
         game.DieAndRevive();
 
         Assert.Same(hero, game.Hero);
-        Assert.Equal((100, 0), (hero.Health.MaxHealth, hero.Health.DodgePercent));
+        Assert.Equal((50, 0), (hero.PlayerEntityCombat.MaxMana, hero.Health.DodgePercent));
         Assert.Empty(game.FindAll<PetEntity>());
     }
 
@@ -69,13 +69,13 @@ public sealed class HeroGearTests
     public void A_helmet_tells_the_share_that_it_blocks_and_cannot_be_put_on_twice()
     {
         using var game = Start();
-        var helmet = Content.Get<ItemSO>("Fixtures/Practice.Helmet");
+        var helmet = Content.Get<ItemSO>("Items/Armor.Pot");
 
         helmet.PerformAction(game.Hero);
         game.Step(4).Hurt(50);
 
-        Assert.Contains("+20% defense", game.FloatingTexts);
-        Assert.Equal(40, game.Hero.DamageTaken());
+        Assert.Contains("+30% defense", game.FloatingTexts);
+        Assert.Equal(35, game.Hero.DamageTaken());
         Assert.False(helmet.PerformAction(game.Hero));
     }
 
@@ -85,7 +85,7 @@ public sealed class HeroGearTests
         using var game = Start();
         var hero = game.Hero;
 
-        Content.Get<ItemSO>("Fixtures/Practice.Helmet").PerformAction(hero);
+        Content.Get<ItemSO>("Items/Armor.Pot").PerformAction(hero);
         hero.Kill();
         game.Step(3);
 

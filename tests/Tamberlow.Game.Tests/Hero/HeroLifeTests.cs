@@ -98,7 +98,7 @@ public sealed class HeroLifeTests
     [Fact]
     public void The_next_part_takes_him_at_its_spawn_point_with_his_pet_though_he_was_revived()
     {
-        using var game = GameRun.Boot().WearPet().StartLevel(PracticeLevel);
+        using var game = GameRun.Boot(new GameSetup { Pet = "Pet.Dog" }).StartLevel(PracticeLevel);
         LevelManager.Me.LoadLevelData("Fixtures/Practice.Parts");
         game.Step(2);
         GameStateManager.Me.SetState(GameStateManager.Me.LoadDungeonState());

@@ -38,14 +38,6 @@ internal static class Practice
         public GameRun WaitUntilVulnerable() =>
             game.RunUntil(() => !game.Hero.Health.IsInvincible, "the hero's protection to end");
 
-        public GameRun WearPet()
-        {
-            var pet = Content.Get<ItemPetSO>("Fixtures/Practice.PetItem");
-            ItemsManager.Me.PetList.Add(pet);
-            DataFunctionsManager.Me.CurrentPet = pet.ItemId;
-            return game;
-        }
-
         public GameRun Land() => game.Step().RunUntil(() => game.Movement.OnGround, "the hero to land").Step();
 
         /// <summary>Holds jump until the hero stops rising.</summary>

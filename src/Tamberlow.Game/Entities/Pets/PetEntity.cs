@@ -104,7 +104,7 @@ public sealed class PetEntity : SimpleEntity
         {
             UpdateTarget();
             if (!Chase() && playerEntity.Exists())
-                FollowEntity(FollowDistance, playerEntity.PlayerEntityPets.GetPosition(this));
+                Follow(playerEntity);
         }
 
         if (!addedToPlayerPetsList)
@@ -176,6 +176,12 @@ public sealed class PetEntity : SimpleEntity
         }
 
         return true;
+    }
+
+    private void Follow(PlayerEntity hero)
+    {
+        if (FollowEntity(FollowDistance, hero.PlayerEntityPets.GetPosition(this)) <= FollowDistance)
+            Facing = hero.Facing;
     }
 
     /// <summary>Flies toward the point, and answers how far away it was before the move.</summary>

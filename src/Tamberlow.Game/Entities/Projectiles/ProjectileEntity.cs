@@ -161,8 +161,12 @@ public sealed class ProjectileEntity : SimpleEntity
 
     private bool Splash(Collider collider)
     {
-        if (Utils.HasComponent(collider, out SimpleEntityHealth? target) && target.SimpleEntity != OwnerEntity)
+        if (Utils.HasComponent(collider, out SimpleEntityHealth? target)
+            && target != Health && target.SimpleEntity != OwnerEntity)
+        {
             Hit(target);
+        }
+
         return false;
     }
 
