@@ -105,13 +105,14 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
     /// <summary>A heap of cloud on a flat base. The ramp is shade, body and light.</summary>
     protected void Cloud(Picture layer, int centreX, int foot, int width, float height, Ink[] ramp)
     {
-        int puffs = width / 9;
-        foreach (int i in Enumerable.Range(0, puffs).OrderBy(i => Noise.At(i, centreX)))
+        for (int tier = 2; tier >= 0; tier--)
         {
-            float along = (i + 0.5f) / puffs;
-            float swell = MathF.Sin(along * MathF.PI);
-            float radius = 3 + height * 0.5f * swell * (0.55f + 0.45f * Noise.At(i, foot));
-            Puff(layer, centreX + (along - 0.5f) * width, foot - swell * swell * height * 0.5f * (1 - Noise.At(i, centreX)), radius, foot, ramp);
+            float span = width * (1 - tier * 0.36f);
+            for (float along = 0.06f; along < 1; along += Noise.Range(0.28f, 0.46f) * height / span)
+            {
+                float radius = height * (0.1f + Noise.Range(0.12f, 0.24f) * MathF.Sin(along * MathF.PI));
+                Puff(layer, centreX + (along - 0.5f) * span - tier * 3, foot - 2 - tier * height * 0.27f, radius, foot, ramp);
+            }
         }
     }
 

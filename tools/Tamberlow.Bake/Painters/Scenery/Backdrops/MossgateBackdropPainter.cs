@@ -8,7 +8,7 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
     protected override IEnumerable<(string, Picture)> Layers() =>
     [
         ("Sky", Sky(Ramps.Of("n no o op p pF"), 10, 200)),
-        ("Light", Orb(140, 104, 11, Ink.Mix('F', 'w', 0.6f), 'F')),
+        ("Light", Orb(132, 116, 11, Ink.Mix('F', 'w', 0.6f), 'F')),
         ("Clouds", Clouds()),
         ("Far", Mountains()),
         ("Middle", Hills()),
@@ -19,7 +19,7 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
     {
         var layer = Layer();
         (int X, int Foot, int Width, int Height)[] clouds =
-            [(40, 128, 110, 30), (190, 98, 64, 15), (300, 142, 130, 38), (410, 88, 80, 20), (110, 56, 90, 22), (330, 44, 56, 14)];
+            [(40, 128, 110, 30), (196, 84, 64, 15), (330, 138, 120, 34), (410, 88, 80, 20), (110, 56, 90, 22), (330, 44, 56, 14)];
         foreach (var (x, foot, width, height) in clouds)
             Cloud(layer, x, foot, width, height, Ramps.Of("p pw w").Hazed(Air, 0.15f));
         return layer;
@@ -28,7 +28,7 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
     private Picture Mountains()
     {
         var layer = Layer();
-        foreach (var (x, y) in new[] { (150, 140), (370, 134), (70, 122), (275, 116), (440, 146), (205, 152) })
+        foreach (var (x, y) in new[] { (150, 140), (385, 124), (70, 126), (262, 138), (440, 146), (205, 152) })
             Mountain(layer, x, y, 1.25f, Ramps.Of("n3 n4 p5 w").Hazed(Air, 0.52f), snowDepth: 18);
         return Misted(layer, Air, 150, 205);
     }
