@@ -1,0 +1,49 @@
+namespace Tamberlow.Game.Tests.Level;
+
+public sealed class SceneryTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_background_fills_the_widest_view_far_from_the_origin(int world)
+    {
+        using var game = GameRun.Boot(new GameSetup { Width = 840, Height = 360 }).StartLevel("Fixtures/Tower", world: world);
+        MainCameraManager.Me.SetFollowRigOrthoSize(10);
+        game.Run(1);
+
+        var view = Camera.Main!.ViewBounds;
+        var layers = game.FindAll<SpriteRenderer>().FindAll(layer => layer is { SortingLayer: "Background", DrawMode: DrawMode.Tiled });
+        Assert.Contains(layers, sky => sky.SceneObject.Name == "Sky" && sky.Bounds.Max.Y >= view.Max.Y);
+        Assert.All(layers, layer => Assert.True(
+            layer.Bounds.Min.X <= view.Min.X && layer.Bounds.Max.X >= view.Max.X && layer.Bounds.Min.Y <= view.Min.Y,
+            $"{layer.SceneObject.Path} leaves a gap"));
+    }
+
+    [Fact]
+    public void A_covered_secret_looks_exactly_like_solid_ground() =>
+        Assert.Equal(Picture("Fixtures/Hill.Solid"), Picture("Fixtures/Hill.Hollow"));
+
+    [Fact]
+    public void The_walk_through_the_ending_passes_crowns_and_the_wizard_on_the_way_out()
+    {
+        using var game = GameRun.Boot().Open("Outro").Hold("Move Vertical");
+
+        game.RunUntil(() => game.Hero.IsInCharacterDialogArea, "the wizard to speak");
+        Assert.True(GameManager.Me.CrownsCurrentLevel > 0);
+        game.RunUntil(() => game.Screen == UIScreen.MainMenu, "the way home");
+    }
+
+    private static byte[] Picture(string level)
+    {
+        using var game = GameRun.Boot(new GameSetup { Width = 320, Height = 160 });
+        var place = new Vector2(100, 100);
+        game.Spawn(level, place);
+        game.FindAll<Renderer>().FindAll(other => other.SortingLayer is "Background" or "UI" || other is ParticleEmitter)
+            .ForEach(other => other.Enabled = false);
+        MainCameraManager.Me.OscillatePositionSine.Enable(false);
+        Camera.Main!.SceneObject.Position = place + new Vector2(7, 3);
+        return [.. game.Step().Host.Render().Pixels];
+    }
+}
