@@ -8,7 +8,7 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
     private const int CapCreep = 4;
 
     // A stone whose middle lies this many pixels deep has faded this far into the core.
-    private static readonly (float Depth, float Fade)[] Fades = [(31, 0.93f), (24, 0.82f), (17, 0.66f), (10, 0.36f), (0, 0)];
+    private static readonly (float Depth, float Fade)[] Fades = [(27, 0.93f), (22, 0.82f), (16, 0.64f), (10, 0.36f), (0, 0)];
 
     /// <summary>What lies on top, by x in the pattern and y below the surface (from -3).</summary>
     public Brush? Cap { get; init; }
@@ -16,7 +16,7 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
     /// <summary>How far the cap sags over an outer corner.</summary>
     public int Droop { get; init; }
 
-    /// <summary>The radius of outer corners. Rounded ground also has notches where its joints meet the air.</summary>
+    /// <summary>The radius of outer corners. Rounded ground also has dark notches where its joints meet the air.</summary>
     public float Rounding { get; init; }
 
     public void AddTo(Sheet sheet, string prefix)
@@ -48,7 +48,7 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
         float depth = depthOfRim + tile.Depth(new Vector2(x, y) - pixel.Offset) + (pixel.Chance - 0.5f) * 7;
 
         // A long stone must have faded out by the end of the second tile, which is as far as a tile can see.
-        depth = MathF.Max(depth, 2 * (depthOfRim + tile.Depth(new Vector2(x, y))) - 2 * Size + 1);
+        depth = MathF.Max(depth, Fades[0].Depth - 3 * (2 * Size - 1 - depthOfRim - tile.Depth(new Vector2(x, y))));
         float fade = Array.Find(Fades, step => depth >= step.Depth).Fade;
         return Ink.Mix(ramp[(int)pixel.Tone], core, pixel.Chance < 0.3f ? MathF.Max(fade, 0.16f) : fade);
     }
@@ -62,7 +62,7 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
             if (y < 0)
                 return IsInside(x, 0) && DepthAt(x, Size / 2) > 1 ? Cap!(left + x, y) : null;
             if (!IsInside(x, y))
-                return null;
+                return DepthAt(x, y) > 0 ? Palette.OutlineLetter : null;
             bool sideRim = !IsInside(x - 1, y) || !IsInside(x + 1, y);
             if (sideRim || !IsInside(x, y + 1) || (Cap is null && !IsInside(x, y - 1)))
                 return Palette.OutlineLetter;
