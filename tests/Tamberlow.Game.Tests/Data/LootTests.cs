@@ -60,7 +60,7 @@ public sealed class LootTests : IDisposable
     {
         var visits = LootManager.Me;
         visits.ItemWeapons = visits.ItemAbilities = visits.ItemHealth = [Trinket];
-        (visits.MinSpawnTime, visits.MaxItems) = (8, 5);
+        (visits.MinSpawnTime, visits.MaxSpawnTime, visits.MaxItems) = (8, 10, 5);
         visits.Initialize();
         game.Run(16);
         Assert.False(visits.OstrevaneLootMaster.IsLive);

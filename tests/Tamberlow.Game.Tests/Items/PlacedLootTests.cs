@@ -37,7 +37,7 @@ public sealed class PlacedLootTests : IDisposable
         Assert.Equal((0, 1, 2), (CoinsAfter(0.9f), CoinsAfter(0.5f), CoinsAfter(4)));
         Assert.True(heart.IsLive);
 
-        game.MoveHero(heart.Position).Run(0.4f);
+        game.MoveHero(heart.Position.AddX(5)).HoldFor(Sideways, 0.9f, -1);
         Assert.Contains("Health is full", game.FloatingTexts);
     }
 
@@ -98,7 +98,7 @@ public sealed class PlacedLootTests : IDisposable
     {
         var wizard = LootManager.Me.OstrevaneLootMaster;
         game.StartLevel("Fixtures/Depot").RunUntil(() => wizard.IsLive, "the visit", seconds: 24);
-        game.RunUntil(() => game.FindAll<PickableEntity>().Count == 3, "three gifts", seconds: 30);
+        game.RunUntil(() => game.FindAll<PickableEntity>().Count == 3, "three gifts", seconds: 7);
 
         game.StartLevel(Storeroom);
         for (int second = 0; second < 30; second++)
