@@ -36,7 +36,8 @@ public sealed class CatalogueTests
             Assert.Equal((item.ItemId, 0, 0), (item.ItemId, behind.DamageTaken(), game.Hero.DamageTaken()));
             Assert.Equal(isWeapon ? 0 : item.QuorbCost, quorbs - GameManager.Me.QuorbsCurrentLevel);
             Assert.Empty(game.FindAll<ProjectileEntity>());
-            Assert.DoesNotContain(game.FindAll<FollowTargetAndDie>(), trail => trail.Get<ParticleEmitter>()!.IsEmitting);
+            Assert.DoesNotContain(
+                game.FindAll<FollowTargetAndDie>(), trail => trail.Require<ParticleEmitter>().IsEmitting);
             Utils.ReturnToPool(ahead.SceneObject);
             Utils.ReturnToPool(behind.SceneObject);
         }

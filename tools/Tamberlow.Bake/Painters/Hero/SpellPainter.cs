@@ -63,7 +63,8 @@ public sealed class SpellPainter() : Painter("items/spells")
         for (int i = 0; i <= Joints; i++)
         {
             float swing = i == Joints ? 0 : 18 * noise.At(i, 0) - 9;
-            joints[i] = new Vector2(Width / 2f + swing, (Height - 3f) * (i - (i == Joints ? 0 : noise.At(i, 1) * 0.7f)) / Joints);
+            float step = i == Joints ? i : i - noise.At(i, 1) * 0.7f;
+            joints[i] = new Vector2(Width / 2f + swing, (Height - 3f) * step / Joints);
         }
 
         var picture = new Picture(Width, Height);
