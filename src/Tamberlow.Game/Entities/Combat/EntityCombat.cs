@@ -67,7 +67,7 @@ public partial class EntityCombat : EntityComponentBase
     /// <summary>The running strike is a ground dash's, which counts double.</summary>
     public bool IsDownwardsVerticalAttack { get; private set; }
 
-    public bool IsInParryWindow { get; protected set; }
+    public bool IsInParryWindow { get; set; }
 
     public bool IsStunned => stunTimer > Clock.Time;
 

@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Npc;
 
-/// <summary>The sounds, effects and tremors that a boss's clips can call at their keyed frames.</summary>
+/// <summary>What a boss's clips can call at their keyed frames, besides what every foe's can.</summary>
 public sealed class BossAnimationEvent : EntityComponentBase
 {
     public void PlaySfx(string key) => Utils.PlaySfx(key);
@@ -11,6 +11,19 @@ public sealed class BossAnimationEvent : EntityComponentBase
     public void PlayVfx(string key) => Utils.PlayVfx(key, SimpleEntity.Position, Mirror);
 
     public void Quake(float force) => SimpleEntity.ShakeCamera(Direction.Up * force);
+
+    /// <summary>Opens the parry window, in which no hit topples the ogre, without yet letting a hit stun him.</summary>
+    public void Brace()
+    {
+        NpcEntity.NpcEntityCombat.IsMeleeAttackParryable = false;
+        NpcEntity.NpcEntityCombat.IsInParryWindow = true;
+    }
+
+    public void InviteParry()
+    {
+        NpcEntity.NpcEntityCombat.IsMeleeAttackParryable = true;
+        NpcEntity.NpcEntityCombat.SetParryWindow(true);
+    }
 
     private void Mirror(SceneObject? effect)
     {
