@@ -80,7 +80,7 @@ public abstract class BossFightTest<TBoss> : IDisposable
     [Fact]
     public void ARevivedHeroIsStillLockedInUnderTheSameViewAndCanWin()
     {
-        EnterArena();
+        EnterArena().Run(1.5f);
         Rect view = Camera.Main!.ViewBounds;
         Assert.True(view.Contains(Zone.DoorLeft!.Position) && view.Contains(Zone.DoorRight!.Position));
 
@@ -111,6 +111,27 @@ public abstract class BossFightTest<TBoss> : IDisposable
         Boss.ForceIdleState();
         Boss.SetState(attack);
         return Game;
+    }
+
+    /// <summary>Plays one attack on a hero so far to the boss's left, and tells whether it hurt him.</summary>
+    protected bool Hurts(StructFSMState attack, float distance, float seconds, Action? dodge = null)
+    {
+        Boss.IsFrozen = true;
+        Boss.ForceIdleState();
+        Boss.SceneObject.Position = Floor(5);
+        Game.MoveHero(Floor(5 - distance)).Run(2);
+        Boss.IsFrozen = false;
+
+        SimpleEntityHealth health = Game.Hero.Health;
+        (health.Invincible, health.Health) = (false, health.MaxHealth);
+        float end = Clock.Time + seconds;
+        Force(attack);
+
+        // Frozen without the buff, he finishes this attack and starts no other.
+        Boss.IsFrozen = true;
+        dodge?.Invoke();
+        Game.RunUntil(() => Clock.Time > end, "the attack");
+        return Game.ShieldHero().IsHeroHurt();
     }
 
     /// <summary>Kills the boss if it still lives, and plays on to the results.</summary>

@@ -1,8 +1,9 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>The timing and firing of a boss's cannons, whose shots pass through its own side.</summary>
-public sealed class CannonVolleys(BossAbility ability, AutoInteractableCannonFire[] cannons, int volleysPerUse)
+public sealed class CannonVolleys(BossAbility ability, int volleysPerUse)
 {
+    private AutoInteractableCannonFire[] cannons = [];
     private float nextRunTime;
 
     public int NumFired { get; private set; }
@@ -16,8 +17,9 @@ public sealed class CannonVolleys(BossAbility ability, AutoInteractableCannonFir
             container.SetPositionX(hero.SceneObject);
     }
 
-    public void InitFireCannons()
+    public void InitFireCannons(AutoInteractableCannonFire[] fireCannons)
     {
+        cannons = fireCannons;
         NumFired = 0;
         if (cannons.Length == 0)
             ability.GiveUp("has no cannons");

@@ -14,10 +14,10 @@ public abstract class VolleyAbility_Boss4(int volleysPerUse) : BossAbilityBase_B
     public override void Initialize(AbilityBoss boss)
     {
         base.Initialize(boss);
-        Volleys.InitFireCannons();
+        Volleys.InitFireCannons(FireCannons);
     }
 
-    protected override void OnCreate() => Volleys = new CannonVolleys(this, FireCannons, volleysPerUse);
+    protected override void OnCreate() => Volleys = new CannonVolleys(this, volleysPerUse);
 
     protected override void StartAbility() => Volleys.StartIn(InitialDelay);
 

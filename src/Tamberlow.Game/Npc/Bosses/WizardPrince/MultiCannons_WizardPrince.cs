@@ -19,7 +19,7 @@ public sealed class MultiCannons_WizardPrince : BossAbility
     public override void Initialize(AbilityBoss boss)
     {
         base.Initialize(boss);
-        volleys.InitFireCannons();
+        volleys.InitFireCannons(FireCannons);
         volleys.StartIn(InitialDelay);
     }
 
@@ -32,5 +32,5 @@ public sealed class MultiCannons_WizardPrince : BossAbility
         volleys.ActivateFireCannons();
     }
 
-    protected override void OnCreate() => volleys = new CannonVolleys(this, FireCannons, VolleysPerUse);
+    protected override void OnCreate() => volleys = new CannonVolleys(this, VolleysPerUse);
 }
