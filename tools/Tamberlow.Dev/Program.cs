@@ -1,12 +1,14 @@
 using Tamberlow.Dev.Lint;
 using Tamberlow.Dev.Play;
 using Tamberlow.Dev.Shots;
+using Tamberlow.Dev.Soaking;
 
 var workbench = new RootCommand("The developers' workbench.")
 {
     new BakeCommand(),
     new LintCommand(),
     new StartCommand(),
+    new SoakCommand(),
     new Command("shot", "Draws a PNG without opening a window.")
     {
         new GameShotCommand(),

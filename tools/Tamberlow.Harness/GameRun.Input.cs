@@ -58,6 +58,28 @@ public sealed partial class GameRun
         return UIMobileAgePopup.Me.IsReady ? Settle() : this;
     }
 
+    public bool Offers(string name) =>
+        UiSystem.Current.UsableControls.Any(control => control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal));
+
+    /// <summary>Walks to a control with the pad and confirms it.</summary>
+    public GameRun Choose(string name)
+    {
+        RunUntil(() => Offers(name) && Focus.Selected is { IsActive: true }, name + " to be on offer");
+        while (Routes.FromSelection()[Control(name)] is [var push, ..])
+            Press(push).Run(ScrollSeconds);
+        return Press(PadButton.South).Settle();
+    }
+
+    /// <summary>Puts the mouse on a place and drags it some way.</summary>
+    public GameRun Drag(Vector2 from, Vector2 by)
+    {
+        Host.Input.MovePointer(from);
+        Step().Host.Input.SetPointerButton(MouseButton.Left, true);
+        Step().Host.Input.MovePointer(from + by);
+        Step(2).Host.Input.SetPointerButton(MouseButton.Left, false);
+        return Step();
+    }
+
     private GameRun Pulse(Action<bool> setDown)
     {
         setDown(true);

@@ -1,0 +1,133 @@
+namespace Tamberlow.Dev.Soaking;
+
+/// <summary>Random play all over the game, in outings that each end in the main menu. One seed is one run.</summary>
+public sealed class Soak : IDisposable
+{
+    // A pit kills a little below the map, and a spring may throw the hero a little above it.
+    private const float BoundsMargin = 16;
+
+    // Pools fill and levels are bound on first use, so memory is judged from the middle of a run to its end.
+    private const double AllowedHeapGrowth = 1.15;
+    private const int FramesToJudgeTheHeap = 400_000;
+
+    private static readonly Vector2Int[] WindowSizes =
+        [new(1280, 720), new(1024, 768), new(2560, 1080), new(512, 360), new(720, 1280)];
+
+    private readonly GameRun game;
+    private readonly Monkey monkey;
+    private readonly Action<string> trace;
+    private readonly List<long> heapSizes = [];
+    private int? objectsInMenu;
+
+    public Soak(int seed, Action<string> trace)
+    {
+        this.trace = trace;
+        game = GameRun.Boot(new GameSetup { Seed = seed, Target = seed % 2 == 0 ? DeviceTarget.Phone : DeviceTarget.Desktop });
+        monkey = new Monkey(game, seed);
+    }
+
+    private RandomSource Chance => monkey.Chance;
+
+    private static PlayerEntity? Hero => GameManager.Me.IsGameActive ? PlayerManager.Me.SinglePlayerEntity : null;
+
+    /// <summary>Plays at least that many frames and sums them up; throws at the first thing that goes wrong.</summary>
+    public string Run(int frames)
+    {
+        // Some screens build their lists when they are first shown.
+        foreach (string place in Usher.Places)
+        {
+            game.Open(place);
+            monkey.FindTheWayOut();
+        }
+
+        while (Clock.Frame < frames)
+        {
+            SetOut();
+            for (int end = Clock.Frame + Chance.Range(600, 4000); Clock.Frame < end;)
+                Move();
+            monkey.FindTheWayOut();
+            TakeStock();
+        }
+
+        var (middle, last) = (heapSizes[heapSizes.Count / 2], heapSizes[^1]);
+        string heap = $"heap {middle >> 20} MB in the middle and {last >> 20} MB at the end";
+        return frames < FramesToJudgeTheHeap || last <= middle * AllowedHeapGrowth
+            ? $"{Clock.Frame} frames in {heapSizes.Count} outings, {heap}"
+            : throw new HeadlessException($"Memory grows: {heap}.");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private void SetOut()
+    {
+        if (Chance.Value < 0.2f)
+            DataManager.Me.SwitchToSlot(Chance.Range(0, GameDataContainer.SlotCount), save: true);
+        Outfit();
+
+        string? place = Chance.Value < 0.25f ? Chance.Pick([.. Usher.Places]) : null;
+        int world = Chance.Range(0, GameManager.MAX_WORLDS) + 1;
+        int number = Chance.Range(0, GameManager.MAX_LEVELS_PER_WORLD) + 1;
+        trace($"frame {Clock.Frame}: {place ?? $"{world}-{number}"} on {GameManager.Me.CurrentDifficulty}");
+        _ = place is null ? game.StartLevel(world, number) : game.Open(place);
+    }
+
+    private void Outfit()
+    {
+        GameManager.Me.SetDifficulty(Chance.Pick(Enum.GetValues<GameManager.GameDifficulty>()), updateSaveFile: true);
+        DataFunctionsManager.Me.AddCoins(Chance.Range(0, 2000));
+        foreach (var type in Enum.GetValues<ShopItemTypes>())
+        {
+            string item = Chance.Pick(ItemsManager.Me.GetItems(type)).ItemId;
+            DataFunctionsManager.Me.UnlockItem(item);
+            ItemsManager.Me.SetCurrentItem(type, item);
+        }
+    }
+
+    private void Move()
+    {
+        if (Chance.Value < 0.002f)
+            Stage.Current.DisplaySize = Chance.Pick(WindowSizes);
+        if (Hero is not { } hero)
+        {
+            monkey.PokeTheInterface();
+            return;
+        }
+
+        RequireInsideLevel(hero);
+        float roll = Chance.Value;
+        if (roll < 0.003f)
+            game.Press(Key.Escape);
+        else if (roll < 0.004f && !GameStateManager.Me.IsInTopDownView)
+            hero.Kill();
+        else if (roll < 0.014f && game.FindAll<CrateEntity>() is { Count: > 0 } crates)
+            game.MoveHero(Chance.Pick(crates).Position); // Flailing alone would never get past the first screens.
+        else
+            monkey.MashTheControls();
+    }
+
+    private static void RequireInsideLevel(PlayerEntity hero)
+    {
+        if (LevelManager.Me.CameraBoundaryGo?.Get<CameraBounds>() is { } level
+            && !level.Bounds.Grown(BoundsMargin).Contains(hero.Position))
+        {
+            throw new HeadlessException($"The hero has left {LevelManager.Me.CurrentDungeonAddressable}, at {hero.Position}.");
+        }
+    }
+
+    // Pooled objects come and go with the menu's demo fight; everything else must be as it was on the last visit.
+    private void TakeStock()
+    {
+        heapSizes.Add(GC.GetTotalMemory(forceFullCollection: true));
+        if (Stage.Current.Roots.FirstOrDefault(IsStray) is { } stray)
+            throw new HeadlessException($"{stray.Path} was left behind by a level.");
+
+        int count = Stage.Current.Roots.Sum(CountUnpooled);
+        if (count > (objectsInMenu ??= count))
+            throw new HeadlessException($"The main menu had {objectsInMenu} objects and now has {count}.");
+    }
+
+    private static bool IsStray(SceneObject root) => root.Get<PooledObject>() is not null && root.Get<SimpleEntity>() is not null;
+
+    private static int CountUnpooled(SceneObject node) =>
+        node.Get<PooledObject>() is not null || node.Get<PoolManager>() is not null ? 0 : 1 + node.Children.Sum(CountUnpooled);
+}
