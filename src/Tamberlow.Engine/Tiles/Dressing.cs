@@ -17,7 +17,8 @@ public sealed class Dressing : Renderer
     private readonly List<(Sprite Sprite, Matrix3x2 Placing, Rect Bounds)> props = [];
     private readonly HashSet<Vector2Int> used = [];
 
-    public override Rect Bounds => new Rect(0, 0, Ground.Width, Ground.Height).Transformed(Ground.SceneObject.LocalToWorld);
+    public override Rect Bounds =>
+        new Rect(0, 0, Ground.Width, Ground.Height).Transformed(Ground.SceneObject.LocalToWorld);
 
     protected internal override void Draw(DrawList list)
     {

@@ -6,7 +6,7 @@ public enum DressingPlace
     Floor,
     Ceiling,
 
-    /// <summary>The side of the ground. Draw the prop for a wall on its left; it is mirrored for the other side.</summary>
+    /// <summary>The side of the ground. Draw the prop for a wall on its left; the other is mirrored.</summary>
     Wall,
 
     /// <summary>Flat on the back wall, by its centre.</summary>

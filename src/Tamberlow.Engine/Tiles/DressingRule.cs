@@ -17,7 +17,7 @@ public sealed class DressingRule
     /// <summary>The cells that the prop needs free.</summary>
     public Vector2Int Size = new(1, 1);
 
-    /// <summary>On a back wall: how many cells above a floor it hangs, so that its kind line up. Unset, anywhere.</summary>
+    /// <summary>On a back wall: how many cells above a floor it hangs. Unset, it may hang anywhere.</summary>
     public int? Height;
 
     /// <summary>The least distance between two props of this rule.</summary>

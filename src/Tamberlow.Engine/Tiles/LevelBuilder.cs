@@ -45,7 +45,9 @@ internal sealed class LevelBuilder
                 AddTileMap(path, entry, cell => cells.Has(cell, entry.Symbol));
         }
 
-        AddTileMap(TakenPath, null, cell => legend.GetValueOrDefault(grid[cell]) is { IsSolid: false, Spreads: false });
+        // A prop or its light that stuck out from under a secret's cover would give it away.
+        AddTileMap(TakenPath, null, cell =>
+            legend.GetValueOrDefault(grid[cell]) is { IsSolid: false, Spreads: false } or { IsRegion: true });
         var area = Numbers(origin.X, origin.Y, grid.Width, grid.Height);
         ObjectAt(BoundaryPath)[nameof(CameraBounds)] = new DataMap(source) { [nameof(CameraBounds.Area)] = area };
         return inheritance.Extend(level, new DataMap(source) { ["children"] = children });

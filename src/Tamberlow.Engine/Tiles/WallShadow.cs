@@ -19,7 +19,8 @@ public sealed class WallShadow : Renderer
 
     private bool[,] solid = new bool[0, 0];
 
-    public override Rect Bounds => new Rect(0, 0, Ground.Width, Ground.Height).Transformed(Ground.SceneObject.LocalToWorld);
+    public override Rect Bounds =>
+        new Rect(0, 0, Ground.Width, Ground.Height).Transformed(Ground.SceneObject.LocalToWorld);
 
     protected internal override void Draw(DrawList list)
     {

@@ -9,12 +9,14 @@ public sealed class SceneryTests
     [InlineData(4)]
     public void The_background_fills_the_widest_view_far_from_the_origin(int world)
     {
-        using var game = GameRun.Boot(new GameSetup { Width = 840, Height = 360 }).StartLevel("Fixtures/Tower", world: world);
+        using var game = GameRun.Boot(new GameSetup { Width = 840, Height = 360 })
+            .StartLevel("Fixtures/Tower", world: world);
         MainCameraManager.Me.SetFollowRigOrthoSize(10);
         game.Run(1);
 
         var view = Camera.Main!.ViewBounds;
-        var layers = game.FindAll<SpriteRenderer>().FindAll(layer => layer is { SortingLayer: "Background", DrawMode: DrawMode.Tiled });
+        var layers = game.FindAll<SpriteRenderer>()
+            .FindAll(layer => layer is { SortingLayer: "Background", DrawMode: DrawMode.Tiled });
         Assert.Contains(layers, sky => sky.SceneObject.Name == "Sky" && sky.Bounds.Max.Y >= view.Max.Y);
         Assert.All(layers, layer => Assert.True(
             layer.Bounds.Min.X <= view.Min.X && layer.Bounds.Max.X >= view.Max.X && layer.Bounds.Min.Y <= view.Min.Y,
@@ -40,7 +42,8 @@ public sealed class SceneryTests
         using var game = GameRun.Boot(new GameSetup { Width = 320, Height = 160 });
         var place = new Vector2(100, 100);
         game.Spawn(level, place);
-        game.FindAll<Renderer>().FindAll(other => other.SortingLayer is "Background" or "UI" || other is ParticleEmitter)
+        game.FindAll<Renderer>()
+            .FindAll(other => other.SortingLayer is "Background" or "UI" || other is ParticleEmitter)
             .ForEach(other => other.Enabled = false);
         MainCameraManager.Me.OscillatePositionSine.Enable(false);
         Camera.Main!.SceneObject.Position = place + new Vector2(7, 3);

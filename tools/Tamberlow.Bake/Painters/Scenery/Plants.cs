@@ -5,7 +5,7 @@ public static class Plants
 {
     private static readonly Stonework Leaves = Stonework.Rubble(48, 48, 11, 15, seed: 9, slant: 0.3f);
 
-    /// <summary>A clump of foliage. Whole leaves are in or out and take one shade, which keeps the edge leafy.</summary>
+    /// <summary>A clump of foliage. Whole leaves are in or out and take one shade, so its edge is leafy.</summary>
     public static Picture Clump(this Picture picture, float centreX, float centreY, float radius, Ink[] ramp) =>
         picture.Ellipse(centreX, centreY, radius + 4, radius + 4, (x, y) =>
         {
@@ -17,7 +17,8 @@ public static class Plants
         });
 
     /// <summary>A tapering limb through some points, lit from the left and streaked like bark.</summary>
-    public static Picture Bough(this Picture picture, float fromRadius, float toRadius, Ink[] ramp, params (float X, float Y)[] path)
+    public static Picture Bough(
+        this Picture picture, float fromRadius, float toRadius, Ink[] ramp, params (float X, float Y)[] path)
     {
         var bark = new Noise(2);
         (float Shift, float Share, int Step)[] coats = [(0, 1, 0), (-0.25f, 0.7f, 1), (-0.55f, 0.3f, 2)];
@@ -56,7 +57,8 @@ public static class Plants
                     return null;
                 int lit = side < 0.25f - ragged * 2 ? 1 : 0;
                 bool sheltered = tier > 0 && down < 0.52f && MathF.Abs(side) < 0.4f;
-                return sheltered ? needles[0] : down < 0.56f + ragged + MathF.Abs(side) * 0.14f ? snow[lit] : needles[lit];
+                bool laden = down < 0.56f + ragged + MathF.Abs(side) * 0.14f;
+                return sheltered ? needles[0] : laden ? snow[lit] : needles[lit];
             });
         }
 

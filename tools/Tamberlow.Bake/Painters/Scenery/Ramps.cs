@@ -8,8 +8,10 @@ public static class Ramps
         [.. colours.Split(' ').Select(letters => Ink.Mix(letters[0], letters[^1], 0.5f))];
 
     /// <summary>The ramp as seen through air of that colour.</summary>
-    public static Ink[] Hazed(this Ink[] ramp, Ink air, float amount) => [.. ramp.Select(ink => Ink.Mix(ink, air, amount))];
+    public static Ink[] Hazed(this Ink[] ramp, Ink air, float amount) =>
+        [.. ramp.Select(ink => Ink.Mix(ink, air, amount))];
 
     /// <summary>The step at a place from 0 to 1, without dithering.</summary>
-    public static Ink At(this Ink[] ramp, float place) => ramp[Math.Clamp((int)(place * ramp.Length), 0, ramp.Length - 1)];
+    public static Ink At(this Ink[] ramp, float place) =>
+        ramp[Math.Clamp((int)(place * ramp.Length), 0, ramp.Length - 1)];
 }

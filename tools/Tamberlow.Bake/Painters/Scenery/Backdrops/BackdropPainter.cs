@@ -18,7 +18,8 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
     {
         foreach (var (name, layer) in Layers())
         {
-            int top = Enumerable.Range(0, Height).First(y => Enumerable.Range(0, layer.Width).Any(x => layer.IsPainted(x, y)));
+            int top = Enumerable.Range(0, Height)
+                .First(y => Enumerable.Range(0, layer.Width).Any(x => layer.IsPainted(x, y)));
             sheet.Add($"Backgrounds/{world}/{name}", layer.Cropped(0, top, layer.Width, Height - top), Pivot.Bottom);
         }
     }
@@ -32,8 +33,10 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
     {
         const int bandsPerStop = 3;
         Ink[] bands = [.. Enumerable.Range(0, (stops.Length - 1) * bandsPerStop + 1).Select(band => Ink.Mix(
-            stops[band / bandsPerStop], stops[Math.Min(band / bandsPerStop + 1, stops.Length - 1)], band % bandsPerStop / (float)bandsPerStop))];
-        return Picture.From(SkyWidth, Height, (x, y) => Dither.Shade(bands, (y - from) / (float)(to - from), x, y, 0.35f));
+            stops[band / bandsPerStop], stops[Math.Min(band / bandsPerStop + 1, stops.Length - 1)],
+                band % bandsPerStop / (float)bandsPerStop))];
+        return Picture.From(SkyWidth, Height, (x, y) =>
+            Dither.Shade(bands, (y - from) / (float)(to - from), x, y, 0.35f));
     }
 
     /// <summary>Lets a layer sink into mist between two rows.</summary>
@@ -49,7 +52,8 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
     {
         var picture = new Picture(Width, Height);
         for (int ring = 3; ring > 0; ring--)
-            picture.Ellipse(centreX, centreY, radius + ring * ring * 2 + 2, radius + ring * ring * 2 + 2, Ink.Faded(halo, 0.11f));
+            picture.Ellipse(centreX, centreY, radius + ring * ring * 2 + 2, radius + ring * ring * 2 + 2,
+                Ink.Faded(halo, 0.11f));
         return picture.Ellipse(centreX, centreY, radius, radius, body);
     }
 
@@ -58,9 +62,11 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
     {
         int left = centreX - width / 2;
         Brush wall = (x, _) => ramp[x < left + width / 4 ? 2 : x < left + width * 2 / 3 ? 1 : 0];
-        layer.Rect(left, top, width, Height - top, wall).Rect(left - 1, top, width + 2, 4, wall).Rect(left, top + 4, width, 1, ramp[0]);
+        layer.Rect(left, top, width, Height - top, wall).Rect(left - 1, top, width + 2, 4, wall)
+            .Rect(left, top + 4, width, 1, ramp[0]);
         if (roof > 0)
-            layer.Polygon((x, _) => ramp[x < centreX - 1 ? 1 : 0], (left - 3, top), (centreX, top - roof), (left + width + 3, top));
+            layer.Polygon((x, _) => ramp[x < centreX - 1 ? 1 : 0],
+                (left - 3, top), (centreX, top - roof), (left + width + 3, top));
         else
             layer.Rect(left - 1, top - 3, width + 2, 3, (x, y) => (x - left + 1) % 5 < 3 ? wall(x, y) : null);
         for (int floor = 0; floor < 2; floor++)
@@ -83,13 +89,14 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
         return layer;
     }
 
-    /// <summary>A peak whose crooked ridge parts light from shade. The ramp is shade and light, then the same for snow.</summary>
+    /// <summary>A peak with a crooked ridge. The ramp is shade and light, then the same for snow.</summary>
     protected void Mountain(Picture layer, int peakX, int peakY, float spread, Ink[] ramp, int snowDepth = 0)
     {
         for (int y = peakY; y < Height; y++)
         {
             int down = y - peakY;
-            float Jag(int salt, float size) => (Noise.Smooth(peakX * 7 + salt * 99, y, size, 2) - 0.5f) * Math.Min(down * 1.3f, 26);
+            float Jag(int salt, float size) =>
+                (Noise.Smooth(peakX * 7 + salt * 99, y, size, 2) - 0.5f) * Math.Min(down * 1.3f, 26);
             int left = (int)(peakX - down * spread + Jag(0, 16));
             int right = (int)(peakX + down * spread + Jag(1, 16));
             float ridge = peakX + down * 0.18f + Jag(2, 9);
@@ -111,7 +118,8 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
             for (float along = 0.06f; along < 1; along += Noise.Range(0.28f, 0.46f) * height / span)
             {
                 float radius = height * (0.1f + Noise.Range(0.12f, 0.24f) * MathF.Sin(along * MathF.PI));
-                Puff(layer, centreX + (along - 0.5f) * span - tier * 3, foot - 2 - tier * height * 0.27f, radius, foot, ramp);
+                Puff(layer, centreX + (along - 0.5f) * span - tier * 3, foot - 2 - tier * height * 0.27f, radius, foot,
+                    ramp);
             }
         }
     }
@@ -124,7 +132,8 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
             int level = top + (int)(row * radius * 1.3f);
             Land(layer, _ => level + radius, ramp[1], ramp[1]);
             for (int x = 0; x < Width; x += (int)Noise.Range(radius * 0.9f, radius * 1.9f))
-                Puff(layer, x, level + radius * (0.5f + Roll(x, top + row, 60)), radius * Noise.Range(0.6f, 1.2f), Height, [ramp[1], ramp[1], ramp[2]]);
+                Puff(layer, x, level + radius * (0.5f + Roll(x, top + row, 60)), radius * Noise.Range(0.6f, 1.2f),
+                    Height, [ramp[1], ramp[1], ramp[2]]);
         }
 
         return layer;
@@ -132,8 +141,9 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
 
     private static void Puff(Picture layer, float centreX, float centreY, float radius, int foot, Ink[] ramp) =>
         layer.Ellipse(centreX, centreY, radius * 1.35f, radius, (x, y) =>
-            y >= foot ? null
-            : y >= foot - 3 ? ramp[0]
-            : new Vector2((x - centreX - radius * 0.25f) / 1.35f, y - centreY - radius * 0.4f).Length() > radius * 0.9f && layer[x, y] != ramp[1] ? ramp[2]
-            : ramp[1]);
+        {
+            var fromShade = new Vector2((x - centreX - radius * 0.25f) / 1.35f, y - centreY - radius * 0.4f);
+            bool lit = fromShade.Length() > radius * 0.9f && layer[x, y] != ramp[1];
+            return y >= foot ? null : ramp[y >= foot - 3 ? 0 : lit ? 2 : 1];
+        });
 }

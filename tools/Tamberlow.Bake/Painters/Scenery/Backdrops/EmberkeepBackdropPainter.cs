@@ -26,7 +26,8 @@ public sealed class EmberkeepBackdropPainter() : BackdropPainter("Emberkeep")
             for (int wisp = 0; wisp < 4; wisp++)
             {
                 var (middle, length) = (x + Noise.Range(-30, 30), Noise.Range(16, 44));
-                layer.Ellipse(middle + 2, y + wisp * 2 + 1, length, 2.5f, ramp[1]).Ellipse(middle, y + wisp * 2, length, 2.5f, ramp[0]);
+                layer.Ellipse(middle + 2, y + wisp * 2 + 1, length, 2.5f, ramp[1])
+                    .Ellipse(middle, y + wisp * 2, length, 2.5f, ramp[0]);
             }
         }
 
@@ -49,8 +50,8 @@ public sealed class EmberkeepBackdropPainter() : BackdropPainter("Emberkeep")
         layer.Rect(104, 160, 84, 50, stone[0]);
         (int X, int Top, int Width, int Roof)[] towers =
         [
-            (128, 130, 12, 20), (166, 138, 12, 18), (147, 112, 18, 28), (102, 152, 15, 0), (190, 156, 15, 0), (40, 176, 13, 0),
-            (270, 178, 13, 12), (372, 150, 13, 20), (390, 166, 17, 0), (450, 180, 11, 0),
+            (128, 130, 12, 20), (166, 138, 12, 18), (147, 112, 18, 28), (102, 152, 15, 0), (190, 156, 15, 0),
+            (40, 176, 13, 0), (270, 178, 13, 12), (372, 150, 13, 20), (390, 166, 17, 0), (450, 180, 11, 0),
         ];
         foreach (var (x, top, width, roof) in towers)
             Tower(layer, x, top, width, stone, roof);
@@ -62,7 +63,8 @@ public sealed class EmberkeepBackdropPainter() : BackdropPainter("Emberkeep")
         var layer = Layer();
         for (int row = 0; row < 2; row++)
         {
-            Ink[] stone = [.. Ramps.Of("aq ar G").Hazed(Ink.Mix(Dusk, Air, 0.4f - row * 0.35f), 0.68f), Ink.Mix('D', Dusk, 0.25f)];
+            var air = Ink.Mix(Dusk, Air, 0.4f - row * 0.35f);
+            Ink[] stone = [.. Ramps.Of("aq ar G").Hazed(air, 0.68f), Ink.Mix('D', Dusk, 0.25f)];
             int level = 204 + row * 38;
             for (int x = 0; x < Width; x += Noise.Range(20, 34))
             {

@@ -11,17 +11,20 @@ public sealed class GloamdeepBackdropPainter() : BackdropPainter("Gloamdeep")
         ("Sky", Sky(['k', 'q', Air, Glow], 30, 200)),
         ("Clouds", Shafts()),
         ("Far", Misted(Cavern(1, 96, 194, 5, Ramps.Of("q qr").Hazed(Air, 0.55f), 0.78f), Glow, 125, 215, 0.85f)),
-        ("Middle", Misted(Trestle(Cavern(2, 72, 212, 3, Ramps.Of("kq qr").Hazed(Air, 0.35f), 0.62f)), Glow, 160, 270, 0.7f)),
-        ("Near", Misted(Cavern(3, 50, 250, 2, Ramps.Of("k q1").Hazed(Air, 0.2f), 0.42f), 'u', 250, 350, 0.5f)),
+        ("Middle",
+            Misted(Trestle(Cavern(2, 72, 212, 3, Ramps.Of("kq qr").Hazed(Air, 0.35f), 0.68f)), Glow, 160, 270, 0.7f)),
+        ("Near", Misted(Cavern(3, 50, 250, 2, Ramps.Of("k q1").Hazed(Air, 0.2f), 0.56f), 'u', 250, 350, 0.5f)),
     ];
 
     private Picture Shafts()
     {
         var layer = Layer();
         foreach (var (x, width) in new[] { (110, 34), (118, 14), (170, 10), (330, 26), (336, 9) })
-            layer.Polygon(Ink.Faded('x', 0.05f), (x, 0), (x + width, 0), (x + width * 1.8f + 90, Height), (x + 90, Height));
+            layer.Polygon(Ink.Faded('x', 0.05f), (x, 0), (x + width, 0), (x + width * 1.8f + 90, Height),
+                (x + 90, Height));
         for (int i = 0; i < 70; i++)
-            layer.Pixel(Noise.Range(0, Width), Noise.Range(90, 190), Ink.Faded(i % 3 == 0 ? 't' : 'x', Noise.Range(0.15f, 0.5f)));
+            layer.Pixel(Noise.Range(0, Width), Noise.Range(90, 190),
+                Ink.Faded(i % 3 == 0 ? 't' : 'x', Noise.Range(0.15f, 0.5f)));
         return layer;
     }
 
@@ -48,7 +51,8 @@ public sealed class GloamdeepBackdropPainter() : BackdropPainter("Gloamdeep")
         {
             int x = (i * Width + Noise.Range(0, Width / 2)) / pillars;
             float waist = Noise.Range(2f, 5f) + salt * 2;
-            Dripstone(layer, x, roof - 14, floor - roof + 30, rock, down => waist + MathF.Pow(MathF.Abs(down - 0.52f) * 2, 2.6f) * (14 + salt * 5));
+            Dripstone(layer, x, roof - 14, floor - roof + 30, rock, down =>
+                waist + MathF.Pow(MathF.Abs(down - 0.52f) * 2, 2.6f) * (14 + salt * 5));
         }
 
         return layer;
@@ -61,7 +65,8 @@ public sealed class GloamdeepBackdropPainter() : BackdropPainter("Gloamdeep")
             float half = halfWidth(y / (float)length) * (0.8f + 0.4f * Noise.Smooth(centreX * 9, y, 7));
             int left = (int)(centreX - half + 4 * Noise.Smooth(centreX * 5, y, 30));
             bool free = !layer.IsPainted(left - 1, top + y);
-            layer.Rect(left, top + y, (int)(half * 2) + 1, 1, rock[0]).Rect(left, top + y, free ? (int)(half * 0.4f) + 1 : 0, 1, rock[1]);
+            layer.Rect(left, top + y, (int)(half * 2) + 1, 1, rock[0])
+                .Rect(left, top + y, free ? (int)(half * 0.4f) + 1 : 0, 1, rock[1]);
         }
     }
 
@@ -70,12 +75,15 @@ public sealed class GloamdeepBackdropPainter() : BackdropPainter("Gloamdeep")
         const int deck = 172;
         const int bay = 40;
         var timber = Ink.Mix(Ink.Mix('k', 'a', 0.5f), Air, 0.5f);
-        var layer = Layer().Rect(0, deck, Width, 3, timber).Rect(0, deck - 6, Width, 6, (x, y) => y == deck - 6 || x % 10 == 0 ? timber : null);
+        var layer = Layer().Rect(0, deck, Width, 3, timber)
+            .Rect(0, deck - 6, Width, 6, (x, y) => y == deck - 6 || x % 10 == 0 ? timber : null);
         for (int x = 0; x < Width; x += bay)
         {
-            layer.Rect(x - 1, deck, 3, 70, timber).Line(x, deck + 16, x + 14, deck + 2, timber).Line(x, deck + 16, x - 14, deck + 2, timber);
+            layer.Rect(x - 1, deck, 3, 70, timber).Line(x, deck + 16, x + 14, deck + 2, timber)
+                .Line(x, deck + 16, x - 14, deck + 2, timber);
             if (x % (bay * 3) == 0)
-                layer.Rect(x, deck - 15, 1, 15, timber).Ellipse(x + 0.5f, deck - 15, 5, 5, Ink.Faded('D', 0.12f)).Rect(x - 1, deck - 16, 3, 3, Ink.Mix('D', Air, 0.4f));
+                layer.Rect(x, deck - 15, 1, 15, timber).Ellipse(x + 0.5f, deck - 15, 5, 5, Ink.Faded('D', 0.12f))
+                    .Rect(x - 1, deck - 16, 3, 3, Ink.Mix('D', Air, 0.4f));
         }
 
         return layer.Stamp(cavern, 0, 0);

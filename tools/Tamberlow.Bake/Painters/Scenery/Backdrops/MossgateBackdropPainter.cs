@@ -19,7 +19,8 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
     {
         var layer = Layer();
         (int X, int Foot, int Width, int Height)[] clouds =
-            [(40, 128, 110, 30), (196, 84, 64, 15), (330, 138, 120, 34), (410, 88, 80, 20), (110, 56, 90, 22), (330, 44, 56, 14)];
+            [(40, 128, 110, 30), (196, 84, 64, 15), (330, 138, 120, 34), (410, 88, 80, 20), (110, 56, 90, 22),
+                (330, 44, 56, 14)];
         foreach (var (x, foot, width, height) in clouds)
             Cloud(layer, x, foot, width, height, Ramps.Of("p pw w").Hazed(Air, 0.15f));
         return layer;
@@ -43,6 +44,7 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
         Tower(layer, 346, 130, 14, stone, roof: 18);
         Tower(layer, 52, 152, 13, stone);
         layer.Rect(112, 170, 112, 60, (x, y) => y < 172 && x % 7 < 3 ? null : stone[y < 174 ? 2 : 1]);
+        Tower(layer, 113, 163, 13, stone);
         Tower(layer, 226, 160, 13, stone, roof: 11);
         for (int x = 130; x < 215; x += 16)
             layer.Arched(x + 1, 177, 5, 60, (_, _) => stone[0]).Arched(x + 2, 178, 4, 60, (_, _) => Ink.Clear);
@@ -55,7 +57,8 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
 
         return Misted(layer, Ink.Mix(Air, 'x', 0.25f), 190, 240, 0.85f);
 
-        float Skyline(int x) => 186 + 13 * MathF.Cos((x - 185) * MathF.Tau / 320) * MathF.Sin(x * MathF.PI / Width) + 6 * Roll(x, 1, 60);
+        float Skyline(int x) =>
+            186 + 13 * MathF.Cos((x - 185) * MathF.Tau / 320) * MathF.Sin(x * MathF.PI / Width) + 6 * Roll(x, 1, 60);
     }
 
     private Picture Woods()
@@ -67,7 +70,8 @@ public sealed class MossgateBackdropPainter() : BackdropPainter("Mossgate")
             int level = 200 + row * 28;
             Land(layer, x => level + 10 + 12 * Roll(x, row, 80), leaves[0], leaves[0]);
             for (int x = 0; x < Width; x += Noise.Range(12, 24))
-                layer.Clump(x, level + 12 * Roll(x, row, 80) + Noise.Range(-3, 7), Noise.Range(11, 17) + row * 2, leaves);
+                layer.Clump(x, level + 12 * Roll(x, row, 80) + Noise.Range(-3, 7), Noise.Range(11, 17) + row * 2,
+                    leaves);
         }
 
         return Misted(layer, Ink.Mix('v', 'u', 0.4f), 270, 340, 0.6f);

@@ -12,7 +12,8 @@ public sealed class EmberkeepPropsPainter() : PropsPainter("Emberkeep")
     [
         ("Forge", Forge(), Pivot.Bottom),
         ("Window", Window(9, 38, Stone, StainedGlass, 8), Pivot.Centre),
-        ("Loophole", Window(3, 16, Stone, (x, y) => Dither.Shade(Ramps.Of("BH DH DI"), (y - 6) / 16f, x, y), 3), Pivot.Centre),
+        ("Loophole", Window(3, 16, Stone, (x, y) => Dither.Shade(Ramps.Of("BH DH DI"), (y - 6) / 16f, x, y), 3),
+            Pivot.Centre),
         ("Banner", Banner(sheet.Grid("Props/Figures/Flame"), Ramps.Of("A AB B"), 46), Pivot.Centre),
         ("Pillar", Column(64, Sandstone, broken: false).Outline(Stone[0]), Pivot.Bottom),
         ("Statue", Statue(sheet.Grid("Props/Figures/King"), Sandstone).Outline(Stone[0]), Pivot.Bottom),
@@ -45,15 +46,18 @@ public sealed class EmberkeepPropsPainter() : PropsPainter("Emberkeep")
             < 2 => 'c',
             _ => x is 4 or 19 || y == 6 ? 'c' : cloth[x is 7 or 15 or 16 or 20 ? 0 : x is 8 or 14 or 17 ? 1 : 2],
         })
-        .Stamp(emblem, 12 - emblem.Width / 2, 13).Rect(1, 1, 22, 2, (x, y) => x is 1 or 22 || y == 1 ? 'c' : 'b').Outline('a');
+        .Stamp(emblem, 12 - emblem.Width / 2, 13).Rect(1, 1, 22, 2, (x, y) => x is 1 or 22 || y == 1 ? 'c' : 'b')
+        .Outline('a');
 
     private static Picture Forge()
     {
         var brick = Ashlar.In(Stone);
-        var picture = new Picture(52, 64).Polygon(brick, (17, 1), (35, 1), (35, 14), (48, 28), (48, 64), (4, 64), (4, 28), (17, 14));
+        var picture = new Picture(52, 64)
+            .Polygon(brick, (17, 1), (35, 1), (35, 14), (48, 28), (48, 64), (4, 64), (4, 28), (17, 14));
         Slab(Slab(picture, 15, 1, 22, 4, Sandstone), 2, 27, 48, 4, Sandstone);
         Opening(picture, 26, 38, 11, 18, Sandstone, (x, y) =>
-            Dither.Shade(Ramps.Of("K A B C D"), 1.15f - new Vector2((x - 25.5f) * 0.7f, y - 56).Length() / 16, x, y), 0);
+            Dither.Shade(Ramps.Of("K A B C D"), 1.15f - new Vector2((x - 25.5f) * 0.7f, y - 56).Length() / 16, x, y),
+                0);
         return Slab(picture, 8, 56, 36, 4, Sandstone).Outline(Stone[0]);
     }
 
@@ -75,10 +79,13 @@ public sealed class EmberkeepPropsPainter() : PropsPainter("Emberkeep")
 
     private static Picture Catapult()
     {
-        var picture = new Picture(62, 46).Bough(2, 1.5f, Wood, (42, 36), (11, 8)).Ellipse(9, 7, 7, 4, (_, y) => y < 6 ? null : Wood[y < 8 ? 2 : 1])
-            .Line(16, 14, 10, 35, 'c').Bough(2, 2, Wood, (26, 36), (35, 15), (50, 36)).Bough(2.5f, 2.5f, Wood, (5, 36), (57, 36));
+        var picture = new Picture(62, 46).Bough(2, 1.5f, Wood, (42, 36), (11, 8))
+            .Ellipse(9, 7, 7, 4, (_, y) => y < 6 ? null : Wood[y < 8 ? 2 : 1])
+            .Line(16, 14, 10, 35, 'c').Bough(2, 2, Wood, (26, 36), (35, 15), (50, 36))
+            .Bough(2.5f, 2.5f, Wood, (5, 36), (57, 36));
         foreach (int x in new[] { 14, 48 })
-            picture.Ellipse(x, 39, 7, 7, '1').Ellipse(x, 39, 5.5f, 5.5f, (column, _) => Wood[column % 3 == 0 ? 1 : 2]).Ellipse(x, 39, 1.5f, 1.5f, '2');
+            picture.Ellipse(x, 39, 7, 7, '1').Ellipse(x, 39, 5.5f, 5.5f, (column, _) => Wood[column % 3 == 0 ? 1 : 2])
+                .Ellipse(x, 39, 1.5f, 1.5f, '2');
         return picture.Outline(Stone[0]);
     }
 }

@@ -11,7 +11,8 @@ public sealed class LightPainter() : Painter("scenery/light")
     {
         sheet.Add("Scenery/Halo", Picture.From(HaloRadius * 2, HaloRadius * 2, Halo));
         sheet.Add("Scenery/Shadow.Side", Picture.From(Cell, Cell, (_, y) => Shadow(y)));
-        sheet.Add("Scenery/Shadow.Corner", Picture.From(Cell, Cell, (x, y) => Shadow(new Vector2(Cell - 1 - x, y).Length())));
+        sheet.Add("Scenery/Shadow.Corner",
+            Picture.From(Cell, Cell, (x, y) => Shadow(new Vector2(Cell - 1 - x, y).Length())));
     }
 
     private static Ink? Halo(int x, int y)

@@ -36,14 +36,16 @@ public abstract class PropsPainter(string world) : Painter($"scenery/{world.ToLo
         var picture = new Picture(middle * 2, 76).Rect(3, 1, 66, 75, (x, y) =>
         {
             var block = new Vector2(x, y) - Ashlar[x, y].Offset;
-            bool stands = block.Y > 2 + MathF.Abs(block.X - 26) * (block.X > 26 ? 0.9f : 0.5f) && MathF.Abs(block.X - middle) < 30;
+            bool stands = block.Y > MathF.Abs(block.X - 24) * (block.X > 24 ? 1 : 0.8f)
+                && MathF.Abs(block.X - middle) < 30;
             return stands ? stone[Math.Min((int)Ashlar[x, y].Tone, 3)] : null;
         });
         return Opening(picture, middle, 20, 17, 60, stone, (_, _) => Ink.Clear, point);
     }
 
     /// <summary>An arched hole framed by wedge-shaped stones.</summary>
-    protected static Picture Opening(Picture picture, int middle, int top, int half, int height, Ink[] stone, Brush within, float point)
+    protected static Picture Opening(
+        Picture picture, int middle, int top, int half, int height, Ink[] stone, Brush within, float point)
     {
         int frame = half > 12 ? 6 : 4;
         int spring = top + half + (int)point / 2;
@@ -55,7 +57,9 @@ public abstract class PropsPainter(string world) : Painter($"scenery/{world.ToLo
 
         Ink? Wedges(int x, int y)
         {
-            float along = y >= spring ? y - spring : MathF.Atan2(spring - y, MathF.Abs(x + 0.5f - middle)) * (half + frame / 2f);
+            float along = y >= spring
+                ? y - spring
+                : MathF.Atan2(spring - y, MathF.Abs(x + 0.5f - middle)) * (half + frame / 2f);
             return stone[along % 7 < 1 ? 1 : along % 7 < 2.2f && x < middle ? 4 : x < middle + half / 2 ? 3 : 2];
         }
     }
@@ -65,7 +69,8 @@ public abstract class PropsPainter(string world) : Painter($"scenery/{world.ToLo
     {
         var picture = new Picture(half * 2 + 14, height + 11);
         Opening(picture, half + 7, 6, half, height, stone, view, point);
-        return Slab(picture.Rect(0, height + 6, picture.Width, 5, stone[0]), 1, height + 6, picture.Width - 2, 4, stone);
+        return Slab(picture.Rect(0, height + 6, picture.Width, 5, stone[0]), 1, height + 6, picture.Width - 2, 4,
+            stone);
     }
 
     /// <summary>A figure on a plinth.</summary>
@@ -74,13 +79,16 @@ public abstract class PropsPainter(string world) : Painter($"scenery/{world.ToLo
         int width = figure.Width + 6;
         var picture = new Picture(width, figure.Height + 15).Stamp(figure.Swapped(Palette.Ramp("12345"), stone), 3, 1);
         Slab(picture, 4, figure.Height + 3, width - 8, 9, stone).Rect(width / 2 - 4, figure.Height + 6, 8, 3, stone[1]);
-        return Slab(Slab(picture, 2, figure.Height + 1, width - 4, 3, stone), 1, figure.Height + 11, width - 2, 4, stone);
+        return Slab(Slab(picture, 2, figure.Height + 1, width - 4, 3, stone), 1, figure.Height + 11, width - 2, 4,
+            stone);
     }
 
     /// <summary>A leafless tree.</summary>
     protected static Picture Snag(Ink[] bark) => new Picture(60, 66)
-        .Bough(2.4f, 0.6f, bark, (29, 40), (18, 31), (13, 19), (5, 14)).Bough(1.3f, 0.6f, bark, (15, 24), (19, 15), (17, 9))
-        .Bough(2.4f, 0.6f, bark, (31, 33), (42, 27), (47, 16), (55, 11)).Bough(1.3f, 0.6f, bark, (42, 27), (51, 28), (56, 23))
+        .Bough(2.4f, 0.6f, bark, (29, 40), (18, 31), (13, 19), (5, 14))
+        .Bough(1.3f, 0.6f, bark, (15, 24), (19, 15), (17, 9))
+        .Bough(2.4f, 0.6f, bark, (31, 33), (42, 27), (47, 16), (55, 11))
+        .Bough(1.3f, 0.6f, bark, (42, 27), (51, 28), (56, 23))
         .Bough(3, 1, bark, (29, 60), (20, 66)).Bough(3, 1, bark, (31, 60), (39, 66))
         .Bough(5, 0.7f, bark, (30, 66), (28, 48), (32, 32), (29, 18), (34, 9), (33, 2));
 

@@ -21,7 +21,8 @@ public sealed class VillagePropsPainter() : PropsPainter("Village")
 
     private static Picture Tree(Ink[] leaves)
     {
-        var tree = new Picture(56, 64).Bough(3, 1.5f, Wood[1..], (26, 55), (21, 60)).Bough(3, 1.5f, Wood[1..], (30, 55), (35, 60))
+        var tree = new Picture(56, 64).Bough(3, 1.5f, Wood[1..], (26, 55), (21, 60))
+            .Bough(3, 1.5f, Wood[1..], (30, 55), (35, 60))
             .Bough(4.5f, 3.5f, Wood[1..], (28, 56), (28, 36));
         foreach (var (x, y, radius) in new[] { (28, 33, 17), (15, 30, 12), (41, 30, 12), (28, 16, 17), (24, 26, 11) })
             tree.Clump(x, y, radius, leaves);
@@ -42,11 +43,13 @@ public sealed class VillagePropsPainter() : PropsPainter("Village")
         const int eaves = 46;
         var house = new Picture(width + 10, height).Rect(5, eaves, width, height - eaves - 1, (x, y) =>
             y >= height - 8 ? Ashlar.In(Stone)(x, y)
-            : x < 8 || x > width + 1 || Math.Abs(x - 4.5f - width / 2) is > 11 and < 13 || y == height - 9 ? (y < eaves + 5 ? 'a' : 'b')
+            : x < 8 || x > width + 1 || Math.Abs(x - 4.5f - width / 2) is > 11 and < 13 || y == height - 9
+                ? Wood[y < eaves + 5 ? 0 : 1]
             : y < eaves + 5 ? 'd'
             : Ink.Mix('e', 'J', 0.6f));
         int middle = house.Width / 2;
-        house.Arched(middle, height - 28, 9, 27, (_, _) => 'a').Arched(middle, height - 27, 8, 26, (x, y) => y % 12 == 2 ? '2' : Wood[x % 4 == 0 ? 1 : 3])
+        house.Arched(middle, height - 28, 9, 27, (_, _) => 'a')
+            .Arched(middle, height - 27, 8, 26, (x, y) => y % 12 == 2 ? '2' : Wood[x % 4 == 0 ? 1 : 3])
             .Rect(middle + 4, height - 14, 2, 2, 'E');
         var window = sheet.Grid("Props/Village/Window");
         for (int offset = 17; offset + window.Width < width / 2; offset += 18)
@@ -54,7 +57,8 @@ public sealed class VillagePropsPainter() : PropsPainter("Village")
 
         house.Polygon(roof, (1, eaves + 1), (10, 8), (width, 8), (width + 9, eaves + 1))
             .Rect(0, eaves - 1, house.Width, 2, (x, y) => house.IsPainted(x, y) ? Ink.Faded('a', 0.45f) : null);
-        Slab(house, 9, 6, width - 8, 4, Wood).Rect(width - 20, 3, 10, 17, Ashlar.In(Stone)).Rect(width - 10, 10, 2, 10, Ink.Faded('a', 0.45f));
+        Slab(house, 9, 6, width - 8, 4, Wood).Rect(width - 20, 3, 10, 17, Ashlar.In(Stone))
+            .Rect(width - 10, 10, 2, 10, Ink.Faded('a', 0.45f));
         return Slab(house, width - 21, 1, 12, 4, Stone).Rect(width - 19, 2, 8, 1, 'k').Outline('a');
     }
 

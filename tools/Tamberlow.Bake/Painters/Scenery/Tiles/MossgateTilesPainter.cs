@@ -14,13 +14,16 @@ public sealed class MossgateTilesPainter() : WorldTilesPainter("Mossgate")
     };
 
     protected override SolidTiles Blocks => new(
-        Stonework.Courses(Width, [8, 8, 8, 8, 8, 8], 4, seed: 5).Weathered(), Ramps.Of("1 23 3 4 45"), Ink.Mix('1', 'k', 0.4f));
+        Stonework.Courses(Width, [8, 8, 8, 8, 8, 8], 4, seed: 5).Weathered(),
+        Ramps.Of("1 23 3 4 45"),
+        Ink.Mix('1', 'k', 0.4f));
 
     protected override (Stonework, Ink[]) BackWall => (
         Stonework.Courses(Width, [8, 8, 8, 8, 8, 8], 4, seed: 8).Weathered(),
         Ramps.Of("k1 12 2 23 3").Hazed(Ink.Mix('f', '1', 0.3f), 0.5f));
 
-    private static Tone Rounded(StonePixel pixel, int x, int y) => (pixel.Tone, pixel.Offset.X * 0.4f + pixel.Offset.Y) switch
+    private static Tone Rounded(StonePixel pixel, int x, int y) =>
+        (pixel.Tone, pixel.Offset.X * 0.4f + pixel.Offset.Y) switch
     {
         (Tone.Light, < -3) when pixel.Offset.X < 0 => Tone.Glint,
         (Tone.Face, < -2) => Tone.Light,

@@ -8,7 +8,8 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
     private const int CapCreep = 4;
 
     // A stone whose middle lies this many pixels deep has faded this far into the core.
-    private static readonly (float Depth, float Fade)[] Fades = [(27, 0.93f), (22, 0.82f), (16, 0.64f), (10, 0.36f), (0, 0)];
+    private static readonly (float Depth, float Fade)[] Fades =
+        [(27, 0.93f), (22, 0.82f), (16, 0.64f), (10, 0.36f), (0, 0)];
 
     /// <summary>What lies on top, by x in the pattern and y below the surface (from -3).</summary>
     public Brush? Cap { get; init; }
@@ -16,7 +17,7 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
     /// <summary>How far the cap sags over an outer corner.</summary>
     public int Droop { get; init; }
 
-    /// <summary>The radius of outer corners. Rounded ground also has dark notches where its joints meet the air.</summary>
+    /// <summary>The radius of outer corners. Rounded ground is also notched at its joints.</summary>
     public float Rounding { get; init; }
 
     public void AddTo(Sheet sheet, string prefix)
@@ -26,7 +27,8 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
         foreach (var tile in TileCase.All)
         {
             Add("Edge", (left, top) => Edge(tile, left, top));
-            Add("Core", (left, top) => Picture.From(Size, Size, (x, y) => Stone(tile, x, y, stones[left + x, top + y], Size)));
+            Add("Core", (left, top) =>
+                Picture.From(Size, Size, (x, y) => Stone(tile, x, y, stones[left + x, top + y], Size)));
 
             void Add(string kind, Func<int, int, Picture> paint) => sheet.AddFrames(
                 $"{prefix}/{kind}{tile.Number}", across * rows,
@@ -40,7 +42,8 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
         var pixel = stones[x + seed * 19, y + seed * 11];
         var fromMiddle = new Vector2(x - Size - 4, y - Size) - pixel.Offset;
         float distance = (fromMiddle / new Vector2(11, 8)).Length();
-        return distance < 1 ? Ink.Mix(ramp[(int)pixel.Tone], core, pixel.Tone == Tone.Joint ? 1 : 0.68f + distance * 0.16f) : null;
+        float fade = pixel.Tone == Tone.Joint ? 1 : 0.68f + distance * 0.16f;
+        return distance < 1 ? Ink.Mix(ramp[(int)pixel.Tone], core, fade) : null;
     });
 
     private Ink Stone(TileCase tile, int x, int y, StonePixel pixel, int depthOfRim)
@@ -76,7 +79,8 @@ public sealed class SolidTiles(Stonework stones, Ink[] ramp, Ink core)
         float DepthAt(int x, int y) => tile.RoundedDepth(new Vector2(x, y), Rounding);
 
         bool IsInside(int x, int y) => DepthAt(x, y) is > 0 and var depth
-            && (depth > 1 || Rounding == 0 || (above > 0 && y < Size / 2) || stones[left + x, top + y].Tone > Tone.Joint);
+            && (depth > 1 || Rounding == 0 || (above > 0 && y < Size / 2)
+                || stones[left + x, top + y].Tone > Tone.Joint);
 
         Tone? RimLight(int x, int y) =>
             !IsInside(x, y - 2) ? Tone.Glint

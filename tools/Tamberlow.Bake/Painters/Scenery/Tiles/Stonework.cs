@@ -33,7 +33,8 @@ public sealed class Stonework
     public StonePixel this[int x, int y] => Read(pixels, x, y);
 
     /// <summary>Natural stones round scattered points. A slant tips them like strata.</summary>
-    public static Stonework Rubble(int width, int height, int across, int down, int seed, int wear = 11, float slant = 0)
+    public static Stonework Rubble(
+        int width, int height, int across, int down, int seed, int wear = 11, float slant = 0)
     {
         var noise = new Noise(seed);
         var (size, cell) = (new Vector2(width, height), new Vector2(width / (float)across, height / (float)down));
@@ -62,7 +63,8 @@ public sealed class Stonework
             return (course * across + (block + across) % across, new Vector2(x, y) - middle);
 
             int Start(int index) => (int)MathF.Floor(
-                length * (index + course % 2 * 0.5f + (noise.At((index + 2 * across) % across, course) * 2 - 1) * uneven));
+                length * (index + course % 2 * 0.5f + (noise.At((index + 2 * across) % across, course) * 2 - 1)
+                    * uneven));
         });
     }
 

@@ -14,7 +14,9 @@ public sealed class StormspireTilesPainter() : WorldTilesPainter("Stormspire")
     };
 
     protected override SolidTiles Blocks => new(
-        Stonework.Courses(Width, [16, 16, 16], 3, seed: 6).Finished(Glassy), Ramps.Of("m n no op w"), Ink.Mix('m', 'l', 0.4f));
+        Stonework.Courses(Width, [16, 16, 16], 3, seed: 6).Finished(Glassy),
+        Ramps.Of("m n no op w"),
+        Ink.Mix('m', 'l', 0.4f));
 
     protected override (Stonework, Ink[]) BackWall => (
         Stonework.Courses(Width, [10, 6, 10, 6, 10, 6], 3, seed: 14).Weathered(),

@@ -41,6 +41,8 @@ public readonly record struct TileCase(int Number)
     {
         var (right, down) = (pixel.X < Size / 2 ? -1 : 1, pixel.Y < Size / 2 ? -1 : 1);
         var past = Vector2.Abs(pixel - new Vector2((Size - 1) / 2f)) - new Vector2(Size / 2f - radius);
-        return IsOpen(right, 0) && IsOpen(0, down) && past is { X: > 0, Y: > 0 } ? radius - past.Length() : Depth(pixel);
+        return IsOpen(right, 0) && IsOpen(0, down) && past is { X: > 0, Y: > 0 }
+            ? radius - past.Length()
+            : Depth(pixel);
     }
 }

@@ -9,8 +9,10 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
     private const int Span = Repeat * Size;
     private const int LawnSpan = 128;
 
+    private static readonly Ink[] Flagstone = Ramps.Of("12 23 3 34 4").Hazed('d', 0.22f);
     private static readonly Stonework Cobbles = Stonework.Rubble(Span, Span, 6, 8, seed: 5);
-    private static readonly Stonework Flags = Stonework.Courses(Span, [12, 12, 12, 12], 3, seed: 2, uneven: 0).Weathered(0.18f);
+    private static readonly Stonework Flags = Stonework.Courses(Span, [12, 12, 12, 12], 3, seed: 2, uneven: 0)
+        .Weathered(0.18f);
 
     private readonly Noise noise = new(17);
 
@@ -22,9 +24,8 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
         AddPatch(sheet, "Path", 8, Path);
         AddPatch(sheet, "Water", 8, Water);
         AddPatch(sheet, "Carpet", 0, Carpet);
-        var (flagstone, leaves) = (Ramps.Of("12 23 3 34 4").Hazed('d', 0.22f), Ramps.Of("f fg g gh h"));
-        sheet.AddFrames($"{Prefix}/Floor/Edge0", Repeat * Repeat,
-            variant => Tile(variant, (x, y, _, _) => Ink.Mix(Flags.In(flagstone)(x, y)!.Value, '2', Flags[x, y].Chance * 0.3f)), Pivot.BottomLeft);
+        sheet.AddFrames($"{Prefix}/Floor/Edge0", Repeat * Repeat, variant => Tile(variant, Floor), Pivot.BottomLeft);
+        var leaves = Ramps.Of("f fg g gh h");
         var canopy = new Picture(Span, Span) { WrapX = true, WrapY = true }.Fill(leaves[0]);
         foreach (var (x, y) in new[] { (6, 2), (30, 9), (14, 21), (42, 26), (26, 35), (4, 40) })
             canopy.Clump(x, y, 12, leaves);
@@ -36,18 +37,23 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
         });
     }
 
-    /// <summary>One tile of the pattern; the brush is given its place in the pattern, then in the tile.</summary>
-    private static Picture Tile(int variant, Func<int, int, int, int, Ink?> brush) => Picture.From(
-        Size, Size, (x, y) => brush(variant % Repeat * Size + x, (Repeat - 1 - variant / Repeat) * Size + y, x, y));
+    private static Picture Tile(int variant, Brush pattern) => Picture.From(
+        Size, Size, (x, y) => pattern(variant % Repeat * Size + x, (Repeat - 1 - variant / Repeat) * Size + y));
 
     private static void AddPatch(Sheet sheet, string name, float rounding, PatchBrush brush)
     {
         foreach (var tile in TileCase.All)
         {
-            sheet.AddFrames($"{Prefix}/{name}/Edge{tile.Number}", Repeat * Repeat, variant => Tile(variant, (x, y, column, row) =>
-                brush(x, y, (right, down) => tile.RoundedDepth(new Vector2(column + right, row + down), rounding))), Pivot.BottomLeft);
+            string key = $"{Prefix}/{name}/Edge{tile.Number}";
+            sheet.AddFrames(key, Repeat * Repeat, variant => Tile(variant, Paint), Pivot.BottomLeft);
+
+            Ink? Paint(int x, int y) => brush(x, y, (right, down) =>
+                tile.RoundedDepth(new Vector2(x % Size + right, y % Size + down), rounding));
         }
     }
+
+    private static Ink? Floor(int x, int y) =>
+        Ink.Mix(Flagstone[(int)Flags[x, y].Tone], '2', Flags[x, y].Chance * 0.3f);
 
     private static Ink? Carpet(int x, int y, Func<int, int, float> depthAt) => depthAt(0, 0) switch
     {
@@ -78,7 +84,9 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
         < 1 => 'h',
         < 2.2f => Ink.Mix('c', 'd', 0.5f),
         > 4 when Cobbles[x, y] is { Chance: < 0.3f, Tone: > Tone.Joint } cobble =>
-            cobble.Tone == Tone.Shade ? Ink.Mix('d', 'c', 0.35f) : Ink.Mix('d', 'e', cobble.Tone == Tone.Light ? 0.8f : 0.55f),
+            cobble.Tone == Tone.Shade
+                ? Ink.Mix('d', 'c', 0.35f)
+                : Ink.Mix('d', 'e', cobble.Tone == Tone.Light ? 0.8f : 0.55f),
         _ => Ink.Mix('d', 'e', noise.At(x, y) < 0.03f ? 0 : 0.3f),
     };
 

@@ -51,7 +51,9 @@ public abstract class WorldTilesPainter(string world) : Painter($"tiles/{world.T
             return Picture.From(Size, Size, (x, y) =>
                 !Stands(x, y) ? null
                 : !Stands(x - 1, y) || !Stands(x + 1, y) || !Stands(x, y - 1) || !Stands(x, y + 1) ? ramp[0]
-                : Ink.Mix(ramp[(int)stones[left + x, top + y].Tone], ramp[0], stones[left + x, top + y].Chance < 0.3f ? 0.35f : 0));
+                : Face(stones[left + x, top + y]));
+
+            Ink Face(StonePixel pixel) => Ink.Mix(ramp[(int)pixel.Tone], ramp[0], pixel.Chance < 0.3f ? 0.35f : 0);
 
             bool Stands(int x, int y) => tile.Depth(new Vector2(x, y)) is > 0 and var depth
                 && (depth > Size / 2 || tile.Depth(new Vector2(x, y) - stones[left + x, top + y].Offset) > 3);
