@@ -85,8 +85,7 @@ public abstract class BossFightTest<TBoss> : IDisposable
         Assert.True(view.Contains(Zone.DoorLeft!.Position) && view.Contains(Zone.DoorRight!.Position));
 
         Game.Hero.Health.Kill();
-        Game.RunUntil(() => UiSystem.Current.UsableControls.Any(c => c.SceneObject.Name == "Revive"), "the offer");
-        Game.Run(0.5f).Click("Revive").ShieldHero();
+        Revive().ShieldHero();
         Game.HoldFor("Move Horizontal", 4, -1).HoldFor("Move Horizontal", 0.2f);
         Assert.True(IsInArena(Game.Hero), "The hero is outside the gates.");
         Assert.Equal(view.Size.Y, Camera.Main.ViewBounds.Size.Y, 0.05f);
@@ -104,6 +103,11 @@ public abstract class BossFightTest<TBoss> : IDisposable
     /// <summary>The point of the floor so far from the arena's middle, or as far as the gates allow.</summary>
     protected Vector2 Floor(float x) => Zone.Position.ReplaceX(
         Math.Clamp(Zone.Position.X + x, Zone.DoorLeft!.Position.X + 1.5f, Zone.DoorRight!.Position.X - 1.5f));
+
+    protected GameRun Revive(float after = 0.5f) => Game
+        .RunUntil(() => UiSystem.Current.UsableControls.Any(c => c.SceneObject.Name == "Revive"), "the offer")
+        .Run(after)
+        .Click("Revive");
 
     /// <summary>Breaks off whatever the boss is doing and starts an attack.</summary>
     protected GameRun Force(StructFSMState attack)

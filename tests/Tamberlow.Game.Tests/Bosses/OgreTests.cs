@@ -25,6 +25,15 @@ public sealed class OgreTests() : BossFightTest<EnemyBossWorld1>(world: 1)
         Assert.Equal([false, false, true, false], starts.Zip(starts.Skip(1), (a, b) => b - a > 9.9f));
     }
 
+    [Fact]
+    public void AHeroWhoFallsTogetherWithHimStillWinsOnceRevived()
+    {
+        EnterArena();
+        Boss.Kill();
+        Game.Hero.Health.Kill();
+        Revive(after: 4).RunUntil(() => Game.Screen == UIScreen.GameOver, "the results");
+    }
+
     [Theory]
     [InlineData(0.3f, false)]
     [InlineData(0.6f, true)]
