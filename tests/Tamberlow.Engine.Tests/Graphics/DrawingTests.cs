@@ -52,6 +52,23 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_long_fall_shows_more_below_the_target_than_above_it()
+    {
+        using var scratch = new Scratch(Room);
+        var room = scratch.Host.Spawn("Room");
+        var runner = room.Child("Runner")!;
+        room.Child("Rig")!.Require<FollowRig>().Confiner = null;
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            runner.Position += Direction.Down / 2;
+            scratch.Host.Step();
+        }
+
+        Assert.InRange(runner.Position.Y - Camera.Main!.Position.Y, 1, 3);
+    }
+
+    [Fact]
     public void An_effect_reports_its_end_once_when_its_last_child_is_done_and_again_on_reuse()
     {
         using var scratch = new Scratch(Room);

@@ -6,13 +6,13 @@ public sealed class FollowRig : Component
     public SceneObject? Target;
     public CameraBounds? Confiner;
     public float OrthoSize = 7;
-    public Vector2 Offset = new(0, 1.25f);
+    public Vector2 Offset = new(0, 1.75f);
 
     /// <summary>How far the target may stray from the centre before the view follows.</summary>
     public Vector2 DeadZone = new(0.25f, 0.9f);
 
     /// <summary>How far the target may ever get from the centre, as a share of the view's half size.</summary>
-    public Vector2 Leash = new(0.6f, 0.45f);
+    public Vector2 Leash = new(0.6f, 0.5f);
 
     public Vector2 SmoothTime = new(0.16f, 0.2f);
 
@@ -22,13 +22,22 @@ public sealed class FollowRig : Component
     public float MaxLookAhead = 3.5f;
     public float LookAheadSmoothTime = 0.45f;
 
+    /// <summary>A target that drops faster than this pulls the view down, to show what it is falling onto.</summary>
+    public float PlungeSpeed = 17;
+
+    /// <summary>How long a plunge takes to pull the view all the way down, and how far below the target that is.</summary>
+    public float PlungeTime = 0.55f;
+
+    public float PlungeLead = 1.5f;
+
     /// <summary>How long a change of target takes to glide over.</summary>
     public float HandOverTime = 0.9f;
 
     private SceneObject? followed;
     private Vector2 centre;
     private Vector2 velocity;
-    private float lastTargetX;
+    private Vector2 lastTarget;
+    private float plunge;
     private float lookAhead;
     private float lookAheadVelocity;
     private float handOverEnd;
@@ -60,8 +69,8 @@ public sealed class FollowRig : Component
     private void Acquire(SceneObject target, Vector2 extents)
     {
         followed = target;
-        lastTargetX = target.Position.X;
-        lookAhead = lookAheadVelocity = 0;
+        lastTarget = target.Position;
+        lookAhead = lookAheadVelocity = plunge = 0;
         handOverEnd = jumpToTarget ? 0 : Clock.Time + HandOverTime;
         if (jumpToTarget)
             (centre, velocity) = (Confine(target.Position + Offset, extents), Vector2.Zero);
@@ -73,9 +82,11 @@ public sealed class FollowRig : Component
         if (Clock.Delta <= 0)
             return;
 
-        float lead = Math.Clamp((target.X - lastTargetX) / Clock.Delta * LookAheadTime, -MaxLookAhead, MaxLookAhead);
+        var speed = (target - lastTarget) / Clock.Delta;
+        float lead = Math.Clamp(speed.X * LookAheadTime, -MaxLookAhead, MaxLookAhead);
         lookAhead = Mathx.SmoothDamp(lookAhead, lead, ref lookAheadVelocity, LookAheadSmoothTime);
-        lastTargetX = target.X;
+        plunge = Mathx.MoveTowards(plunge, speed.Y < -PlungeSpeed ? 1 : 0, Clock.Delta / PlungeTime);
+        lastTarget = target;
 
         // During a hand-over the view makes for the target itself, slowly, and the leash is paid out.
         float handOver = Mathx.InverseLerp(0, HandOverTime, handOverEnd - Clock.Time);
@@ -85,8 +96,11 @@ public sealed class FollowRig : Component
         var smoothTime = SmoothTime * (1 + handOver);
         centre.X = Mathx.SmoothDamp(centre.X, goal.X, ref velocity.X, smoothTime.X);
         centre.Y = Mathx.SmoothDamp(centre.Y, goal.Y, ref velocity.Y, smoothTime.Y);
-        if (handOver == 0)
-            centre = Vector2.Clamp(centre, target - extents * Leash, target + extents * Leash);
+        if (handOver > 0)
+            return;
+
+        var leash = extents * Leash;
+        centre = Vector2.Clamp(centre, target - leash, target + leash with { Y = Mathx.SmoothStep(leash.Y, -PlungeLead, plunge) });
     }
 
     private Vector2 Confine(Vector2 point, Vector2 extents) =>
