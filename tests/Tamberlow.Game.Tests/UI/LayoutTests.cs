@@ -83,7 +83,7 @@ public sealed class LayoutTests
 
         foreach (var (tab, items) in tabs)
         {
-            game.Click(tab);
+            Assert.NotNull(game.Click(tab).Find<UISelectedItemPanel>().SelectedItemImage.Sprite);
             foreach (var item in items)
             {
                 var panel = game.Click(item.ItemId).Find<UISelectedItemPanel>();

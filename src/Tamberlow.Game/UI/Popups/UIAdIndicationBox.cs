@@ -24,6 +24,8 @@ public sealed class UIAdIndicationBox : Component
 
     public void ShowBox(float visibleDuration)
     {
+        // The box is never deactivated, so its caption has had no other chance to learn the language.
+        GetInChildren<LocalizedText>()?.Refresh();
         showBoxRoutine?.Stop();
         showBoxRoutine = StartRoutine(ShowBoxCoroutine(visibleDuration));
     }
