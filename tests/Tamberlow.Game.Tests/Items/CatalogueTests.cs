@@ -95,8 +95,8 @@ public sealed class CatalogueTests
     }
 
     [Theory]
-    [InlineData("Pet.Bird", 1, 3)]
-    [InlineData("Pet.Bird", 10, 4)]
+    [InlineData(C.PET_BASIC, 1, 3)]
+    [InlineData(C.PET_BASIC, 10, 4)]
     [InlineData("Pet.Dog", 10, 2)]
     public void The_bird_teaches_a_third_jump_and_at_its_best_a_fourth(string pet, int level, int jumps)
     {
