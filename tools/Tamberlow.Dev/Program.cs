@@ -1,4 +1,5 @@
 using Tamberlow.Dev.Lint;
+using Tamberlow.Dev.Piloting;
 using Tamberlow.Dev.Play;
 using Tamberlow.Dev.Shots;
 using Tamberlow.Dev.Soaking;
@@ -9,6 +10,7 @@ var workbench = new RootCommand("The developers' workbench.")
     new LintCommand(),
     new StartCommand(),
     new SoakCommand(),
+    new PilotCommand(),
     new Command("shot", "Draws a PNG without opening a window.")
     {
         new GameShotCommand(),

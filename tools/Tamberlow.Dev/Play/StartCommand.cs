@@ -5,7 +5,8 @@ namespace Tamberlow.Dev.Play;
 /// <summary><c>./dev start</c>: the game's window, opened at a level or a screen.</summary>
 public sealed class StartCommand() : GameCommand("start", "Plays from a level or a screen, on a throwaway save.")
 {
-    protected override int Run(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip, ParseResult arguments)
+    /// <summary>Runs the game in a window until that is closed, beginning with a trip from the main menu.</summary>
+    public static int OpenWindow(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip)
     {
         using var data = new ScratchFolder();
         return Launcher.Run(
@@ -28,4 +29,7 @@ public sealed class StartCommand() : GameCommand("start", "Plays from a level or
                 yield return usher.StartRoutine(trip(usher));
         }
     }
+
+    protected override int Run(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip, ParseResult arguments) =>
+        OpenWindow(setup, trip);
 }

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Tamberlow.Dev.Play;
+using Tamberlow.Pilot.Runs;
+
+namespace Tamberlow.Dev.Piloting;
+
+/// <summary><c>./dev pilot</c>: proves that levels can be won, with every crate and both chests.</summary>
+public sealed class PilotCommand : Command
+{
+    private readonly Argument<string[]> levels = new("levels")
+    {
+        Description = "Levels as 2-7 or by key, a world as 2, or all.",
+        Arity = ArgumentArity.OneOrMore,
+    };
+
+    private readonly Option<bool> watch = new("--watch") { Description = "Shows the run in a window." };
+    private readonly Option<bool> trace = new("--trace") { Description = "Lists each errand and wound." };
+    private readonly Option<string> picture = new("--picture") { Description = "Draws the path over the level, as this PNG." };
+    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+
+    public PilotCommand()
+        : base("pilot", "Plays levels by input alone, and says where it gets stuck.")
+    {
+        Add(levels);
+        Add(watch);
+        Add(trace);
+        Add(picture);
+        Add(seed);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult arguments)
+    {
+        var names = arguments.GetRequiredValue(levels).SelectMany(Expand).ToList();
+        if (names is not [var name])
+            return RunApart(names, arguments.GetValue(seed));
+
+        var level = LevelName.Parse(name);
+        string key = level?.Key ?? name;
+        if (WorkingCopy.Library().Definition(key) is null)
+            throw new ContentException($"There is no level '{name}'.");
+
+        var setup = Kit.For(level ?? new LevelName(1, 1)) with { Seed = arguments.GetValue(seed) };
+        Action<string>? tracer = arguments.GetValue(trace) ? Console.WriteLine : null;
+        var report = arguments.GetValue(watch) ? Watch(setup, Trip, tracer) : Play(setup, Trip, tracer);
+        Console.WriteLine($"{name,-4} {report}");
+        if (arguments.GetValue(picture) is { } path)
+            PathPicture.Draw(key, report).Save(path);
+        return report.Failure is null ? 0 : 1;
+
+        IEnumerator<Wait> Trip(Usher usher) =>
+            level is { } known ? usher.StartLevel(known.World, known.Number) : usher.StartLevel(key);
+    }
+
+    private static IEnumerable<string> Expand(string name) => name == "all" || int.TryParse(name, out _)
+        ? LevelName.Campaign
+            .Where(level => (name == "all" || $"{level.World}" == name) && WorkingCopy.Library().Definition(level.Key) is not null)
+            .Select(level => level.ToString())
+        : [name];
+
+    private static LevelReport Play(GameSetup setup, Func<Usher, IEnumerator<Wait>> trip, Action<string>? tracer)
+    {
+        using var game = GameRun.Boot(setup);
+        return Trial.Play(game.Travel(trip, "the level"), tracer);
+    }
+
+    private static LevelReport Watch(GameSetup setup, Func<Usher, IEnumerator<Wait>> trip, Action<string>? tracer)
+    {
+        LevelPilot? pilot = null;
+        StartCommand.OpenWindow(setup, Fly);
+        return pilot is { IsDone: true } ? pilot.Report : new LevelReport { Failure = "The window was closed." };
+
+        IEnumerator<Wait> Fly(Usher usher)
+        {
+            yield return usher.StartRoutine(trip(usher));
+            pilot = LevelPilot.Start();
+            pilot.Trace = tracer;
+            yield return Wait.Until(() => pilot.IsDone);
+            Stage.Current.Quit();
+        }
+    }
+
+    /// <summary>A process holds one game at a time, so each level gets its own.</summary>
+    private static int RunApart(List<string> names, int seed)
+    {
+        var runs = names.AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered)
+            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+            .Select(name =>
+            {
+                string[] command = [typeof(PilotCommand).Assembly.Location, "pilot", name, "--seed", $"{seed}"];
+                using var run = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
+                string output = run.StandardOutput.ReadToEnd();
+                run.WaitForExit();
+                return (Output: output.Length > 0 ? output : $"{name,-4} FAILED: see the error above\n", Won: run.ExitCode == 0);
+            });
+        int won = 0;
+        foreach (var run in runs)
+        {
+            Console.Write(run.Output);
+            won += run.Won ? 1 : 0;
+        }
+
+        Console.WriteLine($"{won} of {names.Count} levels won.");
+        return won == names.Count && won > 0 ? 0 : 1;
+    }
+}
