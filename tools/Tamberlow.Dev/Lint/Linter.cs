@@ -8,6 +8,7 @@ public static class Linter
     [
         new BindingCheck(),
         new KeyCheck(),
+        new LevelCheck(),
         new TextCheck(),
         new UnusedTextCheck(),
         new ClipCheck(),

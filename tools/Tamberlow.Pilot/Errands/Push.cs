@@ -5,7 +5,9 @@ internal sealed class Push(Collider block, InteractableEntity plate, Course cour
     : Errand("the push block", block, course)
 {
     private const float OnPlate = 0.2f;
-    private const float Closest = 0.3f;
+
+    /// <summary>Blocks do not stop the hero, and he pushes from within too: that gets one away from a wall.</summary>
+    private const float Closest = -0.4f;
     private const float Farthest = 2.2f;
 
     private readonly Terrain terrain = course.Terrain;
@@ -51,11 +53,8 @@ internal sealed class Push(Collider block, InteractableEntity plate, Course cour
             foreach (int way in (int[])[1, -1])
             {
                 var (x, y) = (next.Cell.X, next.Cell.Y);
-                if (!terrain.IsSolid(x + way, y) && !terrain.IsSolid(x - way, y)
-                    && Dropped(new Vector2Int(x + way, y)) is { } rest && seen.Add(rest))
-                {
+                if (!terrain.IsSolid(x + way, y) && Dropped(new Vector2Int(x + way, y)) is { } rest && seen.Add(rest))
                     queue.Enqueue((rest, next.FirstWay == 0 ? way : next.FirstWay));
-                }
             }
         }
 

@@ -10,7 +10,7 @@ internal struct Tripwires
 
     private (short Number, short Frame) slot;
 
-    public readonly bool Any => (this[0].Number | this[1].Number | this[2].Number | this[3].Number) != 0;
+    public readonly bool Any => this[0].Number + this[1].Number + this[2].Number + this[3].Number > 0;
 
     public readonly int? FrameOf(int number) => this[number % Slots].Number == number ? this[number % Slots].Frame : null;
 

@@ -22,12 +22,12 @@ internal sealed class Flyer(Course course)
     public Func<int, int, bool>? IsOnDeckWay { get; init; }
 
     /// <summary>The list is reused by the next call.</summary>
-    public List<Flight> Fly(in Ghost from, IGoal? towards = null)
+    public List<Flight> Fly(in Ghost ghost, IGoal? towards = null)
     {
-        (start, goal) = (from with { Exposure = 0, Gleaned = 0 }, towards);
+        (start, goal) = (ghost with { Exposure = 0, Gleaned = 0 }, towards);
         goalZone = towards?.Target.Grown(GoalRange) ?? default;
         flights.Clear();
-        Fly(Repertoire.All, start, hasFlown: from.Footing == Footing.Air, met: 0);
+        Fly(Repertoire.All, start, hasFlown: ghost.Footing == Footing.Air, met: 0);
         return flights;
     }
 
