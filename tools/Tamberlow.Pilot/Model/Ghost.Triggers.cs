@@ -13,11 +13,17 @@ internal partial struct Ghost
         if (Y < course.Terrain.Bottom - FallenOutDepth)
             Fate = Fate.Dead;
 
+        bool wasInHazard = isInHazard;
+        isInHazard = false;
         foreach (var feature in near)
         {
             if (feature.Role is not (Role.Solid or Role.Deck) && feature.Touches(this, body))
                 Meet(feature, body, course);
         }
+
+        // Hazards hurt only on entering, so there is always a way out of one.
+        if (isInHazard && !wasInHazard && Fate != Fate.Dead)
+            Fate = Fate.Hurt;
 
         if (isDashing)
             return;
@@ -34,10 +40,14 @@ internal partial struct Ghost
         var tuning = course.Tuning;
         switch (feature.Role)
         {
-            case Role.Hazard or Role.Pit:
-            case Role.Exit when !course.IsLeaving:
-                var met = feature.Role switch { Role.Hazard => Fate.Hurt, Role.Pit => Fate.Dead, _ => Fate.Gone };
-                Fate = met > Fate ? met : Fate;
+            case Role.Hazard:
+                isInHazard = true;
+                break;
+            case Role.Pit:
+                Fate = Fate.Dead;
+                break;
+            case Role.Exit when !course.IsLeaving && Fate != Fate.Dead:
+                Fate = Fate.Gone;
                 break;
             case Role.Spring when SpeedY < tuning.JumpSpeed * (tuning.SpringPower - 1) && Fate == Fate.None:
                 JumpsMade = 0;
@@ -53,8 +63,8 @@ internal partial struct Ghost
             case Role.Gateway when feature.Now.Spans(X):
                 Barriers |= feature.Barrier;
                 break;
-            case Role.Block when Y + KneeHeight < feature.Now.Top:
-                Exposure++;
+            case Role.Block when Y + KneeHeight < feature.Now.Top && (feature.Now.Centre.X - X) * SpeedX > 0:
+                Shoves++;
                 break;
             case Role.Coin:
                 Gleaned++;

@@ -26,8 +26,9 @@ internal partial struct Ghost
     /// <summary>The barriers that must be open for him to have come this way.</summary>
     public ulong Barriers;
 
-    /// <summary>For how many frames he has been where a threat is expected, and where a coin is.</summary>
+    // For how many frames he has been where a threat is expected, has pushed a block, and has been where a coin is.
     public short Exposure;
+    public short Shoves;
     public short Gleaned;
 
     public Controls Held;
@@ -45,6 +46,7 @@ internal partial struct Ghost
     private bool isDashing;
     private bool isSwinging;
     private bool isBouncing;
+    private bool isInHazard;
     private bool onSolid;
     private bool onGround;
     private bool onWall;
@@ -89,6 +91,8 @@ internal partial struct Ghost
         };
         var probe = ghost;
         ghost.Footing = probe.FindFooting(course);
+        probe.Touch(course, course.Near(ghost.X, ghost.Y));
+        ghost.isInHazard = probe.isInHazard;
         return ghost;
 
         float Until(string deadline) => real.Peek<float>(deadline) - Clock.Time;

@@ -24,7 +24,7 @@ internal sealed class Flyer(Course course)
     /// <summary>The list is reused by the next call.</summary>
     public List<Flight> Fly(in Ghost ghost, IGoal? towards = null)
     {
-        (start, goal) = (ghost with { Exposure = 0, Gleaned = 0 }, towards);
+        (start, goal) = (ghost with { Exposure = 0, Shoves = 0, Gleaned = 0 }, towards);
         goalZone = towards?.Target.Grown(GoalRange) ?? default;
         flights.Clear();
         Fly(Repertoire.All, start, hasFlown: ghost.Footing == Footing.Air, met: 0);

@@ -14,6 +14,7 @@ internal sealed class Search(Atlas atlas, Course course)
 
     private const float Greed = 2;
     private const float ExposureCost = 120;
+    private const float ShoveCost = 100;
     private const float GlancingCost = 30;
     private const float UnchartedCost = 25;
     private const float ManoeuvreCost = 3;
@@ -28,6 +29,7 @@ internal sealed class Search(Atlas atlas, Course course)
     /// <summary>Longer than any fading platform or safe slab lasts.</summary>
     private const int StayFrames = 170;
     private const int StopFrames = 14;
+    private const int ShortestPlan = 10;
     private const int TimeSlice = 14;
     private const int DesperateBudget = 500;
 
@@ -67,7 +69,17 @@ internal sealed class Search(Atlas atlas, Course course)
                 break;
         }
 
-        return (best ?? longestLived!).ToPlan();
+        return (best is null ? longestLived! : WithPause(best)).ToPlan();
+    }
+
+    /// <summary>Planning anew after every frame of a wait would be slow, and gain nothing.</summary>
+    private Node WithPause(Node node)
+    {
+        var ghost = node.Flight.End;
+        int frames = Math.Max(0, ShortestPlan - ghost.Frame);
+        for (int frame = 0; frame < frames; frame++)
+            ghost.Step(default, course);
+        return new Node(node, new Flight(new Controls[frames], frames, ghost, 0)) { IsExposed = ghost.Exposure > 0 || node.IsExposed };
     }
 
     private static float Score(Node node) => node.Distance + Impatience * node.Cost + (node.IsExposed ? GlancingCost : 0);
@@ -87,7 +99,7 @@ internal sealed class Search(Atlas atlas, Course course)
         bool isMet = parent.IsMet || isMetAtRest || (goal.FramesNeeded > 0 && flight.Met >= goal.FramesNeeded);
         float cost = parent.Cost + ManoeuvreCost + (flight.Script[0].Jump ? JumpCost : 0)
             + Math.Max(flight.Frames / 2f, flight.Frames - CoinFrameWorth * end.Gleaned)
-            + (end.Exposure > 0 ? ExposureCost + end.Exposure : 0)
+            + (end.Exposure > 0 ? ExposureCost + end.Exposure : 0) + ShoveCost * end.Shoves
             + (isMet && !isMetAtRest && !parent.IsMet ? GlancingCost : 0);
         var key = (Place.KeyOf(end) * 8 + Terrain.Cell(3 * end.X) % 3 * 2 + (end.Facing > 0 ? 1 : 0), Moment(end), isMet);
         if (cheapest.TryGetValue(key, out float known) && known <= cost)

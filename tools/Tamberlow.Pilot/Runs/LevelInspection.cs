@@ -31,7 +31,7 @@ public sealed class LevelInspection(SceneObject level)
         foreach (var foe in All<NpcEntitySpawner>().Where(foe => Threatens(foe.Position, spawn)))
             yield return $"has a foe within {SafeDistance} of the spawn point, at {terrain.Describe(foe.Position)}.";
         if (FindLeak(spawn) is { } leak)
-            yield return $"is open at {terrain.Describe(leak)}: close its sides and top with ground, and its bottom with a pit.";
+            yield return $"is open at {terrain.Describe(leak)}: close its sides with ground, and its bottom with a pit.";
     }
 
     private List<T> All<T>()
