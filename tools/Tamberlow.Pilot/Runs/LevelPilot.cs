@@ -42,8 +42,8 @@ public sealed class LevelPilot : Component
 
         try
         {
-            if (Game.IsLevelWon && !Game.IsGameActive && PlayerManager.Me.IsLoaded || !GameStateManager.Me.IsInGameplay)
-                Finish(Game.IsLevelWon ? Shortfall() : "the level ended without being won");
+            if (Game.IsLevelWon && !GameStateManager.Me.IsInGameplay)
+                Finish(Shortfall());
             else if (PlayerManager.Me.SinglePlayerEntity is { Health.IsDead: false } hero)
                 Play(hero);
             else
