@@ -16,6 +16,8 @@ public sealed class SlashPainter() : Painter("hero/slashes")
         sheet.AddFrames("Fx/SlashBack", Frames.Length, frame => Crescent(48, 28, 17, Gold, frame).FlippedY());
         sheet.AddFrames(
             "Fx/SlashUp", Frames.Length, frame => Crescent(28, 32, 10, Steel, frame).Turned().FlippedY());
+        sheet.AddFrames("Fx/GreatSlash.Ember", Frames.Length, frame => Crescent(76, 84, 22, Gold, frame));
+        sheet.AddFrames("Fx/GreatSlash.Frost", Frames.Length, frame => Crescent(88, 76, 24, Steel, frame));
     }
 
     /// <summary>A stroke from the top round the right side to the bottom, thickest just behind its tip.</summary>
