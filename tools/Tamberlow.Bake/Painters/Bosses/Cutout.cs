@@ -34,6 +34,13 @@ public sealed class Cutout(int reach, bool mirrored = false)
 
     public Cutout Flat(string colour, Form form) => Mould(colour, form, Palette.Transparent);
 
+    /// <summary>Veils what has been painted, by an amount from 0 to 1 for each height.</summary>
+    public Cutout Mist(Ink air, Func<int, float> amount)
+    {
+        picture.Shade((x, y) => Ink.Mix(picture[x, y], air, amount(reach - y)));
+        return this;
+    }
+
     public Cutout Erase(Form form)
     {
         var mask = new Picture(picture.Width, picture.Height);

@@ -21,9 +21,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     {
         foreach (var (side, mirrored) in new[] { ("Left", false), ("Right", true) })
         {
-            Wing(mirrored).AddTo(sheet, $"Dragon/Wing{side}", -22, 48);
-            Arm(mirrored).AddTo(sheet, $"Dragon/Arm{side}", -36, 44);
-            Claw(mirrored).AddTo(sheet, $"Dragon/Claw{side}", -74, 44);
+            Misty(Wing(mirrored)).AddTo(sheet, $"Dragon/Wing{side}", -22, 48);
+            Misty(Arm(mirrored)).AddTo(sheet, $"Dragon/Arm{side}", -36, 44);
+            Misty(Claw(mirrored)).AddTo(sheet, $"Dragon/Claw{side}", -74, 44);
         }
 
         Trunk().Erase(Box(-Reach, 78, 2 * Reach, Reach)).AddTo(sheet, "Dragon/Body");
@@ -32,6 +32,10 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         Head(isAwake: false).AddTo(sheet, "Dragon/Head.Shut");
         Jaw().AddTo(sheet, "Dragon/Jaw", -6, -9);
     }
+
+    // The night thickens towards the floor, so that the fight stands out against the dragon.
+    private static Cutout Misty(Cutout part) => part.Mist(
+        Ink.Mix('l', 'k', 0.35f), y => MathF.Round(Math.Clamp((112 - y) / 70f, 0, 1) * 8) / 8 * 0.52f);
 
     // Rows of scales, each dark along its rounded lower rim.
     private static float Scales(int x, int y)
@@ -92,9 +96,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
 
         var chest = Blob((0, 66), (30, 60), (44, 38), (42, 4), (32, -40), (-32, -40), (-42, 4), (-44, 38), (-28, 58));
         var throat = Limb((-3, -20, 18), (-5, 22, 25), (-1, 54, 18), (8, 80, 12), (11, 102, 8), (1, 118, 6), (-12, 122, 5));
-        return trunk
-            .Mould(Hide, chest + Limb(NeckLine), grain: Scales)
+        trunk.Mould(Hide, chest + Limb(NeckLine), grain: Scales)
             .Mould(Belly, throat, 'a', (x, y) => Plates(y - Math.Abs(x + 5 - Math.Max(y - 40, 0) / 4f) / 4) + (y - 90) / 600f);
+        return Misty(trunk);
     }
 
     private static Cutout Arm(bool mirrored) => new Cutout(Reach, mirrored)

@@ -50,19 +50,22 @@ public sealed class ThroneRoomPainter() : Painter("bosses/throne-room")
         .Mould(Brass, Box(-11, 10, 22, 3) + Box(-10, 62, 20, 3) + Box(-11, 170, 22, 3), 'k')
         .Mould(Stone, Box(-13, 0, 26, 9) + Shard((-10, 174), (10, 174), (16, 186), (16, 192), (-16, 192), (-16, 186)), 'k');
 
-    // Hung by the middle of their rail, across one bay between two columns.
+    // Hung by the middle of their rail, across one bay between two columns, over a balustrade.
     private static Cutout Drapes()
     {
-        var drapes = new Cutout(reach: 130);
+        var drapes = new Cutout(reach: 140);
+        for (int x = -40; x <= 40; x += 8)
+            drapes.Mould(Stone, Limb((x, -112, 1.2f), (x, -118, 1.2f), (x, -123, 2.6f), (x, -127, 1.4f)), 'k');
+        drapes.Mould(Stone, Box(-46, -112, 92, 3) + Box(-46, -131, 92, 4), 'k');
         foreach (int side in new[] { -1, 1 })
         {
             drapes.Mould(
                     Velvet,
-                    Blob((side * 6, 0), (side * 6, 0), (side * 20, -45), (side * 37, -78), (side * 32, -118), (side * 32, -118),
+                    Blob((side * 6, 0), (side * 6, 0), (side * 17, -45), (side * 29, -78), (side * 26, -122), (side * 26, -122),
                         (side * 46, -122), (side * 46, -122), (side * 46, 0), (side * 46, 0)),
                     'k',
                     (x, y) => 0.25f * MathF.Sin((48 - Math.Abs(x)) * 22f / (12 + Math.Abs(y + 80) * 0.35f)))
-                .Mould(Brass, Limb((side * 35, -77, 1.6f), (side * 46, -74, 1.6f)), 'k');
+                .Mould(Brass, Limb((side * 28, -78, 1.6f), (side * 46, -74, 1.6f)), 'k');
         }
 
         return drapes
