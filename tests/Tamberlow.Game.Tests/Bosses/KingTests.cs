@@ -1,0 +1,68 @@
+namespace Tamberlow.Game.Tests.Bosses;
+
+public sealed class KingTests() : BossFightTest<EnemyBossWorld3>(world: 3)
+{
+    protected override StructFSMState[] Attacks =>
+        [Boss.MeleeAttackState(), Boss.DashMeleeState(), Boss.SpawnFireState(), Boss.JumpSmashState()];
+
+    private List<ProjectileEntity> Fires => Game.FindAll<ProjectileEntity>().FindAll(shot => shot.OwnerEntity == Boss);
+
+    [Theory]
+    [InlineData(6, new[] { 4f, 2, 0, -2, -4 })]
+    [InlineData(-7, new[] { -9f, -11, -15, -17 })]
+    public void HisFiresRunAlongTheFloorSkipTheGateAndDieWithHim(float kingAt, float[] firesAt)
+    {
+        EnterArena();
+        Boss.SceneObject.Position = Floor(kingAt);
+        Game.MoveHero(Floor(kingAt).AddY(6).AddX(-5));
+        Force(Boss.SpawnFireState()).RunUntil(() => Boss.IsIdle, "the fires", 2.8f).Step(3);
+
+        Assert.Equal(firesAt.Order(), Fires.Select(fire => MathF.Round(fire.Position.X - Zone.Position.X)).Order());
+        Boss.Kill();
+        Assert.Empty(Fires);
+    }
+
+    [Fact]
+    public void WithinReachHeLaysFiresAndOnlyStrikesWhileTheyBurn()
+    {
+        EnterArena();
+        foreach (StructFSMState expected in new[] { Boss.SpawnFireState(), Boss.MeleeAttackState() })
+        {
+            Boss.ForceIdleState();
+            Game.MoveHero(Boss.Position.AddX(-1)).RunUntil(() => !Boss.IsIdle, "his choice");
+            Assert.Equal(expected, Boss.StateMachine.CurrentState);
+            Game.RunUntil(() => Boss.IsIdle, "its end");
+        }
+    }
+
+    [Fact]
+    public void HisLeapClearsTheHeroStaysInViewAndComesDownOnTheFloorAlsoByAWall()
+    {
+        EnterArena().MoveHero(Floor(-20).AddX(-1));
+        Force(Boss.JumpSmashState()).Run(1.1f);
+        Assert.InRange(Boss.Position.Y - Zone.Position.Y, 4, 7);
+
+        Game.RunUntil(() => Boss.IsIdle, "the smash").Run(0.3f);
+        Assert.Equal(Zone.Position.Y, Boss.Position.Y, 0.1f);
+        Assert.InRange(Boss.Position.X - Zone.DoorLeft!.Position.X, 0.5f, 3);
+    }
+
+    [Fact]
+    public void EachAttackHitsAHeroWhoStandsAndMissesOneWhoHeedsItsWindUp()
+    {
+        EnterArena();
+        (StructFSMState Attack, float Distance, float Seconds, Action Dodge)[] cases =
+        [
+            (Boss.MeleeAttackState(), 2.5f, 1.3f, () => Game.Run(0.3f).HoldFor("Move Horizontal", 0.5f, -1)),
+            (Boss.DashMeleeState(), 8, 1.7f, () => Game.Run(0.85f).HoldFor("Jump", 0.6f)),
+            (Boss.JumpSmashState(), 8, 1.9f, () => Game.Run(1.1f).HoldFor("Move Horizontal", 0.6f, -1)),
+            (Boss.SpawnFireState(), 2, 2.6f, () => Game.Run(0.3f).HoldFor("Move Horizontal", 0.7f)),
+        ];
+
+        foreach (var (attack, distance, seconds, dodge) in cases)
+        {
+            Assert.False(Hurts(attack, distance, seconds, dodge));
+            Assert.True(Hurts(attack, distance, seconds));
+        }
+    }
+}
