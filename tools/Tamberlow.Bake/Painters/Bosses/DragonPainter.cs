@@ -156,7 +156,7 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     private static Cutout Jaw()
     {
         var jaw = new Cutout(HeadReach)
-            .Mould("kA", Blob((-4, 6), (-26, 6), (-27, -3), (-36, -12), (-4, -14)))
+            .Mould("kA", Blob((-4, 10), (-36, 16), (-36, 16), (-32, 0), (-44, -12), (-4, -14)))
             .Mould("B C H", Limb((-20, -9, 3), (-36, -7, 2.4f), (-50, -8, 1)), 'A')
             .Mould(Horn, Limb((-52, -16, 2.6f), (-49, -26, 0.5f)) + Limb((-40, -17, 2.4f), (-35, -25, 0.5f)))
             .Mould(Horn, Limb((-8, -19, 4), (8, -29, 0.5f)));
