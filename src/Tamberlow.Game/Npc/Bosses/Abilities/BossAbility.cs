@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Npc;
 
-/// <summary>One of a boss's special moves. The boss starts it, runs it every frame until it is done, and stops it.</summary>
+/// <summary>A boss's special move. The boss starts it, runs it every frame until it is done, and stops it.</summary>
 public abstract class BossAbility : Component
 {
     public AbilityBoss BossEntity { get; private set; } = null!;

@@ -1,14 +1,13 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>Crouches, and charges along the ground to where the hero then stands.</summary>
-public sealed class BossAbility_DashMelee_Boss3_King : BossAbility
+public sealed class BossAbility_DashMelee_Boss3_King() : BossTouchAbility(BossHitBox.DashDamage)
 {
     private const float PrepareTime = 0.8f;
     private const float RestTime = 0.5f;
     private const float ShortestDash = 0.3f;
     private const float LongestDash = 0.7f;
 
-    public required Collider DashHitBox;
     public float DashSpeed = 16;
 
     private BossDash dash = null!;
@@ -23,8 +22,6 @@ public sealed class BossAbility_DashMelee_Boss3_King : BossAbility
         ExitAbility,
     }
 
-    public void ActivateDashHitBox(bool isOn) => DashHitBox.Enabled = isOn;
-
     public override void Initialize(AbilityBoss boss)
     {
         base.Initialize(boss);
@@ -37,14 +34,7 @@ public sealed class BossAbility_DashMelee_Boss3_King : BossAbility
             ChangeState(currentState + 1);
     }
 
-    public override void Stop() => ActivateDashHitBox(false);
-
     protected override void OnCreate() => dash = new BossDash(this) { StopsAtWalls = true };
-
-    protected override void OnEnable() => Stop();
-
-    protected override void OnTriggerEnter(Collider other) =>
-        BossHitBox.Strike(BossEntity, other, BossHitBox.DashDamage);
 
     private void ChangeState(AbilityState state)
     {

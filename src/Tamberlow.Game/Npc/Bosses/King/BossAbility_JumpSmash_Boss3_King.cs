@@ -1,14 +1,12 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>Leaps over the hero, hangs there for a moment, and smashes down.</summary>
-public sealed class BossAbility_JumpSmash_Boss3_King : BossAbility
+public sealed class BossAbility_JumpSmash_Boss3_King() : BossTouchAbility(Damage)
 {
     private const int Damage = 42;
     private const float CrouchTime = 0.5f;
     private const float RecoveryTime = 0.5f;
     private const float GroundSearchDepth = 100;
-
-    public required Collider DashHitBox;
 
     /// <summary>The world y of the leap's top, whatever the height of the floor.</summary>
     [Setting] private float jumpHeight = 8;
@@ -31,8 +29,6 @@ public sealed class BossAbility_JumpSmash_Boss3_King : BossAbility
         ExitAbility,
     }
 
-    public void ActivateDashHitBox(bool isOn) => DashHitBox.Enabled = isOn;
-
     public override void Initialize(AbilityBoss boss)
     {
         base.Initialize(boss);
@@ -54,13 +50,7 @@ public sealed class BossAbility_JumpSmash_Boss3_King : BossAbility
             ChangeState(currentState + 1);
     }
 
-    public override void Stop() => ActivateDashHitBox(false);
-
     protected override void OnCreate() => dash = new BossDash(this) { StopsAtWalls = true };
-
-    protected override void OnEnable() => Stop();
-
-    protected override void OnTriggerEnter(Collider other) => BossHitBox.Strike(BossEntity, other, Damage);
 
     private void ChangeState(AbilityState state)
     {
