@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tamberlow.Dev.Play;
 using Tamberlow.Pilot.Runs;
 
@@ -80,26 +79,9 @@ public sealed class PilotCommand : Command
         }
     }
 
-    /// <summary>A process holds one game at a time, so each level gets its own.</summary>
     private static int RunApart(List<string> names, int seed)
     {
-        var runs = names.AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered)
-            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
-            .Select(name =>
-            {
-                string[] command = [typeof(PilotCommand).Assembly.Location, "pilot", name, "--seed", $"{seed}"];
-                using var run = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
-                string output = run.StandardOutput.ReadToEnd();
-                run.WaitForExit();
-                return (Output: output.Length > 0 ? output : $"{name,-4} FAILED: see the error above\n", Won: run.ExitCode == 0);
-            });
-        int won = 0;
-        foreach (var run in runs)
-        {
-            Console.Write(run.Output);
-            won += run.Won ? 1 : 0;
-        }
-
+        int won = Workbench.RunAll(names.Select(name => new[] { "pilot", name, "--seed", $"{seed}" }));
         Console.WriteLine($"{won} of {names.Count} levels won.");
         return won == names.Count && won > 0 ? 0 : 1;
     }

@@ -21,10 +21,11 @@ internal sealed class Sword(PlayerEntityCombat combat, Scout scout, List<Interac
 
     public sbyte? Swing(PlayerEntity hero, Ghost ghost, Errand? errand)
     {
-        if (hero.Combat.MeleeAttackCooldownTimer > Clock.Time + Ghost.Delta || hero.IsDashing)
-            return null;
-
         var strike = errand as Strike;
+        if (hero.IsDashing)
+            return null;
+        if (combat.MeleeAttackCooldownTimer > Clock.Time)
+            return strike is { Victim: NpcEntity } && CanFollowUp(hero, ghost) && AimAt(strike.Target, ghost) == 0 ? 0 : null;
         if (strike is { IsDone: false } && strike.IsMetBy(ghost))
             return AimAt(strike.Target, ghost);
 
@@ -45,9 +46,16 @@ internal sealed class Sword(PlayerEntityCombat combat, Scout scout, List<Interac
 
         var line = new Box(ghost.X, ghost.Y + 1, ghost.X, ghost.Y + 1);
         line = line.Union(line.Moved(new Vector2(ghost.Facing * ThrowRange, 0)));
-        return line.Overlaps(errand.Target)
-            && !levers.Exists(lever => Vector2.Distance(lever.Position, ghost.Position) < 2 * ThrowRange);
+        return line.Overlaps(errand.Target) && !MightShootLever(ghost.Position);
     }
+
+    /// <summary>A second press in the middle of a swing strikes again, and fires the weapon's special.</summary>
+    private bool CanFollowUp(PlayerEntity hero, in Ghost ghost) =>
+        hero.StateMachine.CurrentState == hero.MeleeAttackState && combat.IsPrimaryMeleeAttack
+        && Clock.Time >= combat.MeleeAttackCooldownTimer - combat.MeleeAttackComboTime && !MightShootLever(ghost.Position);
+
+    private bool MightShootLever(Vector2 from) =>
+        levers.Exists(lever => Vector2.Distance(lever.Position, from) < 2 * ThrowRange);
 
     private static Box Reach(Collider? hitBox)
     {

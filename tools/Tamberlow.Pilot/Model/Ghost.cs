@@ -91,6 +91,7 @@ internal partial struct Ghost
         };
         var probe = ghost;
         ghost.Footing = probe.FindFooting(course);
+        ghost.onLedge = probe.onLedge;
         probe.Touch(course, course.Near(ghost.X, ghost.Y));
         ghost.isInHazard = probe.isInHazard;
         return ghost;

@@ -69,6 +69,9 @@ internal sealed class Scout
 
     private static bool IsOn(Collider collider, string layer) => collider.SceneObject.Layer == Layers.Index(layer);
 
+    private static float GravityOn(Collider shot) =>
+        shot.Body is { BodyType: BodyType.Dynamic } body ? Query.Gravity.Y * body.GravityScale : 0;
+
     private void WatchDangers(PlayerEntity hero)
     {
         (places, lastPlaces) = (lastPlaces, places);
@@ -86,11 +89,13 @@ internal sealed class Scout
             {
                 case ProjectileEntity shot when shot.OwnerEntity is not (PlayerEntity or PetEntity):
                     Shots.Add(shot);
-                    Course.Threats.Add(new Threat(box, velocity, ShotForecast));
+                    Course.Threats.Add(new Threat(box, velocity, ShotForecast, GravityOn(collider)));
                     break;
                 case { Health.IsDead: false } foe and not ProjectileEntity:
                     Foes.Add(foe);
-                    Course.Threats.Add(new Threat(box, velocity, FoeForecast));
+                    Course.Threats.Add(new Threat(foe.IsBossNpc ? box.Grown(FoeMargin) : box, velocity, FoeForecast));
+                    if (foe is NpcEntity { Combat: { IsInParryWindow: true, HitBox: { } blow } })
+                        Course.Threats.Add(new Threat(Box.Of(blow).Grown(FoeMargin), Vector2.Zero, FoeForecast));
                     break;
             }
         }

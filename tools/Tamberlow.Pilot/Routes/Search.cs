@@ -28,7 +28,7 @@ internal sealed class Search(Atlas atlas, Course course)
 
     /// <summary>Longer than any fading platform or safe slab lasts.</summary>
     private const int StayFrames = 170;
-    private const int StopFrames = 14;
+    private const int StopFrames = 22;
     private const int ShortestPlan = 10;
     private const int TimeSlice = 14;
     private const int DesperateBudget = 500;
@@ -60,7 +60,7 @@ internal sealed class Search(Atlas atlas, Course course)
             if (!open.TryDequeue(out node, out _))
                 break;
             if (node.IsMet && (goal.IsWayOut || CanStay(node)))
-                return node.ToPlan();
+                return (node.Flight.Script[0] == default ? WithPause(node) : node).ToPlan();
             if (node.IsMet || Score(node) >= (best is null ? float.MaxValue : Score(best)) || !CanStay(node))
                 continue;
 
@@ -146,9 +146,15 @@ internal sealed class Search(Atlas atlas, Course course)
     private bool CanStay(Node node)
     {
         var ghost = node.Flight.End;
+        ghost.Exposure = 0;
         int frames = course.IsTimedAround(ghost.Position) ? StayFrames : StopFrames;
         for (int frame = 0; frame < frames && ghost is { IsSteady: true, Fate: Fate.None }; frame++)
+        {
             ghost.Step(default, course);
+            if (frame < StopFrames && ghost.Exposure > 0)
+                return false;
+        }
+
         return ghost is { IsSteady: true, Fate: Fate.None };
     }
 
