@@ -12,21 +12,26 @@ command -v dotnet >/dev/null || fail "Install the .NET 10 SDK first: https://dot
 
 # build CONFIGURATION PROJECT_FOLDER SOURCE...
 # Asking dotnet takes seconds even when nothing changed, so it is asked only when a source is newer than the last build.
-build() {
+build() (
   local configuration=$1 project=$2 stamp=$root/$2/bin/$1/built log
   shift 2
+  # Commands that start together wait for one build instead of racing through several.
+  if command -v flock >/dev/null; then
+    exec 9<"$root/Tamberlow.slnx"
+    flock 9
+  fi
   if [[ -e $stamp && -z $(cd "$root" && find "$project" "$@" ./*.props \( -name bin -o -name obj \) -prune \
     -o -newer "$stamp" -print -quit) ]]; then
     return
   fi
   mkdir -p "$(dirname "$stamp")"
   touch "$stamp.next"
-  if ! log=$(dotnet build "$root/$project" --configuration "$configuration" --verbosity quiet 2>&1); then
+  if ! log=$(dotnet build "$root/$project" --configuration "$configuration" --verbosity quiet 2>&1 9<&-); then
     { grep ': error' <<<"$log" || echo "$log"; } | sort -u | head -n 20 >&2
     return 1
   fi
   mv "$stamp.next" "$stamp"
-}
+)
 
 # need PACKAGE...
 # Installs the Debian packages that are missing where that takes no password, and otherwise names them.
