@@ -13,6 +13,7 @@ internal sealed class Agenda
     private const float FoeSeconds = 15;
     private const float ChoreSeconds = 100;
     private const float IdleSeconds = 5;
+    private const float AtHand = 2.5f;
     private const float HurtBelow = 0.75f;
 
     private readonly Scout scout;
@@ -96,9 +97,10 @@ internal sealed class Agenda
 
     private Errand? Roam(PlayerEntity hero, Place here)
     {
-        if (chore is null or { IsDone: true } || choreChosenIn != (scout.Opened, atlas.Edition))
+        if (chore is null or { IsDone: true } || choreChosenIn != (scout.Opened, atlas.Edition) || !MayStay(here))
             ChooseChore(here);
-        return switches.IsLiftMoving ? chore : Fight(here, FightRange) ?? Gather(hero, here) ?? chore;
+        bool isAtChore = chore is not null && chore != wayOut && chore.Target.DistanceTo(here.Ghost.Position) < AtHand;
+        return switches.IsLiftMoving ? chore : Fight(here, FightRange) ?? (isAtChore ? null : Gather(hero, here)) ?? chore;
     }
 
     private Errand? Fight(Place here, float range)
@@ -154,9 +156,7 @@ internal sealed class Agenda
                 .OrderBy(choice => choice.Frames * (choice.one == chore ? 0.5f : 1))
                 .FirstOrDefault().one
                 ?? Unblock(here, fromHero, [.. left, .. loot.Count == 0 ? [wayOut] : Array.Empty<Errand>()]);
-        toKeepInReach = [.. left.Append(wayOut).Where(one => one != next || one == wayOut).Select(ReachOf)];
-        if (next == wayOut)
-            toKeepInReach = [ReachOf(wayOut)];
+        toKeepInReach = next == wayOut ? [ReachOf(wayOut)] : [.. left.Append(wayOut).Select(ReachOf)];
         (chore, choreSeconds) = (next, next == chore ? choreSeconds : 0);
         idleSince = next is null ? idleSince : Clock.Time;
     }

@@ -11,12 +11,15 @@ internal sealed class Course
 
     private readonly Feature[][] filed;
     private readonly bool[] timed;
+    private readonly bool[] open;
 
     public Course(Terrain terrain, Tuning tuning, IEnumerable<Feature> features)
     {
         (Terrain, Tuning) = (terrain, tuning);
         filed = new Feature[terrain.Width * terrain.Height][];
         timed = new bool[filed.Length];
+        open = [.. Enumerable.Range(0, filed.Length).Select(cell => cell >= terrain.Width
+            && terrain.IsEmptyAround(terrain.Left + cell % terrain.Width, terrain.Bottom + cell / terrain.Width))];
         Array.Fill(filed, []);
         foreach (var feature in features)
             File(feature);
@@ -34,6 +37,9 @@ internal sealed class Course
 
     /// <summary>Whether the hero is meant to touch the way out.</summary>
     public bool IsLeaving { get; set; }
+
+    /// <summary>Whether a hero with his feet here is on the map, and more than a step from every tile.</summary>
+    public bool IsOpenAround(float x, float y) => open[IndexOf(Terrain.Cell(x), Terrain.Cell(y))];
 
     public bool IsTimedAround(Vector2 point) => timed[IndexOf(Terrain.Cell(point.X), Terrain.Cell(point.Y))];
 

@@ -106,6 +106,8 @@ internal partial struct Ghost
     public readonly Ghost Afresh() =>
         this with { Frame = 0, Fate = Fate.None, Barriers = 0, Held = default, lift = 0, isSwinging = false };
 
+    public readonly bool IsOutOfJumps(Tuning tuning) => Footing == Footing.Air && JumpsMade >= tuning.Jumps && !onWall;
+
     public readonly Box Body(Tuning tuning) => new(X - tuning.HalfWidth, Y, X + tuning.HalfWidth, Y + tuning.Height);
 
     public void Step(Controls controls, Course course)
@@ -116,6 +118,12 @@ internal partial struct Ghost
         var near = course.Near(X, Y);
         Fate = Fate.None;
         RunTimers();
+        if (near.Length == 0 && course.Threats.Count == 0 && course.IsOpenAround(X, Y))
+        {
+            Glide(controls, tuning, jumps, dashes);
+            return;
+        }
+
         Touch(course, near);
         if (Fate == Fate.Flung)
             near = course.Near(X, Y);
@@ -133,6 +141,18 @@ internal partial struct Ghost
 
     private static float Approach(float value, float target, float step) =>
         value > target ? Math.Max(value - step, target) : Math.Min(value + step, target);
+
+    /// <summary>A step with nothing near to touch, as most are.</summary>
+    private void Glide(Controls controls, Tuning tuning, bool jumps, bool dashes)
+    {
+        bool wasOnSolid = onSolid;
+        onSolid = onGround = onWall = onLedge = onLadder = isInHazard = false;
+        (Held, Footing) = (controls, Footing.Air);
+        PrepareJumps(tuning, jumps, wasOnSolid, onOneWay: false);
+        Act(tuning, jumps, dashes);
+        (X, Y) = (X + SpeedX * Delta, Y + SpeedY * Delta);
+        Frame++;
+    }
 
     private Footing FindFooting(Course course)
     {

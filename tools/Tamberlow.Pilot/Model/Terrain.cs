@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamberlow.Pilot.Model;
 
 /// <summary>The level's tiles, flattened for quick look-ups. Beyond the map there is only air.</summary>
@@ -21,6 +23,7 @@ internal sealed class Terrain
         Solid = 1,
         OneWay = 2,
         Ladder = 4,
+        Any = Solid | OneWay | Ladder,
     }
 
     public int Left { get; }
@@ -31,13 +34,26 @@ internal sealed class Terrain
 
     public int Height { get; }
 
-    public static int Cell(float coordinate) => (int)MathF.Floor(coordinate);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int Cell(float coordinate) => float.ConvertToIntegerNative<int>(MathF.Floor(coordinate));
 
     public bool IsSolid(int x, int y) => Has(x, y, Tile.Solid);
 
     public bool IsOneWay(int x, int y) => Has(x, y, Tile.OneWay);
 
     public bool IsLadder(int x, int y) => Has(x, y, Tile.Ladder);
+
+    /// <summary>Whether there is no tile beside a cell, just under it or in the three rows over it.</summary>
+    public bool IsEmptyAround(int x, int y)
+    {
+        for (int row = y - 1; row <= y + 3; row++)
+        {
+            if (Has(x - 1, row, Tile.Any) || Has(x, row, Tile.Any) || Has(x + 1, row, Tile.Any))
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>Only the corners are tried, so the box must be no larger than a cell.</summary>
     public bool IsSolidIn(in Box box)
@@ -67,6 +83,7 @@ internal sealed class Terrain
         return $"x {x}, y {y} (column {x - Left + 1}, row {Bottom + Height - y})";
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Has(int x, int y, Tile tile) =>
         (uint)(x - Left) < (uint)Width && (uint)(y - Bottom) < (uint)Height
         && (tiles[(y - Bottom) * Width + x - Left] & tile) != 0;

@@ -51,7 +51,10 @@ internal sealed class Flyer(Course course)
         }
 
         foreach (var next in branch.Branches)
-            Fly(next, ghost, hasFlown, met);
+        {
+            if (!(next.OnlyAddsJump && ghost.IsOutOfJumps(course.Tuning)) && !(next.OnlyAddsDash && ghost.DashWait > Ghost.Delta))
+                Fly(next, ghost, hasFlown, met);
+        }
     }
 
     private bool HasArrived(in Ghost ghost, int frames) =>

@@ -22,6 +22,14 @@ internal sealed class Repertoire
         Branches = to == LongestFlight
             ? []
             : [.. scripts.GroupBy(script => script[to]).Select(alike => new Repertoire([.. alike], to))];
+        foreach (var branch in Branches)
+        {
+            var first = branch.Script[to];
+            branch.OnlyAddsJump = first.Jump && (to == 0 || !Script[to - 1].Jump) && Offers(first with { Jump = false });
+            branch.OnlyAddsDash = first.Dash && Offers(first with { Dash = false });
+        }
+
+        bool Offers(Controls controls) => Branches.Any(branch => branch.Script[to] == controls);
     }
 
     public static Repertoire All { get; } = new([.. Scripts()], 0);
@@ -34,6 +42,11 @@ internal sealed class Repertoire
     public int To { get; }
 
     public Repertoire[] Branches { get; }
+
+    // A press that would do nothing makes a branch the same as its sibling.
+    public bool OnlyAddsJump { get; private set; }
+
+    public bool OnlyAddsDash { get; private set; }
 
     private static IEnumerable<Controls[]> Scripts()
     {
