@@ -57,7 +57,8 @@ public sealed class SkarnveldTests() : BossFightTest<EnemyBossWorld4>(world: 4)
     public void HisWraithsComeOnceEachAndOneThatArrivesAfterHisDeathDoesNotStay()
     {
         var summoner = Boss.SpawnEntities_WizardPrince;
-        int Wraiths() => Game.FindAll<EnemyFlyingHumanoidEntity>().Count(foe => foe.Position.X > Zone.DoorLeft!.Position.X);
+        int Wraiths() =>
+            Game.FindAll<EnemyFlyingHumanoidEntity>().Count(foe => foe.Position.X > Zone.DoorLeft!.Position.X);
 
         EnterArena();
         summoner.Delay = 0;

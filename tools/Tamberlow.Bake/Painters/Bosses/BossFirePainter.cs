@@ -29,7 +29,8 @@ public sealed class BossFirePainter() : Painter("bosses/elements")
             float above = height - radius - y;
             float rise = Math.Max(above, 0) / (height - radius);
             float lick = noise.Smooth(x * 2.4f, y + frame * 36f / Frames, size: 12, octaves: 2, wrapHeight: 36) - 0.5f;
-            var fromCore = new Vector2((x + 0.5f - radius) / radius / (1 - rise * 0.45f), above < 0 ? above / radius : rise);
+            float across = (x + 0.5f - radius) / radius / (1 - rise * 0.45f);
+            var fromCore = new Vector2(across, above < 0 ? above / radius : rise);
             float heat = 1 - fromCore.Length() + lick * (0.25f + rise * 1.1f);
             return heat > 0.06f ? Heat.At(heat * 1.05f) : null;
         }).Padded(1).Outline('A');
@@ -52,7 +53,8 @@ public sealed class BossFirePainter() : Painter("bosses/elements")
     }
 
     private static Picture Crack() => new Picture(20, 7)
-        .Line(1, 3, 5, 2, 'E').Line(5, 2, 9, 4, 'F').Line(9, 4, 13, 2, 'F').Line(13, 2, 18, 3, 'E').Line(9, 4, 11, 5, 'E')
+        .Line(1, 3, 5, 2, 'E').Line(5, 2, 9, 4, 'F').Line(9, 4, 13, 2, 'F')
+        .Line(13, 2, 18, 3, 'E').Line(9, 4, 11, 5, 'E')
         .Outline('C');
 
     private static Picture Sigil()
@@ -61,7 +63,9 @@ public sealed class BossFirePainter() : Painter("bosses/elements")
         const int points = 7;
         var sigil = new Picture(2 * middle, 2 * middle)
             .Arc(middle, middle, 35, 2, 0, 360, 'w').Arc(middle, middle, 28, 1, 0, 360, 'w');
-        Vector2 Point(int i) => new Vector2(middle) + 27 * new Vector2(MathF.Sin(i * MathF.Tau / points), MathF.Cos(i * MathF.Tau / points));
+        Vector2 Point(int i) =>
+            new Vector2(middle) + 27 * new Vector2(MathF.Sin(i * MathF.Tau / points),
+                MathF.Cos(i * MathF.Tau / points));
         for (int i = 0; i < points; i++)
         {
             sigil.Stroke(Point(i), Point(i + 2), 0.6f, 0.6f, 'w')

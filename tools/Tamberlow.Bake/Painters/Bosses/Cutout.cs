@@ -14,7 +14,7 @@ public sealed class Cutout(int reach, bool mirrored = false)
 
     private readonly Picture picture = new(2 * reach, 2 * reach);
 
-    /// <summary>Adds a rounded, outlined form. The ramp runs from shadow to light; repeat a colour to widen its band.</summary>
+    /// <summary>Adds a rounded, outlined form. Its ramp runs from shadow to light, in equal bands.</summary>
     /// <param name="grain">Light to add at each point, for scales or folds.</param>
     public Cutout Mould(string ramp, Form form, char edge = 'K', Func<int, int, float>? grain = null)
     {
@@ -59,7 +59,8 @@ public sealed class Cutout(int reach, bool mirrored = false)
     {
         var (left, top, right, bottom) = Extent(picture);
         var joint = Place(jointX, jointY);
-        sheet.Add(key, picture.Cropped(left, top, right - left, bottom - top), Pivot.At(joint.X - left, bottom - joint.Y));
+        var part = picture.Cropped(left, top, right - left, bottom - top);
+        sheet.Add(key, part, Pivot.At(joint.X - left, bottom - joint.Y));
     }
 
     private static (int Left, int Top, int Right, int Bottom) Extent(Picture picture)

@@ -2,7 +2,7 @@ using static Tamberlow.Bake.Painters.Form;
 
 namespace Tamberlow.Bake.Painters;
 
-/// <summary>Skarnveld's dragon, which looms over the summit from behind it. The origin is the floor below its chest.</summary>
+/// <summary>Skarnveld's dragon, which looms behind the summit. The origin is the floor below its chest.</summary>
 public sealed class DragonPainter() : Painter("bosses/dragon")
 {
     private const int Reach = 220;
@@ -27,7 +27,8 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         }
 
         Trunk().Erase(Box(-Reach, 78, 2 * Reach, Reach)).AddTo(sheet, "Dragon/Body");
-        Trunk().Erase(Box(-Reach, -Reach, 2 * Reach, Reach + 72) - Ball(15, 72, 21)).AddTo(sheet, "Dragon/Neck", 15, 72);
+        Trunk().Erase(Box(-Reach, -Reach, 2 * Reach, Reach + 72) - Ball(15, 72, 21))
+            .AddTo(sheet, "Dragon/Neck", 15, 72);
         Head(isAwake: true).AddTo(sheet, "Dragon/Head");
         Head(isAwake: false).AddTo(sheet, "Dragon/Head.Shut");
         Jaw().AddTo(sheet, "Dragon/Jaw", -6, -9);
@@ -48,7 +49,12 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         return rise == 0 ? -0.15f : rise == 1 && across < 1 ? 0.07f : 0;
     }
 
-    private static float Plates(float along) => ((int)along + Reach) % 8 is var row && row == 0 ? -0.5f : row == 1 ? -0.15f : 0;
+    private static float Plates(float along) => (((int)along + Reach) % 8) switch
+    {
+        0 => -0.5f,
+        1 => -0.15f,
+        _ => 0,
+    };
 
     private static float Rings(int x, int y) => (x + y / 2 + Reach) % 6 == 0 ? -0.22f : 0;
 
@@ -57,7 +63,8 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         var wrist = new Vector2(-104, 150);
         Vector2[] tips = [new(-208, 126), new(-196, 62), new(-148, 20), new(-84, 14), new(-20, 14)];
         var wing = new Cutout(Reach, mirrored).Mould(
-            "kq kq q qA", Blob((-22, 52), (-22, 52), (-58, 92), (-104, 150), (-104, 150), (-90, 30), (-20, 14), (-20, 14)));
+            "kq kq q qA",
+            Blob((-22, 52), (-22, 52), (-58, 92), (-104, 150), (-104, 150), (-90, 30), (-20, 14), (-20, 14)));
         for (int i = tips.Length - 2; i >= 0; i--)
         {
             var (tip, next) = (tips[i], tips[i + 1]);
@@ -95,9 +102,11 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         }
 
         var chest = Blob((0, 66), (30, 60), (44, 38), (42, 4), (32, -40), (-32, -40), (-42, 4), (-44, 38), (-28, 58));
-        var throat = Limb((-3, -20, 18), (-5, 22, 25), (-1, 54, 18), (8, 80, 12), (11, 102, 8), (1, 118, 6), (-12, 122, 5));
+        var throat = Limb((-3, -20, 18), (-5, 22, 25), (-1, 54, 18), (8, 80, 12), (11, 102, 8), (1, 118, 6),
+            (-12, 122, 5));
         trunk.Mould(Hide, chest + Limb(NeckLine), grain: Scales)
-            .Mould(Belly, throat, 'a', (x, y) => Plates(y - Math.Abs(x + 5 - Math.Max(y - 40, 0) / 4f) / 4) + (y - 90) / 600f);
+            .Mould(Belly, throat, 'a',
+                (x, y) => Plates(y - Math.Abs(x + 5 - Math.Max(y - 40, 0) / 4f) / 4) + (y - 90) / 600f);
         return Misty(trunk);
     }
 
@@ -129,13 +138,15 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
             .Mould("a b c c d", Limb((-12, 18, 4.5f), (-2, 32, 3.6f), (14, 39, 2.4f), (22, 50, 0.5f)), grain: Rings)
             .Mould(Horn, Limb((8, 2, 4.5f), (30, 5, 0.5f)))
             .Mould(Horn, Limb((4, -8, 4.5f), (24, -14, 0.5f)))
-            .Mould(Horn, Limb((-60, 8, 3.4f), (-61, 15, 2.2f), (-57, 22, 0.5f)) + Limb((-48, 8, 2.4f), (-45, 15, 0.5f)));
+            .Mould(Horn,
+                Limb((-60, 8, 3.4f), (-61, 15, 2.2f), (-57, 22, 0.5f)) + Limb((-48, 8, 2.4f), (-45, 15, 0.5f)));
         foreach (var (x, length) in new[] { (-65, 6), (-58, 11), (-51, 5), (-45, 6), (-38, 8), (-31, 5) })
             head.Mould(Tooth, Shard((x - 2.4f, -3), (x + 2.4f, -3), (x + 0.5f, -5 - length)));
         head.Mould(
                 FaceHide,
                 Blob(
-                    (15, 2), (10, 16), (-6, 22), (-22, 20), (-35, 12), (-50, 8), (-62, 11), (-70, 6), (-72, -4), (-72, -4),
+                    (15, 2), (10, 16), (-6, 22), (-22, 20), (-35, 12), (-50, 8), (-62, 11), (-70, 6), (-72, -4),
+                    (-72, -4),
                     (-60, -4), (-42, -6), (-26, -4), (-18, -5), (-10, -15), (7, -14)),
                 grain: (x, y) => x > -14 ? Scales(x, y) : y > 4 && x is > -56 and < -34 && x % 5 == 0 ? -0.25f : 0)
             .Mould(FaceHide, Blob((-20, -1), (-8, 3), (6, 0), (14, -6), (14, -6), (2, -13), (-10, -12)), 'A', Scales)
@@ -163,7 +174,8 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         foreach (var (x, length) in new[] { (-62, 8), (-54, 5), (-48, 5), (-41, 5), (-34, 4) })
             jaw.Mould(Tooth, Shard((x - 2.2f, -12), (x + 2.2f, -12), (x, -10 + length)));
         return jaw
-            .Mould(FaceHide, Blob((2, -7), (-18, -8), (-42, -11), (-66, -9), (-66, -9), (-62, -16), (-38, -19), (-16, -23), (0, -19)))
+            .Mould(FaceHide, Blob((2, -7), (-18, -8), (-42, -11), (-66, -9), (-66, -9), (-62, -16), (-38, -19),
+                (-16, -23), (0, -19)))
             .Inlay(Belly, Limb((-60, -17, 1.5f), (-38, -19, 2.2f), (-16, -23, 3), (0, -20, 3)));
     }
 }

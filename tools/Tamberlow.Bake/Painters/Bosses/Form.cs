@@ -31,8 +31,8 @@ public sealed class Form(Action<Picture, Func<float, float, Vector2>> trace)
         mask.Polygon(Filled, [.. corners.Select(corner => place(corner.X, corner.Y)).Select(at => (at.X, at.Y))]));
 
     /// <summary>A smooth closed curve through the points. A point given twice is a corner.</summary>
-    public static Form Blob(params (float X, float Y)[] points) =>
-        Shard([.. Curve([.. points.Select(at => new Vector3(at.X, at.Y, 0))], closed: true).Select(at => (at.X, at.Y))]);
+    public static Form Blob(params (float X, float Y)[] points) => Shard(
+        [.. Curve([.. points.Select(at => new Vector3(at.X, at.Y, 0))], closed: true).Select(at => (at.X, at.Y))]);
 
     /// <summary>A smooth line of changing thickness: an arm, a neck, a horn.</summary>
     public static Form Limb(params (float X, float Y, float Radius)[] joints) => new((mask, place) =>
@@ -57,7 +57,8 @@ public sealed class Form(Action<Picture, Func<float, float, Vector2>> trace)
         {
             var (i, t) = (step / CurveSteps, step % CurveSteps / (float)CurveSteps);
             var (a, b, c, d) = (At(i - 1), At(i), At(i + 1), At(i + 2));
-            yield return b == c ? b : b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+            var bend = 2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a);
+            yield return b == c ? b : b + 0.5f * t * (c - a + t * bend);
         }
     }
 }

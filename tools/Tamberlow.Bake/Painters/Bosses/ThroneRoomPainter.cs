@@ -24,7 +24,8 @@ public sealed class ThroneRoomPainter() : Painter("bosses/throne-room")
         foreach (int ray in new[] { -3, 3, -2, 2, -1, 1, 0 })
         {
             float top = 96 - Math.Abs(ray) * 8;
-            throne.Mould(Brass, Limb((ray * 5, 55, 5), (ray * 8 + 1, top - 16, 4), (ray * 9 - 1, top - 7, 2.4f), (ray * 9.5f, top, 0.5f)), 'k');
+            throne.Mould(Brass, Limb((ray * 5, 55, 5), (ray * 8 + 1, top - 16, 4), (ray * 9 - 1, top - 7, 2.4f),
+                (ray * 9.5f, top, 0.5f)), 'k');
         }
 
         throne.Mould(Brass, Box(-21, 14, 42, 44) + Ball(0, 58, 21, 16), 'k')
@@ -48,7 +49,8 @@ public sealed class ThroneRoomPainter() : Painter("bosses/throne-room")
     private static Cutout Column() => new Cutout(reach: 200)
         .Mould(Stone, Box(-9, 0, 18, 192), 'k', (x, y) => (x + 12) % 4 == 0 || y % 32 == 0 ? -0.2f : 0)
         .Mould(Brass, Box(-11, 10, 22, 3) + Box(-10, 62, 20, 3) + Box(-11, 170, 22, 3), 'k')
-        .Mould(Stone, Box(-13, 0, 26, 9) + Shard((-10, 174), (10, 174), (16, 186), (16, 192), (-16, 192), (-16, 186)), 'k');
+        .Mould(Stone, Box(-13, 0, 26, 9) + Shard((-10, 174), (10, 174), (16, 186), (16, 192), (-16, 192), (-16, 186)),
+            'k');
 
     // Hung by the middle of their rail, across one bay between two columns, over a balustrade.
     private static Cutout Drapes()
@@ -61,7 +63,8 @@ public sealed class ThroneRoomPainter() : Painter("bosses/throne-room")
         {
             drapes.Mould(
                     Velvet,
-                    Blob((side * 6, 0), (side * 6, 0), (side * 17, -45), (side * 29, -78), (side * 26, -122), (side * 26, -122),
+                    Blob((side * 6, 0), (side * 6, 0), (side * 17, -45), (side * 29, -78), (side * 26, -122),
+                        (side * 26, -122),
                         (side * 46, -122), (side * 46, -122), (side * 46, 0), (side * 46, 0)),
                     'k',
                     (x, y) => 0.25f * MathF.Sin((48 - Math.Abs(x)) * 22f / (12 + Math.Abs(y + 80) * 0.35f)))
@@ -84,9 +87,14 @@ public sealed class ThroneRoomPainter() : Painter("bosses/throne-room")
             float far = spoke.Length();
             float turn = (MathF.Atan2(spoke.Y, spoke.X) / MathF.Tau + 1) * petals;
             float aside = Math.Abs(turn % 1 - 0.5f) * MathF.Tau / petals * far;
-            float petal = MathF.Sin(MathF.Pow(Math.Clamp((far - 9) / (radius - 15), 0, 1), 1.6f) * MathF.PI) * 6.5f - aside;
+            float outward = Math.Clamp((far - 9) / (radius - 15), 0, 1);
+            float petal = MathF.Sin(MathF.Pow(outward, 1.6f) * MathF.PI) * 6.5f - aside;
+            if (far > radius)
+                return null;
+            if (far > radius - 1 || (far > radius - 6 && far < radius - 5))
+                return 'k';
             if (far > radius - 6)
-                return far > radius ? null : far > radius - 1 || far < radius - 5 ? 'k' : turn * 2 % 1 < 0.1f ? 'a' : spoke.X + spoke.Y < 0 ? 'c' : 'b';
+                return turn * 2 % 1 < 0.1f ? 'a' : spoke.X + spoke.Y < 0 ? 'c' : 'b';
             if (far < 11)
                 return far > 9 ? 'a' : far < 5 ? 'F' : 'E';
             if (Math.Abs(petal) < 0.8f || Math.Abs(far - 24) < 0.5f)
