@@ -13,6 +13,7 @@ public sealed class KingTests() : BossFightTest<EnemyBossWorld3>(world: 3)
     public void HisFiresRunAlongTheFloorSkipTheGateAndDieWithHim(float kingAt, float[] firesAt)
     {
         EnterArena();
+        Fires.ForEach(fire => fire.Kill());
         Boss.SceneObject.Position = Floor(kingAt);
         Game.MoveHero(Floor(kingAt).AddY(6).AddX(-5));
         Force(Boss.SpawnFireState()).RunUntil(() => Boss.IsIdle, "the fires", 2.8f).Step(3);
@@ -25,11 +26,12 @@ public sealed class KingTests() : BossFightTest<EnemyBossWorld3>(world: 3)
     [Fact]
     public void WithinReachHeLaysFiresAndOnlyStrikesWhileTheyBurn()
     {
-        EnterArena();
+        EnterArena().Run(1).RunUntil(() => Boss.IsIdle, "his first move to end");
+        Fires.ForEach(fire => fire.Kill());
         foreach (StructFSMState expected in new[] { Boss.SpawnFireState(), Boss.MeleeAttackState() })
         {
-            Boss.ForceIdleState();
-            Game.MoveHero(Boss.Position.AddX(-1)).RunUntil(() => !Boss.IsIdle, "his choice");
+            Game.MoveHero(Boss.Position.AddX(Boss.Position.X > Zone.Position.X ? -1 : 1))
+                .RunUntil(() => !Boss.IsIdle, "his choice");
             Assert.Equal(expected, Boss.StateMachine.CurrentState);
             Game.RunUntil(() => Boss.IsIdle, "its end");
         }
