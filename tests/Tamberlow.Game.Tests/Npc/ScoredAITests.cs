@@ -55,6 +55,21 @@ public sealed class ScoredAITests
     }
 
     [Fact]
+    public void ALooterWearsAHelmetThatHeFindsAndLeavesItWhereHeFalls()
+    {
+        using var game = Bout.Start("Hall");
+        var looter = game.Foe("Guard.Looter", 20);
+        game.Run(2).Spawn("Items/Helmet.Pot", looter.Position + new Vector2(5, 0.5f));
+
+        game.RunUntil(() => looter.Skin!.IsArmorAlreadyEquipped("Helmets/Pot"), "the helmet to be worn");
+        game.Hit(looter, 1000, default);
+
+        game.RunUntil(
+            () => game.FindAll<PickableEntity>().Any(item => item.ItemSO.ItemType == ItemTypes.Armor),
+            "the helmet to drop");
+    }
+
+    [Fact]
     public void AStalkerStrikesAtShotsAndGivesWayToAFoeInFront()
     {
         using var game = Bout.Start().ShieldHero();
