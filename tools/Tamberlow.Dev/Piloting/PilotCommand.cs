@@ -8,13 +8,14 @@ public sealed class PilotCommand : Command
 {
     private readonly Argument<string[]> levels = new("levels")
     {
-        Description = "Levels as 2-7 or by key, a world as 2, or all.",
+        Description = "Levels as 2-7 or by key, a world as 2, all, or campaign for the whole game from its first screen.",
         Arity = ArgumentArity.OneOrMore,
     };
 
     private readonly Option<bool> watch = new("--watch") { Description = "Shows the run in a window." };
     private readonly Option<bool> trace = new("--trace") { Description = "Lists each errand and wound." };
     private readonly Option<string> picture = new("--picture") { Description = "Draws the path over the level, as this PNG." };
+    private readonly Option<bool> table = new("--table") { Description = "Prints the campaign as a Markdown table." };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
 
     public PilotCommand()
@@ -24,6 +25,7 @@ public sealed class PilotCommand : Command
         Add(watch);
         Add(trace);
         Add(picture);
+        Add(table);
         Add(seed);
         SetAction(Run);
     }
@@ -31,6 +33,9 @@ public sealed class PilotCommand : Command
     private int Run(ParseResult arguments)
     {
         var names = arguments.GetRequiredValue(levels).SelectMany(Expand).ToList();
+        Action<string>? tracer = arguments.GetValue(trace) ? Console.WriteLine : null;
+        if (names is ["campaign"])
+            return PlayCampaign(arguments.GetValue(seed), arguments.GetValue(table), tracer);
         if (names is not [var name])
             return RunApart(names, arguments.GetValue(seed));
 
@@ -40,7 +45,6 @@ public sealed class PilotCommand : Command
             throw new ContentException($"There is no level '{name}'.");
 
         var setup = Kit.For(level ?? new LevelName(1, 1)) with { Seed = arguments.GetValue(seed) };
-        Action<string>? tracer = arguments.GetValue(trace) ? Console.WriteLine : null;
         var report = arguments.GetValue(watch) ? Watch(setup, Trip, tracer) : Play(setup, Trip, tracer);
         Console.WriteLine($"{name,-4} {report}");
         if (arguments.GetValue(picture) is { } path)
@@ -56,6 +60,30 @@ public sealed class PilotCommand : Command
             .Where(level => (name == "all" || $"{level.World}" == name) && WorkingCopy.Library().Definition(level.Key) is not null)
             .Select(level => level.ToString())
         : [name];
+
+    private static int PlayCampaign(int seed, bool asTable, Action<string>? tracer)
+    {
+        using var game = GameRun.Launch(new GameSetup { Age = null, Seed = seed });
+        var pilot = new CampaignPilot(game) { Trace = tracer };
+        if (asTable)
+        {
+            Console.WriteLine("| Level | Time | Damage | Revives | Coins | Crowns | Bought afterwards |");
+            Console.WriteLine("|---|---|---|---|---|---|---|");
+            pilot.LevelPlayed += (level, report, bought) => Console.WriteLine(
+                $"| {level} | {report.Time} | {report.Damage} | {report.Deaths.Count} | {report.Coins} | {report.Crowns} "
+                + $"| {string.Join(", ", bought)} |");
+        }
+        else
+        {
+            pilot.LevelPlayed += (level, report, bought) => Console.WriteLine(
+                $"{level,-4} {report}{(bought.Count > 0 ? "\n  bought " : "")}{string.Join(", ", bought)}");
+            pilot.AdventureLevelPlayed += (level, report) => Console.WriteLine($"Adventure: {level} {report}");
+        }
+
+        pilot.Play();
+        Console.WriteLine("\nThe story and an Adventure are won, and their achievements earned.");
+        return 0;
+    }
 
     private static LevelReport Play(GameSetup setup, Func<Usher, IEnumerator<Wait>> trip, Action<string>? tracer)
     {

@@ -15,9 +15,6 @@ internal abstract class Errand(string name, Collider subject, Course course) : I
 
     public bool IsWayOut { get; init; }
 
-    /// <summary>Whether it lies within the boss's room.</summary>
-    public bool IsInLair { get; init; }
-
     /// <summary>The farthest that the hero goes for it, in frames. An errand that is needed has no such limit.</summary>
     public float Range { get; init; } = float.MaxValue;
 
@@ -28,6 +25,15 @@ internal abstract class Errand(string name, Collider subject, Course course) : I
     public abstract int FramesNeeded { get; }
 
     protected Course Course { get; } = course;
+
+    /// <summary>The nearest errand within its range. The one in hand counts as nearer, or the hero would dither.</summary>
+    public static Errand? Nearest(
+        List<Errand> errands, Atlas atlas, Distances fromHero, Func<Place, bool> mayStay, Errand? inHand) => (
+        from errand in errands
+        let frames = errand.FramesAway(atlas, fromHero, mayStay) / (errand == inHand ? 2 : 1)
+        where frames <= errand.Range
+        orderby frames
+        select errand).FirstOrDefault();
 
     public abstract bool IsMetBy(in Ghost ghost);
 

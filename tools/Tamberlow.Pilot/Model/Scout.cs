@@ -59,13 +59,19 @@ internal sealed class Scout
         {
             var before = feature.Now;
             feature.Observe();
-            Opened |= feature.Role == Role.Exit ? 0 : feature.Opened;
+            Opened |= feature.Opened;
             if (feature.Role == Role.Block && feature.Now != before)
                 Course.File(feature);
         }
 
         WatchDangers(hero);
     }
+
+    public IEnumerable<PickableEntity> DroppedHearts(PlayerEntity hero) => seen
+        .Take(Query.Box(hero.Position, View, 0, LayerMask.Of(C.LAYER_ITEMS), seen))
+        .Select(collider => collider.Get<PickableEntity>())
+        .OfType<PickableEntity>()
+        .Where(item => item.ItemSO.ItemType == ItemTypes.Health);
 
     private static bool IsOn(Collider collider, string layer) => collider.SceneObject.Layer == Layers.Index(layer);
 

@@ -51,7 +51,7 @@ internal sealed class Navigator(Atlas atlas, Scout scout, Func<Place, bool> mayS
         if (here is not null && errand == charted.Errand)
             TrackProgress(here, errand);
 
-        ulong opened = scout.Opened | (errand.IsWayOut || errand.IsInLair ? Scout.WayOut : 0);
+        ulong opened = scout.Opened | (errand.IsWayOut ? Scout.WayOut : 0);
         var chart = (errand, atlas.Edition, opened, CellOf(errand));
         if (chart != charted)
             (charted, toGoal) = (chart, Distances.To(atlas, errand.Approaches(atlas), opened, errand.Range));

@@ -1,0 +1,117 @@
+namespace Tamberlow.Pilot.Runs;
+
+/// <summary>
+/// Plays the whole game by input alone, from an empty data folder: the age gate, the intro, every level with shopping
+/// between, the outro, and a short Adventure. Whatever goes wrong is thrown as a <see cref="HeadlessException"/>.
+/// </summary>
+public sealed class CampaignPilot(GameRun game)
+{
+    private const int Age = 30;
+    private const int AdventureLevels = 5;
+    private const float IntroSeconds = 90;
+    private const float OutroSeconds = 30;
+
+    private static readonly string[] FeatsOfEachWorld = ["story_difficulty_", "secret_hunter__", "chest_hunter__"];
+    private static readonly string[] WorldNumerals = ["i", "ii", "iii", "iv"];
+
+    /// <summary>Raised after each story level, with what its earnings bought.</summary>
+    public event Action<LevelName, LevelReport, List<string>>? LevelPlayed;
+
+    /// <summary>Raised after each level of the Adventure.</summary>
+    public event Action<LevelName, LevelReport>? AdventureLevelPlayed;
+
+    public Action<string>? Trace { get; init; }
+
+    private static LevelName Selected => new(GameManager.Me.SelectedWorldNumber, GameManager.Me.SelectedLevelNumber);
+
+    public void Play()
+    {
+        PassAgeGateAndIntro();
+        foreach (var level in LevelName.Campaign)
+        {
+            Require(Selected == level, $"The game went on to {Selected}, not to {level}.");
+            var report = Win(level);
+            game.Settle().Choose("Home");
+            bool isLast = level == LevelName.Campaign.Last();
+            LevelPlayed?.Invoke(level, report, isLast ? [] : new Shopper(game).Shop());
+
+            // Each of the four screens opens on the way forward.
+            if (!isLast)
+                game.Choose("Play").Choose("Play").Press(PadButton.South).Settle().Press(PadButton.South).Settle();
+        }
+
+        WalkThroughOutro();
+        CheckTheSave();
+        PlayAdventure();
+    }
+
+    private static void Require(bool holds, string fault)
+    {
+        if (!holds)
+            throw new HeadlessException(fault);
+    }
+
+    private void PassAgeGateAndIntro()
+    {
+        game.RunUntil(() => game.Offers(UIMobileAgePopup.Me.Slider.SceneObject.Name), "the age gate");
+        for (int year = 0; year < Age; year++)
+            game.Press(PadButton.Right);
+        game.Press(PadButton.Down).Press(PadButton.South).Settle().Choose("Story");
+        Require(game.Screen == UIScreen.StoryIntro, $"A new story began with {game.Screen}, not with the intro.");
+        game.RunUntil(() => GameStateManager.Me.IsInGameplay, "the intro to end", IntroSeconds).Settle();
+    }
+
+    /// <summary>Like a player, it starts an ordinary level again if it has got into a fix. A boss gets one go.</summary>
+    private LevelReport Win(LevelName level)
+    {
+        var report = Trial.Play(game, Trace);
+        if (report.Failure is { } first && !GameManager.Me.IsBossLevel && GameStateManager.Me.IsInGameplay)
+        {
+            if (!game.Offers("Restart"))
+                game.Press(PadButton.Start);
+            report = Trial.Play(game.Choose("Restart"), Trace);
+            report.FirstFailure = first;
+        }
+
+        Require(report.Failure is null, $"{level} {report}");
+        return report;
+    }
+
+    private void WalkThroughOutro()
+    {
+        Require(GameStateManager.Me.IsInTopDownView, "The last level was not followed by the outro.");
+        game.Hold("Move Vertical")
+            .RunUntil(() => !GameStateManager.Me.IsInTopDownView, "the outro's exit, straight ahead", OutroSeconds)
+            .ReleaseAll()
+            .RunUntil(() => game.Screen == UIScreen.MainMenu, "the main menu")
+            .Settle();
+        if (GameStateManager.ArePopupsVisible())
+            game.Run(2).Press(PadButton.East).Run(1);
+    }
+
+    private static void CheckTheSave()
+    {
+        Require(DataFunctionsManager.Me.HasDefeatedFinalBoss(GameDifficulty.StoryNormal), "The save does not show Story complete.");
+        var record = Device.GameServices.Peek<PlayerRecord>("record");
+        var missing = FeatsOfEachWorld
+            .SelectMany(feat => WorldNumerals.Select(world => $"achievement_{feat}{world}"))
+            .Where(id => !record.HasEarned(id))
+            .ToList();
+        Require(missing.Count == 0, $"These were not earned: {string.Join(", ", missing)}.");
+    }
+
+    private void PlayAdventure()
+    {
+        game.Choose("Adventure").Choose("QuickCasual");
+        for (int played = 0; played < AdventureLevels; played++)
+        {
+            var level = Selected;
+            var report = Trial.Play(game, Trace);
+            Require(report.Failure is null, $"In the Adventure, {level} {report}");
+            AdventureLevelPlayed?.Invoke(level, report);
+            game.Run(1).Settle();
+        }
+
+        Require(DataFunctionsManager.Me.GetGauntletCompletions(AdventureLevels) == 1, "The save does not show the Adventure.");
+    }
+}
