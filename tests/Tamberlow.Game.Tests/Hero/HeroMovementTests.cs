@@ -188,6 +188,17 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
+    public void A_block_pushed_over_an_edge_lands_clear_of_the_wall()
+    {
+        using var game = GameRun.Boot().StartLevel("Fixtures/Practice.Socket");
+        var block = game.Find<PushableEntity>();
+
+        game.Hold(Sideways).RunUntil(() => block.Position.Y < 1.1f, "the block to drop").ReleaseAll().Run(0.5f);
+
+        Assert.Equal(6.5f, block.Position.X, Near);
+    }
+
+    [Fact]
     public void Seen_from_above_he_walks_diagonals_no_faster_and_jump_means_up()
     {
         using var game = GameRun.Boot().Open("Village");
