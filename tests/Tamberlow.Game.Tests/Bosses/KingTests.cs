@@ -26,7 +26,7 @@ public sealed class KingTests() : BossFightTest<EnemyBossWorld3>(world: 3)
     [Fact]
     public void WithinReachHeLaysFiresAndOnlyStrikesWhileTheyBurn()
     {
-        EnterArena().Run(1).RunUntil(() => Boss.IsIdle, "his first move to end");
+        EnterArena().Run(1).RunUntil(() => Boss.IsIdle, "his first move to end").Step(3);
         Fires.ForEach(fire => fire.Kill());
         foreach (StructFSMState expected in new[] { Boss.SpawnFireState(), Boss.MeleeAttackState() })
         {
