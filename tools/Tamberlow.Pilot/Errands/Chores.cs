@@ -16,6 +16,7 @@ internal sealed class Chores
     private readonly Dictionary<Errand, Distances> reaches = [];
     private List<Errand> left = [];
     private (ulong Opened, int Edition) chosenIn;
+    private Distances? toNext;
     private float busyAt;
 
     public Chores(SceneObject level, Scout scout, Atlas atlas, Sword sword)
@@ -47,9 +48,8 @@ internal sealed class Chores
 
     public bool IsLiftMoving => switches.IsLiftMoving;
 
-    /// <summary>Whether all that is left can be reached from a place.</summary>
-    public bool MayStay(Place place) =>
-        WayOut.IsDone || left.TrueForAll(chore => ReachOf(chore).Reaches(place) || !ReachOf(chore).Knows(place));
+    /// <summary>Whether the next chore can be reached from a place as things stand, and all others in time.</summary>
+    public bool MayStay(Place place) => WayOut.IsDone || (!IsCutOff(toNext, place) && KeepsAllInReach(place));
 
     public void Update(Place here)
     {
@@ -67,10 +67,15 @@ internal sealed class Chores
 
         left.RemoveAll(lost.Contains);
         Next = Choose(here);
+        toNext = Next is null ? null : Distances.To(atlas, Next.Approaches(atlas), scout.Opened | Scout.WayOut);
         busyAt = Next is null ? busyAt : Clock.Time;
     }
 
     private static bool IsLoot(Errand chore) => chore is Strike { Victim: CrateBase };
+
+    private static bool IsCutOff(Distances? goal, Place place) => goal?.Knows(place) == true && !goal.Reaches(place);
+
+    private bool KeepsAllInReach(Place place) => !left.Exists(chore => IsCutOff(ReachOf(chore), place));
 
     private Errand? Choose(Place here)
     {
@@ -83,7 +88,7 @@ internal sealed class Chores
 
         var fromHero = Distances.From(atlas, here, scout.Opened);
         var due = left.FindAll(chore => chore != WayOut || hasAllLoot);
-        return Errand.Nearest(due, atlas, fromHero, MayStay, Next) ?? StartLift(here, fromHero, due) ?? Wait(here, due);
+        return Errand.Nearest(due, atlas, fromHero, KeepsAllInReach, Next) ?? StartLift(here, fromHero, due) ?? Wait(here, due);
     }
 
     private Errand? StartLift(Place here, Distances fromHero, List<Errand> due) => due

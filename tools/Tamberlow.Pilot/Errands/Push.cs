@@ -4,7 +4,8 @@ namespace Tamberlow.Pilot.Errands;
 internal sealed class Push(Collider block, InteractableEntity plate, Course course, List<TeleportationPortal> portals)
     : Errand("the push block", block, course)
 {
-    private const float OnPlate = 0.2f;
+    private const float OnPlate = 0.55f;
+    private const float Level = 0.2f;
 
     /// <summary>Blocks do not stop the hero, and he pushes from within too: that gets one away from a wall.</summary>
     private const float Closest = -0.4f;
@@ -15,7 +16,8 @@ internal sealed class Push(Collider block, InteractableEntity plate, Course cour
 
     public InteractableEntity Plate { get; } = plate;
 
-    public override bool IsDone => Vector2.Distance(Subject.Position, Plate.Position) < OnPlate;
+    public override bool IsDone =>
+        IsLevelWithBlock(Plate.Position.Y) && Math.Abs(Subject.Position.X - Plate.Position.X) < OnPlate;
 
     public override int FramesNeeded => 0;
 
@@ -33,11 +35,16 @@ internal sealed class Push(Collider block, InteractableEntity plate, Course cour
         }
     }
 
+    private bool IsFalling => Dropped(CellOf(Subject.Position), mayTeleport: false) != CellOf(Subject.Position);
+
     public override bool IsMetBy(in Ghost ghost) =>
-        ghost.IsStanding && Math.Abs(ghost.Y - Target.Bottom) < OnPlate
+        ghost.IsStanding && IsLevelWithBlock(ghost.Y)
         && (Target.Centre.X - ghost.X) * Way is > Closest and < Farthest && IsInSightOf(ghost);
 
-    public override Controls? TakeOver(in Ghost ghost) => IsMetBy(ghost) ? new Controls((sbyte)Way) : null;
+    public override Controls? TakeOver(in Ghost ghost) =>
+        IsDone || !IsMetBy(ghost) ? null : new Controls(IsFalling ? default : (sbyte)Way);
+
+    private bool IsLevelWithBlock(float height) => Math.Abs(height - Subject.Position.Y) < Level;
 
     private static Vector2Int CellOf(Vector2 foot) => new(Terrain.Cell(foot.X), Terrain.Cell(foot.Y + 0.5f));
 

@@ -18,7 +18,7 @@ internal partial struct Ghost
         foreach (var feature in near)
         {
             if (feature.Role is not (Role.Solid or Role.Deck) && feature.Touches(this, body))
-                Meet(feature, body, course);
+                Meet(feature, course);
         }
 
         // Hazards hurt only on entering, so there is always a way out of one.
@@ -35,7 +35,7 @@ internal partial struct Ghost
         }
     }
 
-    private void Meet(Feature feature, in Box body, Course course)
+    private void Meet(Feature feature, Course course)
     {
         var tuning = course.Tuning;
         switch (feature.Role)
@@ -55,7 +55,7 @@ internal partial struct Ghost
                 Fate = Fate.Flung;
                 break;
             case Role.Portal when Fate == Fate.None:
-                ((Portal)feature).Take(ref this, body);
+                ((Portal)feature).Take(ref this);
                 break;
             case Role.Tripwire:
                 Tripped.Trip(((Crusher)feature).Number, Frame);

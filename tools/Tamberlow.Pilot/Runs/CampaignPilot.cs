@@ -34,10 +34,8 @@ public sealed class CampaignPilot(GameRun game)
             game.Settle().Choose("Home");
             bool isLast = level == LevelName.Campaign.Last();
             LevelPlayed?.Invoke(level, report, isLast ? [] : new Shopper(game).Shop());
-
-            // Each of the four screens opens on the way forward.
             if (!isLast)
-                game.Choose("Play").Choose("Play").Press(PadButton.South).Settle().Press(PadButton.South).Settle();
+                GoOnFromShop();
         }
 
         WalkThroughOutro();
@@ -61,20 +59,46 @@ public sealed class CampaignPilot(GameRun game)
         game.RunUntil(() => GameStateManager.Me.IsInGameplay, "the intro to end", IntroSeconds).Settle();
     }
 
+    // The screens of worlds and of levels each open on the furthest one.
+    private void GoOnFromShop() =>
+        game.Choose("Play").Choose("Play").Press(PadButton.South).Settle().Press(PadButton.South).Settle();
+
+    private void CloseAnyPopup()
+    {
+        if (GameStateManager.ArePopupsVisible())
+            game.Run(2).Press(PadButton.East).Run(1);
+    }
+
     /// <summary>Like a player, it starts an ordinary level again if it has got into a fix. A boss gets one go.</summary>
     private LevelReport Win(LevelName level)
     {
         var report = Trial.Play(game, Trace);
         if (report.Failure is { } first && !GameManager.Me.IsBossLevel && GameStateManager.Me.IsInGameplay)
         {
-            if (!game.Offers("Restart"))
-                game.Press(PadButton.Start);
-            report = Trial.Play(game.Choose("Restart"), Trace);
+            StartAgain();
+            report = Trial.Play(game, Trace);
             report.FirstFailure = first;
         }
 
         Require(report.Failure is null, $"{level} {report}");
         return report;
+    }
+
+    private void StartAgain()
+    {
+        if (game.Offers("Restart"))
+        {
+            game.Choose("Restart");
+            return;
+        }
+
+        game.Press(PadButton.Start).Choose("Exit");
+        CloseAnyPopup();
+        game.Choose("Story");
+        if (game.Screen == UIScreen.StoryIntro)
+            game.Choose("Skip");
+        else
+            GoOnFromShop();
     }
 
     private void WalkThroughOutro()
@@ -85,8 +109,7 @@ public sealed class CampaignPilot(GameRun game)
             .ReleaseAll()
             .RunUntil(() => game.Screen == UIScreen.MainMenu, "the main menu")
             .Settle();
-        if (GameStateManager.ArePopupsVisible())
-            game.Run(2).Press(PadButton.East).Run(1);
+        CloseAnyPopup();
     }
 
     private static void CheckTheSave()

@@ -6,8 +6,6 @@ internal class Feature(Collider collider, Role role)
     private const float FixedMargin = 0.04f;
     private const float TimedMargin = 0.15f;
 
-    private readonly bool isRound = collider is CircleCollider;
-
     public Collider Collider { get; } = collider;
 
     public Role Role { get; } = role;
@@ -27,6 +25,8 @@ internal class Feature(Collider collider, Role role)
 
     /// <summary>Everywhere that it goes.</summary>
     public Box Sweep => Stops().Select(stop => stop.Box).Aggregate((a, b) => a.Union(b));
+
+    protected bool IsRound { get; init; } = collider is CircleCollider;
 
     /// <summary>Places along its way, no more than a cell apart, each with the barriers that keep it from there.</summary>
     public virtual IEnumerable<(Box Box, ulong Barriers)> Stops() => [(Now, 0)];
@@ -52,7 +52,7 @@ internal class Feature(Collider collider, Role role)
 
         float margin = Role != Role.Hazard ? 0 : IsTimed ? TimedMargin : FixedMargin;
         return box.Grown(margin).Overlaps(body)
-            && (!isRound || body.DistanceTo(box.Centre) < (box.Right - box.Left) / 2 + margin);
+            && (!IsRound || body.DistanceTo(box.Centre) < (box.Right - box.Left) / 2 + margin);
     }
 
     /// <summary>The whole frames that pass before a timer is over so many seconds.</summary>
