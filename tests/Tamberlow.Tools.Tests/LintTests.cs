@@ -24,7 +24,7 @@ public sealed class LintTests
     [InlineData(Texts, "id;en;fr\nyes;Yes;", "2", "one text for each language")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;Oui \u0a85", "2", "no glyph")]
     [InlineData(Texts, "id;en;fr\nspare;Spare;De trop", "2", "nothing uses the text 'spare'")]
-    public void A_fault_is_reported_once_at_its_line(string file, string text, string line, string complaint)
+    public void AFaultIsReportedOnceAtItsLine(string file, string text, string line, string complaint)
     {
         using var scratch = new ScratchFolder();
         scratch.Write(Yaml, "");
@@ -42,7 +42,7 @@ public sealed class LintTests
     [Theory]
     [InlineData(0, "silent")]
     [InlineData(short.MaxValue, "clipped")]
-    public void A_silent_or_clipped_sound_is_reported(short level, string complaint)
+    public void ASilentOrClippedSoundIsReported(short level, string complaint)
     {
         using var scratch = new ScratchFolder();
         byte[] wave = File.ReadAllBytes(Path.Combine(ContentFolder.Path, "audio/Sfx/Jump.wav"));

@@ -5,7 +5,7 @@ namespace Tamberlow.Tools.Tests;
 public sealed class SoakTests
 {
     [Fact]
-    public void A_short_soak_finds_no_fault_and_loses_no_save()
+    public void AShortSoakFindsNoFaultAndLosesNoSave()
     {
         using var soak = Workbench.Start("soak", "--frames", "25000", "--kills", "5");
         string output = soak.StandardOutput.ReadToEnd();

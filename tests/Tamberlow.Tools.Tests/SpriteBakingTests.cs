@@ -19,7 +19,7 @@ public sealed class SpriteBakingTests
     [InlineData(Flag + "[S] from=Flag swap=BC:CB flip=x", "S BC/.C/.C at 2,1")]
     [InlineData(Flag + "[S] from=Flag turn=90", "S BBB/..C at 1,2")]
     [InlineData(Flag + "[S] from=Flag at=-1,2|K_|.K", "S .BC/.B./K../.K. at 1,2")]
-    public void Grids_become_the_sprites_they_spell(string source, string expected)
+    public void GridsBecomeTheSpritesTheySpell(string source, string expected)
     {
         static string Spell(Picture picture) => string.Join('/', Enumerable.Range(0, picture.Height).Select(y =>
             string.Concat(Enumerable.Range(0, picture.Width).Select(x => ".BCK".First(c => picture[x, y] == c)))));
@@ -36,11 +36,11 @@ public sealed class SpriteBakingTests
     [InlineData("[S] size=1x1|BB", "x.sprites:1: the grid is 2x1")]
     [InlineData("[S]|B|[S]|B", "x.sprites:3: 'S' is already drawn at x.sprites:1")]
     [InlineData("[S] from=T|[T] from=S", "x.sprites:1: 'S' derives from itself")]
-    public void A_mistake_is_reported_with_its_line(string source, string message) =>
+    public void AMistakeIsReportedWithItsLine(string source, string message) =>
         Assert.StartsWith(message, Assert.Throws<BakeException>(() => Draw(source)).Message);
 
     [Fact]
-    public void Packed_sprites_lie_where_the_index_says_with_their_edges_repeated()
+    public void PackedSpritesLieWhereTheIndexSaysWithTheirEdgesRepeated()
     {
         var sheet = new Sheet("x", new GridLibrary([]));
         foreach (var (index, letter) in "abcdefghij".Index())
@@ -58,7 +58,7 @@ public sealed class SpriteBakingTests
     }
 
     [Fact]
-    public void Checking_finds_stale_and_orphaned_pictures_and_baking_mends_only_those()
+    public void CheckingFindsStaleAndOrphanedPicturesAndBakingMendsOnlyThose()
     {
         using var scratch = new ScratchFolder();
         var baker = new SpriteBaker(new Repository(scratch.Path), []);

@@ -3,7 +3,7 @@ namespace Tamberlow.Window.Tests;
 public sealed class GameInWindowTests
 {
     [WindowFact]
-    public void The_first_start_asks_the_age_and_the_second_goes_straight_to_the_main_menu()
+    public void TheFirstStartAsksTheAgeAndTheSecondGoesStraightToTheMainMenu()
     {
         var ageGate = SelectedControl(GameRun.Launch(new GameSetup { Age = null }).Run(2));
         var mainMenu = SelectedControl(GameRun.Boot());

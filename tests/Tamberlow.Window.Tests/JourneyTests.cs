@@ -10,7 +10,7 @@ public sealed class JourneyTests : IDisposable
     public void Dispose() => desktop.Dispose();
 
     [WindowFact]
-    public void A_new_player_with_only_a_keyboard_wins_a_level_shops_and_finds_it_all_next_time()
+    public void ANewPlayerWithOnlyAKeyboardWinsALevelShopsAndFindsItAllNextTime()
     {
         desktop.OpenWatchedGame();
         PassTheAgeGate();
@@ -35,7 +35,7 @@ public sealed class JourneyTests : IDisposable
     }
 
     [WindowFact]
-    public void A_finger_starts_the_story_and_runs_the_hero_to_the_exit()
+    public void AFingerStartsTheStoryAndRunsTheHeroToTheExit()
     {
         desktop.OpenWatchedGame("--target", "phone");
         PassTheAgeGate();
@@ -50,7 +50,7 @@ public sealed class JourneyTests : IDisposable
     }
 
     [WindowFact]
-    public void Music_fades_for_a_pause_effects_play_without_it_and_both_can_be_switched_off()
+    public void MusicFadesForAPauseEffectsPlayWithoutItAndBothCanBeSwitchedOff()
     {
         desktop.OpenWatchedGame();
         PassTheAgeGate();

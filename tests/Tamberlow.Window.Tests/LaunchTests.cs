@@ -3,7 +3,7 @@ namespace Tamberlow.Window.Tests;
 public sealed class LaunchTests
 {
     [WindowFact]
-    public void A_start_that_cannot_work_ends_with_one_line_and_a_failure()
+    public void AStartThatCannotWorkEndsWithOneLineAndAFailure()
     {
         using var scratch = new ScratchFolder();
         (string[] Arguments, string Complaint)[] cases =
@@ -27,7 +27,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void The_pacer_keeps_the_rate_and_gives_up_on_the_time_lost_in_a_stall()
+    public void ThePacerKeepsTheRateAndGivesUpOnTheTimeLostInAStall()
     {
         var pacer = new FramePacer();
         var now = TimeSpan.Zero;

@@ -5,7 +5,7 @@ public sealed class ProbedGameTests
     private const double FrameMilliseconds = 1000 / 60.0;
 
     [WindowFact]
-    public void The_console_opens_takes_commands_and_scrolls_while_the_hero_stands_still()
+    public void TheConsoleOpensTakesCommandsAndScrollsWhileTheHeroStandsStill()
     {
         using var desktop = new VirtualDesktop();
         desktop.OpenProbedGame();
@@ -45,7 +45,7 @@ public sealed class ProbedGameTests
     }
 
     [WindowFact]
-    public void A_save_that_is_still_pending_is_written_when_the_game_is_told_to_end()
+    public void ASaveThatIsStillPendingIsWrittenWhenTheGameIsToldToEnd()
     {
         using var desktop = new VirtualDesktop();
         desktop.OpenProbedGame();

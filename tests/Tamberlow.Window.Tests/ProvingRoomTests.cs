@@ -5,7 +5,7 @@ public sealed class ProvingRoomTests
     private static readonly ContentLibrary Library = ProvingRoom.LoadContent();
 
     [Fact]
-    public void The_same_seed_and_input_give_the_same_room_after_3000_frames()
+    public void TheSameSeedAndInputGiveTheSameRoomAfter3000Frames()
     {
         static string Play(int seed)
         {
@@ -31,7 +31,7 @@ public sealed class ProvingRoomTests
     }
 
     [Fact]
-    public void A_steady_frame_allocates_nothing()
+    public void ASteadyFrameAllocatesNothing()
     {
         using var host = new HeadlessHost(Library);
         host.Spawn(ProvingRoom.Key);

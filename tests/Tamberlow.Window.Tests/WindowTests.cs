@@ -6,7 +6,7 @@ public sealed class WindowTests
     private const int StrayPixelsOfTurnedSprites = 30;
 
     [WindowFact]
-    public void The_window_shows_what_the_engine_lists_at_every_size()
+    public void TheWindowShowsWhatTheEngineListsAtEverySize()
     {
         using var desktop = new VirtualDesktop();
         desktop.OpenRoom();
@@ -28,7 +28,7 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void Keys_mouse_and_fingers_work_the_room_even_without_a_sound_device()
+    public void KeysMouseAndFingersWorkTheRoomEvenWithoutASoundDevice()
     {
         using var desktop = new VirtualDesktop();
         desktop.OpenRoom();
@@ -51,7 +51,7 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void A_pad_can_be_plugged_in_played_and_pulled_out_while_the_game_runs()
+    public void APadCanBePluggedInPlayedAndPulledOutWhileTheGameRuns()
     {
         using var desktop = new VirtualDesktop();
         desktop.OpenRoom();
@@ -71,7 +71,7 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void On_the_phone_target_the_mouse_is_a_finger()
+    public void OnThePhoneTargetTheMouseIsAFinger()
     {
         using var desktop = new VirtualDesktop();
         desktop.OpenRoom("--target", "phone", "--size", "1600x720");
@@ -83,7 +83,7 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void Being_told_to_end_gives_the_scene_its_last_word()
+    public void BeingToldToEndGivesTheSceneItsLastWord()
     {
         using var desktop = new VirtualDesktop();
         desktop.OpenRoom();
@@ -93,7 +93,7 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void Effects_reach_the_sound_device_and_music_loops_without_a_gap()
+    public void EffectsReachTheSoundDeviceAndMusicLoopsWithoutAGap()
     {
         // The chime is a fifth of a second at 1760 Hz, and the hum half a second at 220 Hz.
         const int SlicesPerSecond = 50;

@@ -41,7 +41,7 @@ public sealed class AnimatorTests : IDisposable
     public void Dispose() => scratch.Dispose();
 
     [Fact]
-    public void Events_fire_once_a_pass_and_a_finished_clip_hands_over_to_the_next()
+    public void EventsFireOnceAPassAndAFinishedClipHandsOverToTheNext()
     {
         scratch.Host.Run(1.25f);
         animator.Play("Kick");
@@ -51,7 +51,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_cross_fade_lasts_a_share_of_the_old_clip_and_returns_unused_parts_to_rest()
+    public void ACrossFadeLastsAShareOfTheOldClipAndReturnsUnusedPartsToRest()
     {
         scratch.Host.Step();
         animator.CrossFade("Kick", 1);
@@ -64,7 +64,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_layer_moves_only_its_own_parts_by_its_weight()
+    public void ALayerMovesOnlyItsOwnPartsByItsWeight()
     {
         animator.SetLayerWeight(1, 0.5f);
         scratch.Host.Step();

@@ -26,7 +26,7 @@ public sealed class TemplateTests
         """;
 
     [Fact]
-    public void A_derived_template_merges_replaces_and_removes_what_it_inherits()
+    public void ADerivedTemplateMergesReplacesAndRemovesWhatItInherits()
     {
         using var scratch = new Scratch(Family);
 
@@ -40,7 +40,7 @@ public sealed class TemplateTests
     }
 
     [Fact]
-    public void References_and_handlers_stay_within_their_own_branch_and_instance()
+    public void ReferencesAndHandlersStayWithinTheirOwnBranchAndInstance()
     {
         using var scratch = new Scratch(Family);
         var other = scratch.Host.Spawn("Pair").Child("Right")!.Require<Probe>();
@@ -72,7 +72,7 @@ public sealed class TemplateTests
     [InlineData("with: { size: 2 }", "no base has a parameter 'size'")]
     [InlineData("tag: twice", "'tag' stands twice")]
     [InlineData("position: [1, 2}", "")]
-    public void A_broken_file_gives_its_path_line_and_reason(string line, string reason)
+    public void ABrokenFileGivesItsPathLineAndReason(string line, string reason)
     {
         using var scratch = new Scratch($"Broken:\n  tag: fine\n  {line}\n");
 
@@ -85,7 +85,7 @@ public sealed class TemplateTests
     [Theory]
     [InlineData("Loop: { base: Loop }")]
     [InlineData("Loop: { children: { Inner: { base: Loop } } }")]
-    public void A_template_that_contains_itself_is_an_error_not_a_crash(string yaml)
+    public void ATemplateThatContainsItselfIsAnErrorNotACrash(string yaml)
     {
         using var scratch = new Scratch(yaml);
 
@@ -93,7 +93,7 @@ public sealed class TemplateTests
     }
 
     [Fact]
-    public void A_load_completes_in_the_next_frame_with_null_for_a_missing_key()
+    public void ALoadCompletesInTheNextFrameWithNullForAMissingKey()
     {
         using var scratch = new Scratch(Family);
         List<string?> loaded = [];

@@ -12,7 +12,7 @@ public sealed class AudioTests : IAudioOutput, IDisposable
     public AudioTests() => Stage.Current.Service<Mixer>().Connect(this);
 
     [Fact]
-    public void Sounds_overlap_and_end_in_real_time_while_the_game_is_paused()
+    public void SoundsOverlapAndEndInRealTimeWhileTheGameIsPaused()
     {
         Clock.Scale = 0;
         source.Clip = Tune;
@@ -28,7 +28,7 @@ public sealed class AudioTests : IAudioOutput, IDisposable
     }
 
     [Fact]
-    public void A_loop_plays_until_it_is_restarted_or_its_object_goes()
+    public void ALoopPlaysUntilItIsRestartedOrItsObjectGoes()
     {
         (source.Clip, source.Loop, source.Volume, AudioListener.Volume) = (Tune, true, 0.5f, 0.5f);
         source.Play();
@@ -41,7 +41,7 @@ public sealed class AudioTests : IAudioOutput, IDisposable
     }
 
     [Fact]
-    public void A_paused_sound_keeps_its_place()
+    public void APausedSoundKeepsItsPlace()
     {
         source.PlayOneShot(Blip);
         source.Pause();

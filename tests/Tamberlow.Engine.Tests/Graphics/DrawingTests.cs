@@ -24,7 +24,7 @@ public sealed class DrawingTests
         """;
 
     [Fact]
-    public void Only_what_is_seen_is_listed_and_a_group_sorts_as_one()
+    public void OnlyWhatIsSeenIsListedAndAGroupSortsAsOne()
     {
         using var scratch = new Scratch(Room);
         scratch.Host.Spawn("Room");
@@ -36,7 +36,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void The_camera_keeps_a_fast_target_in_view_and_itself_inside_the_bounds()
+    public void TheCameraKeepsAFastTargetInViewAndItselfInsideTheBounds()
     {
         using var scratch = new Scratch(Room);
         var runner = scratch.Host.Spawn("Room").Child("Runner")!;
@@ -52,7 +52,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void A_long_fall_shows_more_below_the_target_than_above_it()
+    public void ALongFallShowsMoreBelowTheTargetThanAboveIt()
     {
         using var scratch = new Scratch(Room);
         var room = scratch.Host.Spawn("Room");
@@ -69,7 +69,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void An_effect_reports_its_end_once_when_its_last_child_is_done_and_again_on_reuse()
+    public void AnEffectReportsItsEndOnceWhenItsLastChildIsDoneAndAgainOnReuse()
     {
         using var scratch = new Scratch(Room);
         var puff = scratch.Host.Spawn("Puff");

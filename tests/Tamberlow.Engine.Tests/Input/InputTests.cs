@@ -12,7 +12,7 @@ public sealed class InputTests : IDisposable
     [InlineData("key")]
     [InlineData("pad")]
     [InlineData("virtual")]
-    public void A_tap_between_two_frames_is_a_press_and_then_a_release(string source)
+    public void ATapBetweenTwoFramesIsAPressAndThenARelease(string source)
     {
         foreach (bool down in new[] { true, false })
         {
@@ -28,7 +28,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void Letting_go_and_pressing_again_within_a_frame_is_a_new_press()
+    public void LettingGoAndPressingAgainWithinAFrameIsANewPress()
     {
         Input.SetKey(Key.X, true);
         Assert.Equal(["pressed", "held"], Watch("Attack", frames: 2));
@@ -44,7 +44,7 @@ public sealed class InputTests : IDisposable
     [InlineData(-0.6f, new Key[0], -0.6f)]
     [InlineData(0.9f, new[] { Key.D, Key.Right }, 1)]
     [InlineData(0, new[] { Key.A, Key.D, Key.Right }, 0)]
-    public void An_axis_joins_stick_and_keys_beyond_the_dead_zone(float stick, Key[] keys, float expected)
+    public void AnAxisJoinsStickAndKeysBeyondTheDeadZone(float stick, Key[] keys, float expected)
     {
         Input.SetPadAxis(PadAxis.LeftX, stick);
         Array.ForEach(keys, key => Input.SetKey(key, true));
@@ -54,7 +54,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void A_key_that_went_into_a_text_field_drives_no_action_until_it_is_pressed_anew()
+    public void AKeyThatWentIntoATextFieldDrivesNoActionUntilItIsPressedAnew()
     {
         Keyboard.Captured = true;
         Input.SetKey(Key.Enter, true);
@@ -70,7 +70,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void Fingers_come_and_go_independently()
+    public void FingersComeAndGoIndependently()
     {
         Input.SetTouch(7, new Vector2(1, 1), true);
         Input.SetTouch(8, new Vector2(2, 2), true);

@@ -10,7 +10,7 @@ public sealed class LifeCycleTests : IDisposable
     public void Dispose() => scratch.Dispose();
 
     [Fact]
-    public void A_tree_is_created_before_it_is_enabled_and_destroyed_only_at_the_frames_end()
+    public void ATreeIsCreatedBeforeItIsEnabledAndDestroyedOnlyAtTheFramesEnd()
     {
         var root = new SceneObject("Root");
         root.SetActive(false);
@@ -31,7 +31,7 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void A_fault_in_one_update_is_logged_with_its_path_and_the_frame_goes_on()
+    public void AFaultInOneUpdateIsLoggedWithItsPathAndTheFrameGoesOn()
     {
         Add("Broken", new SceneObject("Room")).Updating = () => throw new InvalidOperationException();
         Add("Sound").Updating = () => calls.Add("updated");
@@ -43,7 +43,7 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void An_object_switched_off_and_on_in_an_update_still_updates_once_a_frame()
+    public void AnObjectSwitchedOffAndOnInAnUpdateStillUpdatesOnceAFrame()
     {
         int updates = 0;
         var first = Add("First");
@@ -62,7 +62,7 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_starts_at_once_waits_on_its_own_clock_and_dies_with_its_object()
+    public void ARoutineStartsAtOnceWaitsOnItsOwnClockAndDiesWithItsObject()
     {
         var probe = Add("Runner");
         calls.Clear();
@@ -100,7 +100,7 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void Moving_under_a_mirrored_and_turned_parent_keeps_the_world_pose()
+    public void MovingUnderAMirroredAndTurnedParentKeepsTheWorldPose()
     {
         var parent = new SceneObject("Parent") { Position = new(3, 1), Rotation = 90, LocalScale = new(-2, 2) };
         var child = new SceneObject("Child") { Position = new(5, 4), Rotation = 30 };

@@ -14,7 +14,7 @@ public sealed class LevelGridTests
         """;
 
     [Fact]
-    public void Blocks_join_into_one_map_whose_objects_stand_in_their_cells_and_find_the_nearest_target()
+    public void BlocksJoinIntoOneMapWhoseObjectsStandInTheirCellsAndFindTheNearestTarget()
     {
         using var scratch = new Scratch(Legend + """
               map:
@@ -43,7 +43,7 @@ public sealed class LevelGridTests
     [Theory]
     [InlineData("##", "content/test.yaml:10: this row is 2 wide")]
     [InlineData("#?#", "content/test.yaml:10: the legend has no '?'")]
-    public void A_bad_row_is_reported_with_its_line(string row, string message)
+    public void ABadRowIsReportedWithItsLine(string row, string message)
     {
         using var scratch = new Scratch(Legend + $"  map: |\n    ...\n    {row}\n");
 

@@ -12,7 +12,7 @@ public sealed class HeroCombatTests
     [InlineData(0, 2.1f, 1f, "Attack")]
     [InlineData(1, 0f, 2.9f, "Attack_Up")]
     [InlineData(-1, 0f, -1.4f, "Attack_Down")]
-    public void A_swing_strikes_once_as_far_as_its_arc_and_no_further(int aim, float x, float y, string animation)
+    public void ASwingStrikesOnceAsFarAsItsArcAndNoFurther(int aim, float x, float y, string animation)
     {
         using var game = Start();
         var reach = new Vector2(x, y);
@@ -30,7 +30,7 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void A_swing_recoils_from_a_wall_but_not_from_the_floor_or_a_platform_overhead()
+    public void ASwingRecoilsFromAWallButNotFromTheFloorOrAPlatformOverhead()
     {
         using var game = Start(PlatformX);
         Assert.Equal(PlatformX, game.Tap("Attack").Run(0.5f).Hero.Position.X);
@@ -40,7 +40,7 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void A_downward_strike_bounces_him_off_what_it_hits_with_no_jumps_left()
+    public void ADownwardStrikeBouncesHimOffWhatItHitsWithNoJumpsLeft()
     {
         using var game = Start();
         game.SpawnBy(Post, 0, 3);
@@ -52,7 +52,7 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void A_ground_dash_lands_on_the_floor_and_strikes_double_on_both_sides()
+    public void AGroundDashLandsOnTheFloorAndStrikesDoubleOnBothSides()
     {
         using var game = Start();
         var posts = new[] { game.SpawnBy(Post, -0.9f, 0.3f), game.SpawnBy(Post, 0.9f, 0.3f) };
@@ -69,7 +69,7 @@ public sealed class HeroCombatTests
     [Theory]
     [InlineData(5, 0, 1)]
     [InlineData(4, 4, 0)]
-    public void The_second_swing_fires_the_special_if_he_can_pay(int mana, int manaLeft, int shots)
+    public void TheSecondSwingFiresTheSpecialIfHeCanPay(int mana, int manaLeft, int shots)
     {
         using var game = Start();
         var combat = game.Hero.PlayerEntityCombat;
@@ -82,7 +82,7 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void A_throw_costs_a_Quorb_and_hurts_at_a_distance_and_an_early_one_shows_the_wait()
+    public void AThrowCostsAQuorbAndHurtsAtADistanceAndAnEarlyOneShowsTheWait()
     {
         using var game = Start();
         var post = game.SpawnBy(Post, 6, 1);
@@ -96,7 +96,7 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void Landing_on_an_enemy_stomps_it_but_standing_inside_one_does_not()
+    public void LandingOnAnEnemyStompsItButStandingInsideOneDoesNot()
     {
         using var game = Start();
         var enemy = game.SpawnBy(Dummy, 0);
@@ -115,7 +115,7 @@ public sealed class HeroCombatTests
     [InlineData(7, 10)]
     [InlineData(25, 12)]
     [InlineData(40, 15)]
-    public void A_parried_shot_goes_back_at_its_shooter(int damage, int returned)
+    public void AParriedShotGoesBackAtItsShooter(int damage, int returned)
     {
         using var game = Start();
         var shooter = game.SpawnBy(Dummy, 8);
@@ -130,7 +130,7 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void A_buff_that_kills_ends_the_others_before_they_tick()
+    public void ABuffThatKillsEndsTheOthersBeforeTheyTick()
     {
         using var game = Start();
         var enemy = (NpcEntity)game.SpawnBy(Dummy, 5);
@@ -144,7 +144,7 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
-    public void By_a_talking_character_attack_and_down_turn_the_page_instead()
+    public void ByATalkingCharacterAttackAndDownTurnThePageInstead()
     {
         using var game = Start();
         var pages = 0;

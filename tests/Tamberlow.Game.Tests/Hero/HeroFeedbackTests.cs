@@ -5,7 +5,7 @@ namespace Tamberlow.Game.Tests.Hero;
 public sealed class HeroFeedbackTests
 {
     [Fact]
-    public void The_health_bar_drops_at_once_and_its_trail_follows_after_a_pause()
+    public void TheHealthBarDropsAtOnceAndItsTrailFollowsAfterAPause()
     {
         using var game = Start();
         var block = game.Find<UIPlayerStats>();
@@ -22,7 +22,7 @@ public sealed class HeroFeedbackTests
     }
 
     [Fact]
-    public void The_mana_bar_warns_when_there_is_too_little_for_a_special()
+    public void TheManaBarWarnsWhenThereIsTooLittleForASpecial()
     {
         using var game = Start();
         var (combat, block) = (game.Hero.PlayerEntityCombat, game.Find<UIPlayerManaBar>());
@@ -36,7 +36,7 @@ public sealed class HeroFeedbackTests
     }
 
     [Fact]
-    public void An_info_text_rises_leaves_and_comes_back_in_its_plain_colour()
+    public void AnInfoTextRisesLeavesAndComesBackInItsPlainColour()
     {
         using var game = Start();
 
@@ -53,7 +53,7 @@ public sealed class HeroFeedbackTests
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public void He_glows_only_in_a_dark_world(int world, bool glows)
+    public void HeGlowsOnlyInADarkWorld(int world, bool glows)
     {
         using var game = GameRun.Boot().StartLevel(PracticeLevel, world: world);
 

@@ -5,7 +5,7 @@ namespace Tamberlow.Game.Tests.Hero;
 public sealed class HeroGearTests
 {
     [Fact]
-    public void Every_skin_dresses_all_of_him_and_every_weapon_is_held_and_strikes()
+    public void EverySkinDressesAllOfHimAndEveryWeaponIsHeldAndStrikes()
     {
         using var game = Start();
         var hero = game.Hero;
@@ -32,7 +32,7 @@ public sealed class HeroGearTests
     }
 
     [Fact]
-    public void He_starts_with_the_stats_of_a_weapon_that_is_still_loading()
+    public void HeStartsWithTheStatsOfAWeaponThatIsStillLoading()
     {
         using var game = Start(setup: new GameSetup { Weapon = "MeleeWeapon.Dragonbane" });
 
@@ -40,7 +40,7 @@ public sealed class HeroGearTests
     }
 
     [Fact]
-    public void A_pet_and_a_special_that_he_no_longer_has_give_him_nothing()
+    public void APetAndASpecialThatHeNoLongerHasGiveHimNothing()
     {
         using var game = GameRun.Boot(new GameSetup { Pet = "Pet.Owl" }).StartLevel(PracticeLevel);
         var hero = game.Hero;
@@ -57,7 +57,7 @@ public sealed class HeroGearTests
     }
 
     [Fact]
-    public void A_saved_skin_that_the_catalogue_lacks_gives_the_default_one()
+    public void ASavedSkinThatTheCatalogueLacksGivesTheDefaultOne()
     {
         using var game = GameRun.Boot();
         DataFunctionsManager.Me.CurrentSkin = "Skin.Withdrawn";
@@ -66,7 +66,7 @@ public sealed class HeroGearTests
     }
 
     [Fact]
-    public void A_helmet_tells_the_share_that_it_blocks_and_cannot_be_put_on_twice()
+    public void AHelmetTellsTheShareThatItBlocksAndCannotBePutOnTwice()
     {
         using var game = Start();
         var helmet = Content.Get<ItemSO>("Items/Armor.Pot");
@@ -80,7 +80,7 @@ public sealed class HeroGearTests
     }
 
     [Fact]
-    public void A_helmet_that_arrives_after_his_death_is_not_worn()
+    public void AHelmetThatArrivesAfterHisDeathIsNotWorn()
     {
         using var game = Start();
         var hero = game.Hero;

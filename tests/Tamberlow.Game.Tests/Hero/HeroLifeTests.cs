@@ -8,7 +8,7 @@ public sealed class HeroLifeTests
     [InlineData(GameDifficulty.StoryNormal, 120)]
     [InlineData(GameDifficulty.Hard, 80)]
     [InlineData(GameDifficulty.UltraHard, 1)]
-    public void His_health_comes_from_his_gear_and_the_difficulty(GameDifficulty difficulty, int health)
+    public void HisHealthComesFromHisGearAndTheDifficulty(GameDifficulty difficulty, int health)
     {
         using var game = Start(setup: new GameSetup { Skin = "Skin.Zombie", Difficulty = difficulty });
 
@@ -16,7 +16,7 @@ public sealed class HeroLifeTests
     }
 
     [Fact]
-    public void A_hit_stops_time_for_a_moment_and_protects_him_from_the_next()
+    public void AHitStopsTimeForAMomentAndProtectsHimFromTheNext()
     {
         using var game = Start();
 
@@ -31,7 +31,7 @@ public sealed class HeroLifeTests
     }
 
     [Fact]
-    public void A_dash_passes_through_blows_but_spikes_end_it_and_throw_him_up()
+    public void ADashPassesThroughBlowsButSpikesEndItAndThrowHimUp()
     {
         using var game = Start();
 
@@ -43,7 +43,7 @@ public sealed class HeroLifeTests
     }
 
     [Fact]
-    public void The_tutorial_never_takes_his_last_point_of_health()
+    public void TheTutorialNeverTakesHisLastPointOfHealth()
     {
         using var game = GameRun.Boot().StartLevel(1, 1).WaitUntilVulnerable();
 
@@ -53,7 +53,7 @@ public sealed class HeroLifeTests
     }
 
     [Fact]
-    public void Two_revives_put_him_on_his_last_safe_ground_and_a_third_death_restarts_the_level()
+    public void TwoRevivesPutHimOnHisLastSafeGroundAndAThirdDeathRestartsTheLevel()
     {
         using var game = Start(x: 20);
 
@@ -73,7 +73,7 @@ public sealed class HeroLifeTests
     }
 
     [Fact]
-    public void A_death_with_no_HUD_to_offer_a_revive_restarts_the_level()
+    public void ADeathWithNoHudToOfferAReviveRestartsTheLevel()
     {
         using var game = Start();
         UIGameHUD.Me.Destroy();
@@ -83,7 +83,7 @@ public sealed class HeroLifeTests
     }
 
     [Fact]
-    public void The_exit_waits_for_play_to_be_active_and_then_ends_the_level()
+    public void TheExitWaitsForPlayToBeActiveAndThenEndsTheLevel()
     {
         using var game = Start(ExitX - 3);
 
@@ -96,7 +96,7 @@ public sealed class HeroLifeTests
     }
 
     [Fact]
-    public void The_next_part_takes_him_at_its_spawn_point_with_his_pet_though_he_was_revived()
+    public void TheNextPartTakesHimAtItsSpawnPointWithHisPetThoughHeWasRevived()
     {
         using var game = GameRun.Boot(new GameSetup { Pet = "Pet.Dog" }).StartLevel(PracticeLevel);
         LevelManager.Me.LoadLevelData("Fixtures/Practice.Parts");

@@ -5,7 +5,7 @@ namespace Tamberlow.Game.Tests.Hero;
 public sealed class HeroMovementTests
 {
     [Fact]
-    public void He_reaches_his_run_speed_and_stops_again_within_a_few_frames()
+    public void HeReachesHisRunSpeedAndStopsAgainWithinAFewFrames()
     {
         using var game = Start();
 
@@ -18,7 +18,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void Running_allocates_nothing()
+    public void RunningAllocatesNothing()
     {
         using var game = Start(x: 3);
         game.Hold(Sideways).Run(1.5f).Sounds.EnsureCapacity(100);
@@ -30,7 +30,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void Holding_dash_sprints_after_the_dash_until_it_is_let_go()
+    public void HoldingDashSprintsAfterTheDashUntilItIsLetGo()
     {
         using var game = Start();
         var runSpeed = game.Movement.MaxRun;
@@ -47,7 +47,7 @@ public sealed class HeroMovementTests
     [InlineData(1, false, 3.1f, 6.1f)]
     [InlineData(2, false, 6.3f, 10.5f)]
     [InlineData(2, true, 6.3f, 14.8f)]
-    public void His_reach_is_what_levels_are_built_for(int jumps, bool dash, float height, float length)
+    public void HisReachIsWhatLevelsAreBuiltFor(int jumps, bool dash, float height, float length)
     {
         using var game = Start(x: 3);
         var start = game.Hold(Sideways).Run(0.3f).Hero.Position.X;
@@ -63,7 +63,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void A_tap_hops_but_a_spring_throws_him_all_the_way_with_no_button_held()
+    public void ATapHopsButASpringThrowsHimAllTheWayWithNoButtonHeld()
     {
         using var game = Start();
 
@@ -77,7 +77,7 @@ public sealed class HeroMovementTests
     [InlineData("Skin.Main", 2)]
     [InlineData("Skin.Ninja", 3)]
     [InlineData("Skin.WhiteKnight", 4)]
-    public void He_has_as_many_jumps_as_his_gear_allows(string skin, int jumps)
+    public void HeHasAsManyJumpsAsHisGearAllows(string skin, int jumps)
     {
         using var game = Start(setup: new GameSetup { Skin = skin });
 
@@ -88,7 +88,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void A_jump_pressed_just_before_landing_is_kept()
+    public void AJumpPressedJustBeforeLandingIsKept()
     {
         using var game = Start();
 
@@ -99,7 +99,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void A_dash_is_level_even_out_of_a_held_jump_and_must_cool_down()
+    public void ADashIsLevelEvenOutOfAHeldJumpAndMustCoolDown()
     {
         using var game = Start();
         var start = game.Hold("Jump").Step(3).Hold("Dash").Step().Hero.Position;
@@ -114,7 +114,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void A_wall_slows_his_fall_and_gives_his_jumps_back()
+    public void AWallSlowsHisFallAndGivesHisJumpsBack()
     {
         using var game = Start(WallX - 1);
 
@@ -126,7 +126,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void He_hangs_from_a_ledge_until_he_lets_go_or_jumps_up()
+    public void HeHangsFromALedgeUntilHeLetsGoOrJumpsUp()
     {
         using var game = Start(LedgeX - 1);
 
@@ -141,7 +141,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void He_climbs_a_ladder_holds_on_and_comes_down_again()
+    public void HeClimbsALadderHoldsOnAndComesDownAgain()
     {
         using var game = Start(LadderX);
 
@@ -156,7 +156,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void Dying_on_a_ladder_does_not_leave_him_on_it()
+    public void DyingOnALadderDoesNotLeaveHimOnIt()
     {
         using var game = Start();
         game.Run(0.6f).MoveHero(new Vector2(LadderX, Floor + 3)).Step(3);
@@ -166,7 +166,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void He_jumps_up_through_a_platform_and_drops_back_through_it()
+    public void HeJumpsUpThroughAPlatformAndDropsBackThroughIt()
     {
         using var game = Start(PlatformX);
 
@@ -175,7 +175,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void He_pushes_a_block_along_at_a_slower_pace()
+    public void HePushesABlockAlongAtASlowerPace()
     {
         using var game = Start(BlockX - 1);
 
@@ -188,7 +188,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void A_block_pushed_over_an_edge_lands_clear_of_the_wall()
+    public void ABlockPushedOverAnEdgeLandsClearOfTheWall()
     {
         using var game = GameRun.Boot().StartLevel("Fixtures/Practice.Socket");
         var block = game.Find<PushableEntity>();
@@ -199,7 +199,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void Seen_from_above_he_walks_diagonals_no_faster_and_jump_means_up()
+    public void SeenFromAboveHeWalksDiagonalsNoFasterAndJumpMeansUp()
     {
         using var game = GameRun.Boot().Open("Village");
         var body = game.Hero.Require<RigidBody>();
@@ -214,7 +214,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void Walking_into_the_outros_exit_leads_to_the_main_menu()
+    public void WalkingIntoTheOutrosExitLeadsToTheMainMenu()
     {
         using var game = GameRun.Boot().Open("Outro");
 

@@ -13,7 +13,7 @@ public sealed class CatalogueTests
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void Every_special_and_ranged_ability_hurts_what_is_ahead_and_nothing_else_and_then_ends(int facing)
+    public void EverySpecialAndRangedAbilityHurtsWhatIsAheadAndNothingElseAndThenEnds(int facing)
     {
         using var game = Start();
         var combat = game.Hero.PlayerEntityCombat;
@@ -44,7 +44,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void Every_pet_keeps_up_with_him_and_goes_when_another_is_chosen()
+    public void EveryPetKeepsUpWithHimAndGoesWhenAnotherIsChosen()
     {
         using var game = GameRun.Boot();
 
@@ -61,7 +61,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void The_dragon_shoots_every_four_seconds_at_a_foe_that_is_near()
+    public void TheDragonShootsEveryFourSecondsAtAFoeThatIsNear()
     {
         using var game = Start(setup: new GameSetup { Pet = "Pet.Dragon" });
         var (near, far) = (game.SpawnBy(Dummy, 4), game.SpawnBy(Dummy, 20));
@@ -73,7 +73,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void The_cat_brings_only_so_many_hearts()
+    public void TheCatBringsOnlySoManyHearts()
     {
         using var game = Start(setup: new GameSetup { Pet = "Pet.Cat" });
         game.Find<PetEntityRandomRewardsSpawner>().SpawnInterval = Vector2.One;
@@ -84,7 +84,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void The_charm_turns_Quorbs_into_health_and_does_nothing_without_them()
+    public void TheCharmTurnsQuorbsIntoHealthAndDoesNothingWithoutThem()
     {
         using var game = Start(setup: new GameSetup { Ability = "RangedAbility.Charm" });
         game.Hurt(60);
@@ -98,7 +98,7 @@ public sealed class CatalogueTests
     [InlineData(C.PET_BASIC, 1, 3)]
     [InlineData(C.PET_BASIC, 10, 4)]
     [InlineData("Pet.Dog", 10, 2)]
-    public void The_bird_teaches_a_third_jump_and_at_its_best_a_fourth(string pet, int level, int jumps)
+    public void TheBirdTeachesAThirdJumpAndAtItsBestAFourth(string pet, int level, int jumps)
     {
         using var game = Start(setup: new GameSetup { Pet = pet, ItemLevel = level }).Land();
 

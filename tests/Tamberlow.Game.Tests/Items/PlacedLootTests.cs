@@ -16,7 +16,7 @@ public sealed class PlacedLootTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Running_through_the_pickups_gives_each_once()
+    public void RunningThroughThePickupsGivesEachOnce()
     {
         game.Hurt(40);
         var (mana, quorbs) = (game.Hero.PlayerEntityCombat.Mana, Tally.QuorbsCurrentLevel);
@@ -28,7 +28,7 @@ public sealed class PlacedLootTests : IDisposable
     }
 
     [Fact]
-    public void A_dropped_coin_waits_a_second_then_finds_him_but_a_heart_stays_where_it_fell()
+    public void ADroppedCoinWaitsASecondThenFindsHimButAHeartStaysWhereItFell()
     {
         game.SpawnBy("Items/Coin", 0, 0.5f);
         game.SpawnBy("Items/Coin", 11, 3);
@@ -42,7 +42,7 @@ public sealed class PlacedLootTests : IDisposable
     }
 
     [Fact]
-    public void A_crate_breaks_at_the_second_blow_and_its_splinters_clear_away()
+    public void ACrateBreaksAtTheSecondBlowAndItsSplintersClearAway()
     {
         Assert.Equal((0, 1), (Strike(CrateX), Tally.CratesTotalCurrentLevel));
         Assert.Equal((1, 0), (Strike(CrateX), Tally.TreasureChestsCurrentLevel));
@@ -52,7 +52,7 @@ public sealed class PlacedLootTests : IDisposable
     }
 
     [Fact]
-    public void A_chest_counts_as_a_chest_pays_coins_and_crowns_and_is_shut_again_next_time()
+    public void AChestCountsAsAChestPaysCoinsAndCrownsAndIsShutAgainNextTime()
     {
         Strike(ChestX);
         Assert.Equal((0, 1), (Strike(ChestX), Tally.TreasureChestsCurrentLevel));
@@ -65,7 +65,7 @@ public sealed class PlacedLootTests : IDisposable
     }
 
     [Fact]
-    public void A_bonus_crate_bursts_at_once_shields_him_and_leaves_a_helmet_that_he_drops_when_he_falls()
+    public void ABonusCrateBurstsAtOnceShieldsHimAndLeavesAHelmetThatHeDropsWhenHeFalls()
     {
         Strike(BonusCrateX);
         Assert.False(game.Hurt(10));
@@ -82,7 +82,7 @@ public sealed class PlacedLootTests : IDisposable
     }
 
     [Fact]
-    public void The_freed_wizard_fights_for_him_and_needs_no_freeing_in_the_next_level()
+    public void TheFreedWizardFightsForHimAndNeedsNoFreeingInTheNextLevel()
     {
         Strike(WizardCrateX);
         var foe = game.SpawnBy("Fixtures/Practice.Dummy", 4);
@@ -94,7 +94,7 @@ public sealed class PlacedLootTests : IDisposable
     }
 
     [Fact]
-    public void The_wizard_calls_with_loot_only_in_a_level_that_marks_places_for_him()
+    public void TheWizardCallsWithLootOnlyInALevelThatMarksPlacesForHim()
     {
         var wizard = LootManager.Me.OstrevaneLootMaster;
         game.StartLevel("Fixtures/Depot").RunUntil(() => wizard.IsLive, "the visit", seconds: 24);
@@ -106,7 +106,7 @@ public sealed class PlacedLootTests : IDisposable
     }
 
     [Fact]
-    public void A_struck_ragdoll_flies_off_and_pays_until_it_breaks()
+    public void AStruckRagdollFliesOffAndPaysUntilItBreaks()
     {
         game.MoveHero(new Vector2(42, Floor)).SpawnBy("Fixtures/Practice.Dummy", 1).Kill();
         var ragdoll = game.Run(0.5f).Find<RagdollEntity>();

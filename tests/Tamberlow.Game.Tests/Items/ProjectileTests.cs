@@ -9,7 +9,7 @@ public sealed class ProjectileTests
     private const string Dummy = "Fixtures/Practice.Dummy";
 
     [Fact]
-    public void A_reused_shot_forgets_its_last_flight_and_without_an_owner_flies_the_way_it_faces()
+    public void AReusedShotForgetsItsLastFlightAndWithoutAnOwnerFliesTheWayItFaces()
     {
         using var game = Start();
         var shot = game.Tap("Throw").Run(0.2f).Find<ProjectileEntity>();
@@ -28,7 +28,7 @@ public sealed class ProjectileTests
     }
 
     [Fact]
-    public void A_boomerang_cuts_through_a_row_and_comes_back_to_where_he_has_gone()
+    public void ABoomerangCutsThroughARowAndComesBackToWhereHeHasGone()
     {
         using var game = Throw("Boomerang");
         var boomerang = game.Find<ProjectileEntity>();
@@ -41,7 +41,7 @@ public sealed class ProjectileTests
     }
 
     [Fact]
-    public void A_bomb_hurts_all_round_where_it_lands_but_never_its_thrower()
+    public void ABombHurtsAllRoundWhereItLandsButNeverItsThrower()
     {
         using var game = Throw("Bomb", WallX - 2.3f);
         var (near, far) = (game.SpawnBy(Post, 0.8f, 0.2f), game.SpawnBy(Post, -1, 1));
@@ -53,7 +53,7 @@ public sealed class ProjectileTests
     }
 
     [Fact]
-    public void A_wisp_waits_for_a_foe_and_reaches_it_through_a_wall()
+    public void AWispWaitsForAFoeAndReachesItThroughAWall()
     {
         using var game = Throw("Wisp", WallX - 2);
         var wisp = game.Find<ProjectileEntity>();
@@ -68,7 +68,7 @@ public sealed class ProjectileTests
     [Theory]
     [InlineData("VenomFang", "Poisoned")]
     [InlineData("FrostBrand", "Frozen")]
-    public void A_special_leaves_its_ailment_which_hurts_and_wears_off(string weapon, string word)
+    public void ASpecialLeavesItsAilmentWhichHurtsAndWearsOff(string weapon, string word)
     {
         using var game = Start(setup: new GameSetup { Weapon = "MeleeWeapon." + weapon });
         var foe = (NpcEntity)game.SpawnBy(Dummy, 4);
@@ -87,7 +87,7 @@ public sealed class ProjectileTests
     [Theory]
     [InlineData(4, 8, 2)]
     [InlineData(0.4f, 1, 1)]
-    public void Fire_deals_its_damage_by_the_second_and_never_a_hit_of_nothing(float perSecond, int dealt, int hits)
+    public void FireDealsItsDamageByTheSecondAndNeverAHitOfNothing(float perSecond, int dealt, int hits)
     {
         using var game = Start();
         var foe = (NpcEntity)game.SpawnBy(Dummy, 6);

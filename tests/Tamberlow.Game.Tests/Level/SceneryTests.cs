@@ -7,7 +7,7 @@ public sealed class SceneryTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void The_background_fills_the_widest_view_far_from_the_origin(int world)
+    public void TheBackgroundFillsTheWidestViewFarFromTheOrigin(int world)
     {
         using var game = GameRun.Boot(new GameSetup { Width = 840, Height = 360 })
             .StartLevel("Fixtures/Tower", world: world);
@@ -24,11 +24,11 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public void A_covered_secret_looks_exactly_like_solid_ground() =>
+    public void ACoveredSecretLooksExactlyLikeSolidGround() =>
         Assert.Equal(Picture("Fixtures/Hill.Solid"), Picture("Fixtures/Hill.Hollow"));
 
     [Fact]
-    public void The_walk_through_the_ending_passes_crowns_and_the_wizard_on_the_way_out()
+    public void TheWalkThroughTheEndingPassesCrownsAndTheWizardOnTheWayOut()
     {
         using var game = GameRun.Boot().Open("Outro").Hold("Move Vertical");
 
