@@ -74,6 +74,20 @@ public sealed class LevelFlowTests : FlowTest
     }
 
     [Fact]
+    public void APartThatIsReadyAtOnceStillWaitsForItsWorldsSceneryAndSky()
+    {
+        const int World = 2;
+        AddCellarToEveryLevel();
+        Game.StartLevel("Fixtures/Hall", world: World);
+        WalkToTheExit().Hold("Move Horizontal", -1).RunUntil(() => Flow.IsBusy, "the way back").ReleaseAll();
+
+        Game.RunUntil(() => Manager.IsGameActive, "play to resume");
+
+        Assert.Equal([$"Background.Dungeon.World.{World}"], ShownBackgrounds());
+        Assert.Equal(BackgroundManager.Me.SkyColors[World - 1], Camera.Main!.BackgroundColor);
+    }
+
+    [Fact]
     public void AWorldWithoutSceneryIsPlayedBeforeTheDefault()
     {
         Game.Expect("Failed to load background object.");
@@ -139,8 +153,7 @@ public sealed class LevelFlowTests : FlowTest
     [Fact]
     public void TheHeroIsMortalInAFollowingPartAndFindsTheFirstAsHeLeftIt()
     {
-        var level = LevelManager.Me.DefaultSingleLevelScriptableObject;
-        level.Dungeons = [level.Dungeons[0], new() { Key = "Cellar", DungeonAddressable = "Fixtures/Cellar" }];
+        AddCellarToEveryLevel();
         Game.StartLevel("Fixtures/Hall");
         var hall = LevelManager.Me.CurrentDungeon;
 
@@ -219,6 +232,12 @@ public sealed class LevelFlowTests : FlowTest
     }
 
     private static string? CurrentLevel => LevelManager.Me.CurrentDungeonAddressable;
+
+    private static void AddCellarToEveryLevel()
+    {
+        var level = LevelManager.Me.DefaultSingleLevelScriptableObject;
+        level.Dungeons = [level.Dungeons[0], new() { Key = "Cellar", DungeonAddressable = "Fixtures/Cellar" }];
+    }
 
     private static List<string> ShownBackgrounds()
     {
