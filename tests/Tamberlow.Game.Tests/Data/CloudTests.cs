@@ -63,6 +63,17 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void ARestoreDuringALevelDoesNotTurnItIntoTheCloudsNextOne()
+    {
+        using var game = computer.With(Save, SaveText((0, 1, 100))).Start().StartLevel(1, 2);
+        Device.Cloud.SetString(GameServicesManager.SAVE_FILE_NAME, SaveText((0, 9, 900)));
+
+        game.RunUntil(() => DataFunctionsManager.Me.Coins == 900, "the level's first save").FinishLevel();
+
+        Assert.False(DataFunctionsManager.Me.IsWorldCompleted(1, GameDifficulty.StoryNormal));
+    }
+
+    [Fact]
     public void ACloudTextThatIsNotJsonChangesNothingOnAnyRoad()
     {
         computer.With(Save, SaveText((0, 2, 250))).With(Cloud, "<html>");

@@ -86,7 +86,7 @@ public sealed partial class GameServicesManager : Component
     {
         if (!MayUpload)
             return;
-        string localJson = DataManager.Me.GetDataJson();
+        var localJson = DataManager.Me.GetDataJson();
         if (forceUpload)
         {
             Utils.ConsoleLog("GSM->SaveToCloud() Force upload - skipping comparison.");
@@ -94,7 +94,7 @@ public sealed partial class GameServicesManager : Component
             return;
         }
 
-        string? cloudJson = GetCloudJson();
+        var cloudJson = GetCloudJson();
         if (!IsReadable(cloudJson))
             return;
         if (cloudJson == null || CompareAllSlots(localJson, cloudJson))
@@ -105,7 +105,7 @@ public sealed partial class GameServicesManager : Component
         }
 
         Utils.ConsoleLog("GSM->SaveToCloud() Cloud save has more progress. Restoring from cloud instead.");
-        DataManager.Me.ReplaceGameData(cloudJson);
+        ReplaceSaveButNotTheChosenLevel(cloudJson);
         Utils.ConsoleLog("GSM->SaveToCloud() Successfully restored cloud save to local.");
         KeepRestoredSave();
         if (UIGameHUD.Me.Exists())
@@ -189,6 +189,19 @@ public sealed partial class GameServicesManager : Component
             return;
         Utils.ConsoleLog(heading);
         Utils.ConsoleLog(CloudValue);
+    }
+
+    // A new save selects its own next level, and the one being played would then be recorded as that one.
+    private static void ReplaceSaveButNotTheChosenLevel(string json)
+    {
+        var (game, flow) = (GameManager.Me, GameStateManager.Me);
+        var (world, level) = (game.SelectedWorldNumber, game.SelectedLevelNumber);
+        DataManager.Me.ReplaceGameData(json);
+        if (flow.IsInLevelSelection || flow.IsBusy || flow.IsInGameplay)
+        {
+            game.SetWorldNumber(world);
+            game.SetLevelNumber(level);
+        }
     }
 
     private static void KeepRestoredSave()
