@@ -2,8 +2,6 @@ namespace Tamberlow.Harness;
 
 public sealed partial class Usher
 {
-    private const int ShortRunLevels = 5;
-
     private static readonly Dictionary<string, Func<Usher, IEnumerator<Wait>>> Trips =
         new(StringComparer.OrdinalIgnoreCase)
         {
@@ -61,7 +59,8 @@ public sealed partial class Usher
     {
         Game.LevelOverride = GameManager.LevelKey(1, 1);
         yield return StartRoutine(
-            FromMenu(() => GameStateTransitionsManager.Me.MainMenuGauntletButtonClicked(ShortRunLevels)));
+            FromMenu(() =>
+                GameStateTransitionsManager.Me.MainMenuGauntletButtonClicked(GameModeGauntlet.ShortRunLevels)));
         Game.LevelOverride = null;
         Game.GameModeGauntlet.DebugSetLastLevel();
         FinishLevel();

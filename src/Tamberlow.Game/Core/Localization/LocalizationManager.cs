@@ -97,9 +97,6 @@ public sealed class LocalizationManager : Component
 
     protected override void OnCreate() => Me = this;
 
-    private static void LogTableError(string problem) =>
-        Utils.ConsoleLogError("LocalizationManager->ProcessFile: " + problem);
-
     private void LogMissingWord(string wordId, string outcome) => Utils.ConsoleLog(
         $"LocalizationManager->GetWord(): Word for id {wordId} not found for language index {LanguageIndex}. "
         + outcome);
@@ -111,7 +108,7 @@ public sealed class LocalizationManager : Component
     {
         var lines = table.TrimEnd('\r', '\n').Split(["\r\n", "\n"], StringSplitOptions.None);
         if (lines.Length < 2)
-            LogTableError($"{LOCALIZATION_ADDRESSABLE} is missing or has no rows.");
+            Utils.ConsoleLogError("LocalizationManager->ProcessFile: The table is missing or has no rows.");
 
         var numColumns = lines[0].Split(SEPARATOR).Length;
         for (var i = 1; i < lines.Length; i++)
@@ -131,15 +128,15 @@ public sealed class LocalizationManager : Component
 
         if (fields.Length != numColumns)
         {
-            LogTableError(
-                $"Invalid column length ({fields.Length}) found for key: {id}. Expected number: {numColumns}.");
+            Utils.ConsoleLogError($"LocalizationManager->ProcessFile: Invalid column length ({fields.Length}) "
+                + $"found for key: {id}. Expected number: {numColumns}.");
             return false;
         }
 
         if (wordKeysDict.TryAdd(id, fields))
             return true;
 
-        LogTableError($"Repeated key: {id}. The first row holds.");
+        Utils.ConsoleLogError($"LocalizationManager->ProcessFile: Repeated key: {id}. The first row holds.");
         return false;
     }
 }

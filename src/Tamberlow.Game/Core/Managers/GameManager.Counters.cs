@@ -68,7 +68,7 @@ public sealed partial class GameManager
 
     public void AddPlayerMana(int amount)
     {
-        if (!IsGameActive || PlayerManager.Me.SinglePlayerEntity?.Get<PlayerEntityCombat>() is not { } combat)
+        if (!IsGameActive || PlayerManager.Me.SinglePlayerEntity?.PlayerEntityCombat is not { } combat)
             return;
 
         combat.AddMana(amount);

@@ -52,9 +52,9 @@ public sealed partial class GameManager
     {
         var isNewWorld = currentLevel >= MAX_LEVELS_PER_WORLD;
         var (level, world) = isNewWorld ? (1, currentWorld + 1) : (currentLevel + 1, currentWorld);
-        if (world > MAX_WORLDS)
-            return (1, world, false, true, false);
-        return (level, world, DataFunctionsManager.Me.IsLevelUnlocked(world, level, CurrentDifficulty), false, isNewWorld);
+        var isPastLastWorld = world > MAX_WORLDS;
+        var isUnlocked = !isPastLastWorld && DataFunctionsManager.Me.IsLevelUnlocked(world, level, CurrentDifficulty);
+        return (level, world, isUnlocked, isPastLastWorld, isNewWorld && !isPastLastWorld);
     }
 
     public (int Level, int World, bool IsPreviousWorld) GetPreviousLevel(int currentWorld, int currentLevel) =>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamberlow.Game.Core;
 
 /// <summary>Loads and unloads a level's dungeons: its parts, of which one is current.</summary>
@@ -113,6 +115,22 @@ public sealed class LevelManager : Component
     {
         if (go.Exists() && CurrentDungeonRuntimeObjectsParent.Exists())
             go.SetParent(CurrentDungeonRuntimeObjectsParent);
+    }
+
+    /// <summary>
+    /// Takes what the pool has delivered, perhaps frames after it was asked for, into the current dungeon. False when
+    /// it brought nothing, or when the level or the requester has gone meanwhile; the object then goes back.
+    /// </summary>
+    public bool Adopt([NotNullWhen(true)] SceneObject? go, SceneObject? requester = null)
+    {
+        if (go is null || !HasLoadedDungeon() || (requester is not null && !requester.Exists()))
+        {
+            Utils.ReturnToPool(go);
+            return false;
+        }
+
+        OnDungeonObjectLoaded(go);
+        return true;
     }
 
     /// <summary>Starts a projectile that has no owner and makes it part of the current dungeon.</summary>

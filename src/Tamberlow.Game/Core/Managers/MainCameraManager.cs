@@ -26,8 +26,15 @@ public sealed class MainCameraManager : Component
     private ImpulseSource impulseSource = null!;
     private Camera? main;
     private float nextOrientationCheckTime;
+    private ScreenOrientation screenOrientation;
     private int screenWidth;
     private int screenHeight;
+
+    private enum ScreenOrientation
+    {
+        Landscape,
+        Portrait,
+    }
 
     public static MainCameraManager Me { get; private set; } = null!;
 
@@ -36,8 +43,6 @@ public sealed class MainCameraManager : Component
     public OscillatePositionSine OscillatePositionSine { get; private set; } = null!;
 
     public Camera Camera => main ??= SceneObject.Require<Camera>();
-
-    public bool IsPortrait { get; private set; }
 
     private static (float Level, float Boss) LandscapeSizes => AspectRatio switch
     {
@@ -78,13 +83,14 @@ public sealed class MainCameraManager : Component
     {
         (screenWidth, screenHeight) = (Display.Width, Display.Height);
         SetScreenOrientation();
-        if (IsPortrait)
+        if (screenOrientation == ScreenOrientation.Portrait)
             FollowRig.OrthoSize = ORTHO_SIZE_GAMEPLAY_PORTRAIT;
         else if (FollowRig.Enabled)
             FollowRig.OrthoSize = GameManager.Me.IsBossLevel ? GetBossLevelOrthoSize() : GetIdealOrthoSize();
     }
 
-    public void SetScreenOrientation() => IsPortrait = Display.Width < Display.Height;
+    public void SetScreenOrientation() =>
+        screenOrientation = Display.Width < Display.Height ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
 
     public void SetCameraBoundary(SceneObject? camBoundGo)
     {

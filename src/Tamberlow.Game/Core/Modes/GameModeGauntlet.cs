@@ -4,6 +4,7 @@ namespace Tamberlow.Game.Core;
 public sealed class GameModeGauntlet : Component
 {
     public const string GAUNTLET_MODE_NAME = "Adventure";
+    public const int ShortRunLevels = 5;
     public const int LongRunLevels = 10;
     public const int CROWNS_5_LEVEL_CASUAL = 35;
     public const int CROWNS_10_LEVEL_CASUAL = 80;

@@ -116,7 +116,7 @@ public sealed class PoolManager : Component
     private void EnqueueRequestObject(ObjectGetRequest request) => objectGetRequestQueue.Enqueue(request);
 
     private ObjectGetRequest GetRequestObject() =>
-        objectGetRequestPool.TryDequeue(out var idle) ? idle : new ObjectGetRequest(EnqueueRequestObject);
+        objectGetRequestPool.TryDequeue(out var idle) ? idle : new() { EnqueueObjectRequest = EnqueueRequestObject };
 
     private void ReturnRequestObject(ObjectGetRequest request)
     {
@@ -127,16 +127,7 @@ public sealed class PoolManager : Component
     /// <summary>A fetch that waits for its template. It joins the queue when its load has ended.</summary>
     private sealed class ObjectGetRequest
     {
-        private readonly Action<Template?> onLoaded;
-
-        public ObjectGetRequest(Action<ObjectGetRequest> enqueueObjectRequest)
-        {
-            onLoaded = template =>
-            {
-                (Template, IsReady) = (template, true);
-                enqueueObjectRequest(this);
-            };
-        }
+        private Action<Template?>? onLoaded;
 
         public Template? Template { get; private set; }
 
@@ -146,14 +137,22 @@ public sealed class PoolManager : Component
 
         public Vector2? Pos { get; private set; }
 
+        public required Action<ObjectGetRequest> EnqueueObjectRequest { get; init; }
+
         public bool IsReady { get; private set; }
 
         public void Initialize(string addressableName, Action<SceneObject?>? callback, Vector2? position)
         {
             (AddressableName, Callback, Pos) = (addressableName, callback, position);
-            Content.Load(addressableName, onLoaded);
+            Content.Load(addressableName, onLoaded ??= OnLoaded);
         }
 
         public void Reset() => (Template, AddressableName, Callback, Pos, IsReady) = (null, "", null, null, false);
+
+        private void OnLoaded(Template? template)
+        {
+            (Template, IsReady) = (template, true);
+            EnqueueObjectRequest(this);
+        }
     }
 }

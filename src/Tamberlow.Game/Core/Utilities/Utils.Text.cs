@@ -1,10 +1,9 @@
+using static System.TimeSpan;
+
 namespace Tamberlow.Game.Core;
 
 public static partial class Utils
 {
-    private const int SecondsPerMinute = 60;
-    private const int SecondsPerHour = 3600;
-
     public static string AddColorNumber(int number, string color) => $"<color={color}>{number}</color>";
 
     public static string AddColorString(string str, string color) => $"<color={color}>{str}</color>";
@@ -15,7 +14,7 @@ public static partial class Utils
         // Decimal keeps 59.999 from losing a millisecond to its binary form.
         var time = float.IsFinite(timeInSecs) ? (decimal)Math.Clamp(timeInSecs, 0, int.MaxValue) : 0;
         var seconds = (long)time;
-        var milliseconds = (int)((time - seconds) * 1000);
+        var milliseconds = (int)((time - seconds) * MillisecondsPerSecond);
         return $"{seconds / SecondsPerMinute:00}:{seconds % SecondsPerMinute:00}.{milliseconds:000}";
     }
 

@@ -29,17 +29,17 @@ public static class CloudSaveUtility
             return true;
 
         int localWins = 0, cloudWins = 0;
-        for (int slot = 0; slot < GameDataContainer.SlotCount; slot++)
+        for (var slot = 0; slot < GameDataContainer.SlotCount; slot++)
         {
-            int order = CompareSlot(local, cloud, slot);
+            var order = CompareSlot(local, cloud, slot);
             if (order > 0)
                 localWins++;
             else if (order < 0)
                 cloudWins++;
         }
-        bool useLocal = localWins >= cloudWins;
-        Utils.ConsoleLog("CloudSaveUtility->CompareAllSlots() Result: "
-            + $"Local wins: {localWins}, Cloud wins: {cloudWins}. Use local: {useLocal}");
+        var useLocal = localWins >= cloudWins;
+        Utils.ConsoleLog($"CloudSaveUtility->CompareAllSlots() Result: Local wins: {localWins}, "
+            + $"Cloud wins: {cloudWins}. Use local: {useLocal}");
         return useLocal;
     }
 
@@ -49,8 +49,8 @@ public static class CloudSaveUtility
         if (ParseToContainer(localJson) is not { } local || ParseToContainer(cloudJson) is not { } cloud)
             return false;
 
-        bool changed = false;
-        for (int slot = 0; slot < GameDataContainer.SlotCount; slot++)
+        var changed = false;
+        for (var slot = 0; slot < GameDataContainer.SlotCount; slot++)
         {
             if (!local.SlotHasData(slot) && !cloud.SlotHasData(slot))
                 continue;
@@ -87,8 +87,8 @@ public static class CloudSaveUtility
         if (!cloud.SlotHasData(slot))
             return 1;
 
-        int order = GameData.CompareProgress(local.Slots[slot], cloud.Slots[slot]);
-        string verdict = order switch
+        var order = GameData.CompareProgress(local.Slots[slot], cloud.Slots[slot]);
+        var verdict = order switch
         {
             > 0 => "Local has more progress",
             < 0 => "Cloud has more progress",

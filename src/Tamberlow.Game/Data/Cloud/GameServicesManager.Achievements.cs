@@ -4,8 +4,6 @@ public sealed partial class GameServicesManager
 {
     private const string NotAvailable = "Not Available.";
     private const double Complete = 100;
-    private const int ShortRunLevels = 5;
-    private const float MillisecondsPerSecond = 1000;
 
     private Routine? levelAndWorldCoroutine;
 
@@ -17,8 +15,8 @@ public sealed partial class GameServicesManager
     public static string GetAdventureLeaderboardId(int numLevels, GameDifficulty difficulty) =>
         (numLevels, difficulty) switch
         {
-            (ShortRunLevels, GameDifficulty.Hard) => leaderboard_adventure_5_hard,
-            (ShortRunLevels, _) => leaderboard_adventure_5_casual,
+            (GameModeGauntlet.ShortRunLevels, GameDifficulty.Hard) => leaderboard_adventure_5_hard,
+            (GameModeGauntlet.ShortRunLevels, _) => leaderboard_adventure_5_casual,
             (_, GameDifficulty.Hard) => leaderboard_adventure_10_hard,
             _ => leaderboard_adventure_10_casual,
         };
@@ -49,7 +47,7 @@ public sealed partial class GameServicesManager
     public IEnumerator<Wait> CheckLevelAndWorldAchievements()
     {
         yield return Wait.Frame;
-        for (int world = 1; world <= GameManager.MAX_WORLDS; world++)
+        for (var world = 1; world <= GameManager.MAX_WORLDS; world++)
         {
             CheckWorld(world);
             yield return Wait.Frame;
@@ -78,8 +76,8 @@ public sealed partial class GameServicesManager
     {
         if (seconds <= 0 || !IsAvailableAndAuthenticated())
             return;
-        string board = GetAdventureLeaderboardId(numLevels, difficulty);
-        long score = (long)MathF.Round(seconds * MillisecondsPerSecond);
+        var board = GetAdventureLeaderboardId(numLevels, difficulty);
+        var score = (long)MathF.Round(seconds * TimeSpan.MillisecondsPerSecond);
         Device.GameServices.ReportScore(board, score, error => LogOutcome(
             error,
             $"GSM->ReportAdventureTime() {board}: {score} submitted successfully.",

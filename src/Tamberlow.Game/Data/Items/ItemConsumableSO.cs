@@ -7,7 +7,7 @@ public sealed class ItemConsumableSO : ItemSO
 
     public override bool PerformAction(Entity entity)
     {
-        int amount = (int)Value;
+        var amount = (int)Value;
         switch (ItemType)
         {
             case ItemTypes.Health:

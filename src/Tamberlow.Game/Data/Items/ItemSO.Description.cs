@@ -3,6 +3,8 @@ namespace Tamberlow.Game.Data;
 public abstract partial class ItemSO
 {
     private const string Highlight = "green";
+    private const string SpecialAbilityTip =
+        " the melee button to consume mana and unleash this weapon's special ability. Gain mana by attacking enemies.";
 
     private static Dictionary<string, string>? descriptionDictionary;
 
@@ -10,7 +12,7 @@ public abstract partial class ItemSO
     public static string GetGeneratedDescription(ItemSO item)
     {
         descriptionDictionary ??= [];
-        if (!descriptionDictionary.TryGetValue(item.ItemId, out string? text))
+        if (!descriptionDictionary.TryGetValue(item.ItemId, out var text))
         {
             text = string.Concat(item.DescriptionLines(item.GetLevel()).Select(line => line + "\n"));
             descriptionDictionary[item.ItemId] = text;
@@ -79,8 +81,7 @@ public abstract partial class ItemSO
         if (ItemSecondarySO != null)
         {
             lines.Add("");
-            lines.Add("Tip: Double " + (Utils.IsMobileDevice() ? "tap" : "press") + " the melee button to consume mana"
-                + " and unleash this weapon's special ability. Gain mana by attacking enemies.");
+            lines.Add("Tip: Double " + (Utils.IsMobileDevice() ? "tap" : "press") + SpecialAbilityTip);
         }
         return lines;
     }

@@ -102,7 +102,7 @@ public sealed class ItemsManager : Component
 
     private static T? Find<T>(IReadOnlyList<T> items, string? itemId) where T : ItemSO
     {
-        for (int i = 0; i < items.Count; i++)
+        for (var i = 0; i < items.Count; i++)
         {
             if (items[i].ItemId == itemId)
                 return items[i];

@@ -11,7 +11,7 @@ public sealed class ItemSpawnerManager : Component
     private static readonly Vector2 GearImpulseX = new(-7, 7);
     private static readonly Vector2 GearImpulseY = new(10, 14);
 
-    private readonly Collider[] results = new Collider[5];
+    private readonly Collider[] results = new Collider[SimpleEntityMovement.QueryBufferSize];
     private Action<SceneObject?>? spawnCallback;
     private Action<SceneObject?>? externalLootSpawned;
 
@@ -23,7 +23,7 @@ public sealed class ItemSpawnerManager : Component
     public void SpawnObjects(int numObjectsMin, int numObjectsMax, float[] probabilities, string[] objectKeys,
         Vector2 spawnPos, Vector2 spawnOffset, Vector2 force2DXRange, Vector2 force2DYRange)
     {
-        int count = numObjectsMax > numObjectsMin ? Rng.Range(numObjectsMin, numObjectsMax) : numObjectsMin;
+        var count = numObjectsMax > numObjectsMin ? Rng.Range(numObjectsMin, numObjectsMax) : numObjectsMin;
         var table = new WeightedProbabilityTable();
         foreach (var (probability, key) in probabilities.Zip(objectKeys))
             table.AddElement(probability, key);
@@ -58,7 +58,7 @@ public sealed class ItemSpawnerManager : Component
 
     private IEnumerator<Wait> Drop(WeightedProbabilityTable table, int count, Vector2 origin, Vector2 offset)
     {
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             yield return Wait.Seconds(TIME_TO_WAIT);
             if (!GameManager.Me.IsGameActive)

@@ -3,13 +3,12 @@ namespace Tamberlow.Game.Data;
 /// <summary>The wizard's figure that appears in a level to hand out loot.</summary>
 public sealed class OstrevaneLootMaster : Component
 {
-    private const float CrossFade = 0.1f;
     private const float FacesLeftBeyondX = 1;
 
     public required SceneObject LootSpawnPoint;
     [Setting] private Animator animator = null!;
 
-    public void PlayAnim(string key) => animator.CrossFade(key, CrossFade);
+    public void PlayAnim(string key) => animator.CrossFade(key, EntityView.DefaultTransition);
 
     public void PlayAttackAnimation() => PlayAnim("Attack");
 

@@ -98,7 +98,7 @@ public sealed partial class DataFunctionsManager
 
     private string ItemKey(string prefix, string itemId)
     {
-        if (!itemKeys.TryGetValue((prefix, itemId), out string? key))
+        if (!itemKeys.TryGetValue((prefix, itemId), out var key))
             itemKeys[(prefix, itemId)] = key = prefix + itemId;
         return key;
     }

@@ -25,7 +25,7 @@ public sealed partial class DataFunctionsManager
     /// <summary>The highest completed level. A world counts as complete once a later one has been played.</summary>
     public int GetMaxLevelCompletedWithDifficulty(int worldNumber, GameDifficulty difficulty)
     {
-        for (int later = worldNumber + 1; later <= LastWorld; later++)
+        for (var later = worldNumber + 1; later <= LastWorld; later++)
         {
             if (GetProperty_Int(CompletionKey(later, difficulty), 0) > 0)
                 return LastLevel;
@@ -53,7 +53,7 @@ public sealed partial class DataFunctionsManager
 
     public (int Level, int World) GetNextLevelAfterHighestCompleted(GameDifficulty difficulty)
     {
-        for (int world = 1; world <= LastWorld; world++)
+        for (var world = 1; world <= LastWorld; world++)
         {
             if (!IsWorldCompleted(world, difficulty))
                 return (GetMaxLevelCompletedWithDifficulty(world, difficulty) + 1, world);
@@ -110,7 +110,7 @@ public sealed partial class DataFunctionsManager
 
     private string CompletionKey(int world, GameDifficulty difficulty)
     {
-        if (!completionKeys.TryGetValue((world, difficulty), out string? key))
+        if (!completionKeys.TryGetValue((world, difficulty), out var key))
             completionKeys[(world, difficulty)] = key = GetMaxLevelCompletedKey(world, difficulty);
         return key;
     }

@@ -3,9 +3,7 @@ namespace Tamberlow.Game.Data;
 // What belongs to the player and not to a slot, and so stays the same when the slot is switched.
 public sealed partial class DataFunctionsManager
 {
-    private const int SecondsPerMinute = 60;
-    private const int SecondsPerHour = 60 * SecondsPerMinute;
-    private const int AdPeriodSeconds = C.AD_WATCH_PERIOD_HOURS * SecondsPerHour;
+    private const long AdPeriodSeconds = C.AD_WATCH_PERIOD_HOURS * TimeSpan.SecondsPerHour;
 
     // The period ends a minute before the countdown that is shown for it.
     private const int AdPeriodLastSecond = 10_739;
@@ -105,7 +103,5 @@ public sealed partial class DataFunctionsManager
         File.AdWatchPeriodStartTimestamp is var start and not 0 ? Math.Max(0, start + AdPeriodSeconds - Now) : 0;
 
     public string GetAdResetTimeFormatted() =>
-        GetSecondsUntilAdReset() is var seconds and > 0
-            ? $"{seconds / SecondsPerHour}h {seconds % SecondsPerHour / SecondsPerMinute}m"
-            : "Ready";
+        GetSecondsUntilAdReset() is var seconds and > 0 ? Utils.GetFormattedTimeHoursMinutes(seconds) : "Ready";
 }

@@ -50,7 +50,7 @@ public sealed partial class DataManager
     {
         try
         {
-            string json = Device.Files.ReadText(filePath);
+            var json = Device.Files.ReadText(filePath);
             if (string.IsNullOrWhiteSpace(json))
             {
                 Utils.ConsoleForceLog($"DataManager: File at {filePath} is empty");

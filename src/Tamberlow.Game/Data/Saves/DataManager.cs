@@ -54,9 +54,9 @@ public sealed partial class DataManager : Component
 
         // The difficulty comes first, because the next level to play depends on it.
         if (SlotHasData(slotIndex))
-            GameManager.Me.SetDifficulty(DataFunctionsManager.Me.GetGameDifficulty(), true);
+            GameManager.Me.SetDifficulty(DataFunctionsManager.Me.GetGameDifficulty(), updateSaveFile: true);
         else
-            GameManager.Me.SetDifficulty(GameManager.GameDifficulty.StoryNormal, false);
+            GameManager.Me.SetDifficulty(GameDifficulty.StoryNormal, updateSaveFile: false);
         ResetCachesAndUnlockSkins();
 
         if (save)
@@ -75,7 +75,7 @@ public sealed partial class DataManager : Component
     public int DuplicateSlot(int sourceSlotIndex)
     {
         var container = GetContainer();
-        int free = Enumerable.Range(0, GameDataContainer.SlotCount).FirstOrDefault(index => !SlotHasData(index), -1);
+        var free = Enumerable.Range(0, GameDataContainer.SlotCount).FirstOrDefault(index => !SlotHasData(index), -1);
         if (free < 0 || !SlotHasData(sourceSlotIndex))
             return -1;
 
@@ -103,7 +103,7 @@ public sealed partial class DataManager : Component
             return false;
         }
 
-        bool isLegacy = !CloudSaveUtility.IsContainerFormat(json);
+        var isLegacy = !CloudSaveUtility.IsContainerFormat(json);
         if (isLegacy)
             Utils.ConsoleForceLog("DataManager: Detected legacy save format. Migrating to container...");
         if (CloudSaveUtility.ParseToContainer(json) is not { } container)
@@ -163,7 +163,7 @@ public sealed partial class DataManager : Component
         }
         try
         {
-            string json = GetDataJson();
+            var json = GetDataJson();
             Utils.ConsoleLog("Save(): Game data json: " + json);
             AtomicWriteToFile(GetSavePath(), json);
             if (saveToCloud)
@@ -196,7 +196,7 @@ public sealed partial class DataManager : Component
     protected override void OnQuit()
     {
         // The second turn writes the cloud's copy if the first one restored it.
-        for (int turn = 0; turn < 2 && nextSaveTime > 0; turn++)
+        for (var turn = 0; turn < 2 && nextSaveTime > 0; turn++)
         {
             nextSaveTime = 0;
             SaveInternal(saveToCloud, forceUpload: false);

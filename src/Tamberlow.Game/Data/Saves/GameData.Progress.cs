@@ -4,8 +4,7 @@ namespace Tamberlow.Game.Data;
 
 public sealed partial class GameData
 {
-    public static readonly GameManager.GameDifficulty[] GameDifficultyValues =
-        Enum.GetValues<GameManager.GameDifficulty>();
+    public static readonly GameDifficulty[] GameDifficultyValues = Enum.GetValues<GameDifficulty>();
 
     /// <summary>1 when the first slot shows more progress, -1 when the second does, and 0 when neither.</summary>
     public static int CompareProgress(GameData? data1, GameData? data2)
@@ -13,9 +12,9 @@ public sealed partial class GameData
         if (data1 == null || data2 == null)
             return (data1 != null).CompareTo(data2 != null);
 
-        foreach (string key in ProgressKeysByWeight(data1, data2))
+        foreach (var key in ProgressKeysByWeight(data1, data2))
         {
-            int order = (data1.GetIntKeyValPair(key)?.v ?? 0).CompareTo(data2.GetIntKeyValPair(key)?.v ?? 0);
+            var order = (data1.GetIntKeyValPair(key)?.v ?? 0).CompareTo(data2.GetIntKeyValPair(key)?.v ?? 0);
             if (order != 0)
                 return order;
         }

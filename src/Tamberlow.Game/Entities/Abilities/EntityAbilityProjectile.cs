@@ -46,7 +46,7 @@ public class EntityAbilityProjectile : EntityAbilityBase
 
     protected Vector2 GetLaunchPosWithOffset(Vector2 launchPos)
     {
-        Vector2 offset = ItemSO.LaunchPosOffset;
+        var offset = ItemSO.LaunchPosOffset;
         return launchPos + new Vector2(offset.X * SimpleEntity.Facing, offset.Y);
     }
 
@@ -62,7 +62,7 @@ public class EntityAbilityProjectile : EntityAbilityBase
         if (!LevelManager.Me.Adopt(projectileGo) || !projectileGo.TryGet(out ProjectileEntity? projectile))
             return null;
 
-        SimpleEntity owner = SimpleEntity;
+        var owner = SimpleEntity;
         projectileGo.LocalScale = new Vector2(owner.Facing, 1);
         projectile.DamageAmount = RollDamage();
         if (ItemSO.Speed > 0)

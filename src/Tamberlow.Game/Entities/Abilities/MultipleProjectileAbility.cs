@@ -12,8 +12,8 @@ public sealed class MultipleProjectileAbility : EntityAbilityProjectile
     {
         PlayCastSound();
         DecrementQuorbs();
-        Vector2 origin = GetLaunchPosWithOffset(position);
-        foreach (SceneObject barrel in ProjectileBarrels)
+        var origin = GetLaunchPosWithOffset(position);
+        foreach (var barrel in ProjectileBarrels)
         {
             if (barrel.Exists())
                 Launch(origin + barrel.Position - Position, barrel.Rotation);
@@ -28,7 +28,7 @@ public sealed class MultipleProjectileAbility : EntityAbilityProjectile
         if (projectile == null || !LaunchProjectileUsingBarrelAngle)
             return;
 
-        Vector2 direction = SimpleEntity.FacingDir.Rotated(barrelAngle);
+        var direction = SimpleEntity.FacingDir.Rotated(barrelAngle);
         projectile.SetDirection(direction, RotateProjectileSpriteUsingBarrelAngle);
         if (FlipProjectileSpritesUsingBarrelAngle)
             projectile.SetProjectileSpriteFlip(direction);

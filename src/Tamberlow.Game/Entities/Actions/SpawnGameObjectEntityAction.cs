@@ -18,7 +18,7 @@ public sealed class SpawnGameObjectEntityAction : EntityActionBase
         if (!GameManager.Me.IsGameActive || !host.Exists() || string.IsNullOrWhiteSpace(SpawnPrefab))
             return;
 
-        Vector2 point = host.Position + SpawnOffset;
+        var point = host.Position + SpawnOffset;
         if (CheckForSolidLayer)
         {
             var obstacleLayer = LayerMask.Of(C.LAYER_OBSTACLES);
@@ -29,7 +29,7 @@ public sealed class SpawnGameObjectEntityAction : EntityActionBase
                 return;
         }
 
-        LevelManager level = LevelManager.Me;
+        var level = LevelManager.Me;
         Utils.GetObjectFromPool(SpawnPrefab, point,
             IsProjectilePrefab ? level.OnGenericProjectileLoadedHandler : level.OnDungeonObjectLoadedHandler);
         Utils.PlayVfx(SpawnVfx, point);

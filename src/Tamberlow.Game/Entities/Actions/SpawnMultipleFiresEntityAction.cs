@@ -62,7 +62,7 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
             return;
         }
 
-        Vector2 spot = initialPosition + InitialSpawnOffset + new Vector2(SpawnOffset, 0);
+        var spot = initialPosition + InitialSpawnOffset + new Vector2(SpawnOffset, 0);
         var probe = new Vector2(spot.X, initialPosition.Y + ProbeHeight);
         numSpawned++;
         if (CheckSolidAtSpawn && Utils.CheckSolidAtPos(probe))
@@ -73,7 +73,7 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
             (bool hasGround, spot) = Utils.GetSolidOrOneWayPos(probe, Direction.Down, ProbeLength);
             if (!hasGround)
             {
-                float lowest = probe.Y - ProbeLength;
+                var lowest = probe.Y - ProbeLength;
                 Log.Error($"SpawnFire: Could not find ground in range (Y: {probe.Y} to {lowest}) at X: {probe.X}");
                 return;
             }

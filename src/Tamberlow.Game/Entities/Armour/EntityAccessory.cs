@@ -27,15 +27,12 @@ public class EntityAccessory : EntityComponentBase
         AccessoryAddressable = armor.ItemGoAddressable;
         Entity.Health.DefensePercent = DefensePercent;
 
-        SpriteHolder = SceneObject.Child("SpriteHolder");
+        SpriteHolder = SceneObject.Child(SimpleEntityView.SpriteHolderName);
         SlotTransform = Entity.Skin?.GetArmorSlotGo(Slot);
         if (SpriteHolder == null || SlotTransform == null)
             return;
 
-        SpriteHolder.SetParent(SlotTransform, keepWorld: false);
-        SpriteHolder.LocalPosition = PositionOffset;
-        SpriteHolder.LocalRotation = RotationOffsetZ;
-        SpriteHolder.LocalScale = Vector2.One;
+        Gear.Attach(SpriteHolder, SlotTransform, PositionOffset, RotationOffsetZ);
         Utils.PlayVfx(EquipVfx, SpriteHolder.Position);
     }
 
@@ -48,7 +45,7 @@ public class EntityAccessory : EntityComponentBase
 
         // Back under this object, so that it is destroyed with it.
         SpriteHolder?.SetParent(SceneObject);
-        if (spawnPickableItem && !string.IsNullOrWhiteSpace(ItemSO?.PickableItemAddressable))
-            ItemSpawnerManager.Me.SpawnExternalLootItem(ItemSO.PickableItemAddressable, Entity.Position);
+        if (spawnPickableItem)
+            Gear.Drop(ItemSO, Entity);
     }
 }

@@ -20,15 +20,14 @@ public class SimpleEntityTarget : EntityComponentBase
     protected readonly RayHit[] hits = new RayHit[SimpleEntityMovement.QueryBufferSize];
 
     private readonly Collider[] results = new Collider[2];
-    private Entity? target;
     private float nextLastTargetPosResetTime;
     private float nextUpdateTime;
     private LayerMask targetLayerMask;
 
-    public Entity? Target => target;
+    public Entity? Target { get; private set; }
 
-    [MemberNotNullWhen(true, nameof(Target), nameof(target))]
-    public bool HasTarget => target.Exists() && Target is not null;
+    [MemberNotNullWhen(true, nameof(Target))]
+    public bool HasTarget => Target.Exists();
 
     public bool IsTargetInStraightVision { get; private set; }
 
@@ -36,7 +35,7 @@ public class SimpleEntityTarget : EntityComponentBase
 
     public Vector2? LastTargetPos { get; set; }
 
-    public Vector2 TargetDir => HasTarget ? target.Position - Position : Vector2.Zero;
+    public Vector2 TargetDir => HasTarget ? Target.Position - Position : Vector2.Zero;
 
     public float DistanceToTarget => HasTarget ? TargetDir.Length() : float.MaxValue;
 
@@ -46,7 +45,7 @@ public class SimpleEntityTarget : EntityComponentBase
 
     public bool IsTargetInHigherVerticalLevel_1x => TargetDir.Y >= OneTileHigher;
 
-    public Vector2? TargetPos => HasTarget ? target.Position : LastTargetPos;
+    public Vector2? TargetPos => HasTarget ? Target.Position : LastTargetPos;
 
     public bool HasTargetPos => TargetPos.HasValue;
 
@@ -60,7 +59,7 @@ public class SimpleEntityTarget : EntityComponentBase
     {
         if (HasTarget)
         {
-            LastTargetPos = target.Position;
+            LastTargetPos = Target.Position;
             nextLastTargetPosResetTime = Clock.Time + LastTargetPosResetDuration;
         }
         else if (Clock.Time > nextLastTargetPosResetTime)
@@ -71,12 +70,12 @@ public class SimpleEntityTarget : EntityComponentBase
 
     public override void ResetState()
     {
-        target = null;
+        Target = null;
         IsTargetInStraightVision = false;
         LastTargetPos = null;
     }
 
-    public void ResetTarget() => target = null;
+    public void ResetTarget() => Target = null;
 
     public void SetTargetLayerMask(LayerMask mask) => targetLayerMask = mask;
 
@@ -94,7 +93,7 @@ public class SimpleEntityTarget : EntityComponentBase
         nextUpdateTime = Clock.Time + SearchInterval;
         var hadTarget = HasTarget;
         IsTargetInStraightVision = false;
-        target = PlayerManager.Me.SinglePlayerEntity;
+        Target = PlayerManager.Me.SinglePlayerEntity;
         if (!HasTarget)
             return;
 
@@ -109,7 +108,7 @@ public class SimpleEntityTarget : EntityComponentBase
         if (hadTarget)
             OnTargetLost();
 
-        target = null;
+        Target = null;
     }
 
     public void CheckForPlayerWithOverlapCircle() =>
@@ -129,6 +128,6 @@ public class SimpleEntityTarget : EntityComponentBase
 
         var count = Query.Circle(Position + VisionRangeOffset, VisionRange, targetLayerMask, results);
         for (var i = 0; i < count && !HasTarget; i++)
-            target = asTarget(results[i]);
+            Target = asTarget(results[i]);
     }
 }

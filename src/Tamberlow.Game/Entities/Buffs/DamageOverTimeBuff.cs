@@ -22,7 +22,7 @@ public abstract class DamageOverTimeBuff(string vfxPath, float damagePerSecond)
             return;
 
         damageAccumulator += damagePerSecond * Clock.Delta;
-        int damage = Mathx.FloorToInt(damageAccumulator);
+        var damage = Mathx.FloorToInt(damageAccumulator);
         if (damageAccumulator < damagePerSecond || damage == 0)
             return;
 

@@ -33,8 +33,7 @@ public class EntityAbilityBase : EntityComponentBase
         if (isFree || GameManager.Me.HasEnoughQuorbs(ItemSO.QuorbCost))
             return true;
 
-        UIMessagePopupBar.Me.ShowMessageText(
-            LocalizationManager.Me.GetLocalizedText("collect_more_quorbs"), false, false, true);
+        UIMessagePopupBar.ShowMessageTextStatic(LocalizationManager.Me.GetLocalizedText("collect_more_quorbs"));
         return false;
     }
 
@@ -44,11 +43,8 @@ public class EntityAbilityBase : EntityComponentBase
 
     public virtual void Unequip(bool spawnPickableItem)
     {
-        if (spawnPickableItem && Entity.Exists() && Entity.Combat.DropAbilitiesOnDeath
-            && !string.IsNullOrWhiteSpace(ItemSO.PickableItemAddressable) && ItemSpawnerManager.Me.Exists())
-        {
-            ItemSpawnerManager.Me.SpawnExternalLootItem(ItemSO.PickableItemAddressable, Entity.Position);
-        }
+        if (spawnPickableItem && Entity.Exists() && Entity.Combat.DropAbilitiesOnDeath)
+            Gear.Drop(ItemSO, Entity);
     }
 
     /// <summary>Rolls for one buff on an NPC: poison wins over fire, fire over ice.</summary>

@@ -74,7 +74,7 @@ public class EntityAbilityMeleeWeapon : EntityAbilityBase
 
     private void PutInHand()
     {
-        SpriteHolder = SceneObject.Child("SpriteHolder");
+        SpriteHolder = SceneObject.Child(SimpleEntityView.SpriteHolderName);
         if (SpriteHolder is null)
             return;
 
@@ -87,10 +87,7 @@ public class EntityAbilityMeleeWeapon : EntityAbilityBase
         sprite.SortingOrder = (Entity.View as NpcEntityView)?.NpcEntitySpriteSorter?.GetWeaponSortOrder()
             ?? defaultSortingOrder.Value;
 
-        SpriteHolder.SetParent(Entity.Combat.WeaponHolder ?? SceneObject, keepWorld: false);
-        SpriteHolder.LocalPosition = PositionOffset;
-        SpriteHolder.LocalRotation = ItemSO.RotationOffsetZ;
-        SpriteHolder.LocalScale = Vector2.One;
+        Gear.Attach(SpriteHolder, Entity.Combat.WeaponHolder ?? SceneObject, PositionOffset, ItemSO.RotationOffsetZ);
     }
 
     private void Attack()

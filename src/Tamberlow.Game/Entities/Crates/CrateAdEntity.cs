@@ -20,7 +20,7 @@ public sealed class CrateAdEntity : CrateBase
         if (SpriteAnimator == null)
             return;
         SpriteAnimator.playAnimationOnStart = OpenAnimation;
-        SpriteAnimator.ForcePlay(OpenAnimation, true, 0);
+        SpriteAnimator.ForcePlay(OpenAnimation);
     }
 
     protected override void OnStart()

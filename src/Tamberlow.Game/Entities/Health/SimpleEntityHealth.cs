@@ -227,8 +227,8 @@ public class SimpleEntityHealth : EntityComponentBase
         var total = MaxHealth + (int)stats.GetStat(EntityStatTypes.HitPointsExtra);
         Health = MaxHealth = GameManager.Me.CurrentDifficulty switch
         {
-            GameManager.GameDifficulty.UltraHard => 1,
-            GameManager.GameDifficulty.Hard => Mathx.RoundToInt(total / HardModeHealthDivisor),
+            GameDifficulty.UltraHard => 1,
+            GameDifficulty.Hard => Mathx.RoundToInt(total / HardModeHealthDivisor),
             _ => total,
         };
         DefensePercent = stats.GetStat(EntityStatTypes.DefensePercent);

@@ -93,7 +93,7 @@ public partial class PlayerEntity : Entity
         if (!GameManager.Me.IsTutorialLevel)
             return false;
 
-        UIMessagePopupBar.Me.ShowMessageText("Damage ignored in Tutorial", false, false, true);
+        UIMessagePopupBar.ShowMessageTextStatic("Damage ignored in Tutorial");
         return true;
     }
 

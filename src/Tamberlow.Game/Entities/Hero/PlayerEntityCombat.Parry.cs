@@ -10,7 +10,7 @@ public partial class PlayerEntityCombat
     public override void OnMeleeHitProjectile(ProjectileEntity projectileEntity)
     {
         if (!CanParryNpcProjectiles || !projectileEntity.Exists() || !projectileEntity.IsParryable
-            || projectileEntity.OwnerEntity is not NpcEntity shooter || !shooter.Exists())
+            || projectileEntity.OwnerEntity is not NpcEntity previousOwnerEntity || !previousOwnerEntity.Exists())
         {
             return;
         }
@@ -37,7 +37,8 @@ public partial class PlayerEntityCombat
                 Math.Clamp(damageAmount / 2, MinParryProjectileDamageAmount, MaxParryProjectileDamageAmount);
             (copy.LaunchSpeed, copy.DynamicAngle) = (launchSpeed, dynamicAngle);
             (copy.DynamicTrackTarget, copy.IgnoreSolid) = (dynamicTrackTarget, ignoreSolid);
-            copy.TargetEntity = shooter.Exists() && !shooter.Health.IsDead ? shooter : null;
+            copy.TargetEntity =
+                previousOwnerEntity.Exists() && !previousOwnerEntity.Health.IsDead ? previousOwnerEntity : null;
             copy.ContactFilter = new ContactFilter(ProjectileEntity.GetDamageLayerMaskWithoutPlayer());
             copy.Initialize(Entity);
         }

@@ -116,7 +116,7 @@ public class PlayerHandler : Component
     private void ShowRevivePopupOrRestartDungeon()
     {
         var game = GameManager.Me;
-        var canRevive = game.CanReviveForFreeOrAd && game.CurrentDifficulty != GameManager.GameDifficulty.UltraHard;
+        var canRevive = game.CanReviveForFreeOrAd && game.CurrentDifficulty != GameDifficulty.UltraHard;
         if (game.IsGauntletMode)
         {
             game.GameModeGauntlet.PlayerDied();

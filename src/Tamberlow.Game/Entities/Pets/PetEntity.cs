@@ -13,7 +13,6 @@ public sealed class PetEntity : SimpleEntity
     private const float SpawnSfxDelay = 0.2f;
     private const float MinIdleSfxInterval = 20;
     private const float MaxIdleSfxInterval = 40;
-    private const float AnimationFade = 0.1f;
     private const int SideViewSortingOrder = 11;
 
     public float MaxDistanceFromPlayer = 8;
@@ -81,12 +80,12 @@ public sealed class PetEntity : SimpleEntity
         if (!SetSortingGroupInTopDownView || GetInChildren<SortingGroup>() is not { } group)
             return;
 
-        bool isTopDown = GameManager.Me.IsTopDownView;
+        var isTopDown = GameManager.Me.IsTopDownView;
         group.SortingLayer = isTopDown ? C.SORTING_LAYER_PLAYER_PETS_TOPDOWN : C.SORTING_LAYER_PLAYER_PETS;
         group.SortingOrder = isTopDown ? 0 : SideViewSortingOrder;
     }
 
-    public void PlayAnim(string key) => animator?.CrossFade(key, AnimationFade);
+    public void PlayAnim(string key) => animator?.CrossFade(key, EntityView.DefaultTransition);
 
     public void RangedAttack()
     {
@@ -159,7 +158,7 @@ public sealed class PetEntity : SimpleEntity
 
     private bool Chase()
     {
-        Entity? target = SimpleEntityTarget.Target;
+        var target = SimpleEntityTarget.Target;
         if (!target.Exists() || ignoreTargetTillTime >= Clock.Time)
             return false;
 
@@ -188,7 +187,7 @@ public sealed class PetEntity : SimpleEntity
     private float FollowEntity(float distToKeep, Vector2 point)
     {
         FacePosition(point);
-        float distance = Vector2.Distance(Position, point);
+        var distance = Vector2.Distance(Position, point);
         if (distance > distToKeep)
             SceneObject.Position = Mathx.MoveTowards(Position, point, Speed * Clock.Delta);
         return distance;

@@ -24,14 +24,14 @@ public sealed class PetEntityGroundMovement : EntityComponentBase
 
     protected override void OnUpdate()
     {
-        if (!PlayerPositionQueue.TryPeek(out PlayerPosData oldest))
+        if (!PlayerPositionQueue.TryPeek(out var oldest))
             return;
 
         if (oldest.IsMovedByPlatform || SimpleEntity.IsLifeTimeTooLess)
         {
             // Two steps a frame, to catch up.
             PlayerPositionQueue.Dequeue();
-            GoTo(PlayerPositionQueue.TryDequeue(out PlayerPosData next) ? next : oldest);
+            GoTo(PlayerPositionQueue.TryDequeue(out var next) ? next : oldest);
         }
         else if (PlayerPositionQueue.Count > NumFramesLag)
         {
@@ -47,9 +47,9 @@ public sealed class PetEntityGroundMovement : EntityComponentBase
         if (!entityPlayer.Exists())
             return;
 
-        PlayerEntityMovement movement = entityPlayer.PlayerEntityMovement;
-        bool followsFacing = (movement.OnSolidWall && !movement.OnGround) || GameManager.Me.IsTopDownView;
-        float shift = followsFacing ? entityPlayer.Facing * SideOffset : -SideOffset;
+        var movement = entityPlayer.PlayerEntityMovement;
+        var followsFacing = (movement.OnSolidWall && !movement.OnGround) || GameManager.Me.IsTopDownView;
+        var shift = followsFacing ? entityPlayer.Facing * SideOffset : -SideOffset;
         PlayerPositionQueue.Enqueue(
             new PlayerPosData(entityPlayer.Position.AddX(shift), movement.IsEntityMovedByPlatform));
     }
@@ -57,7 +57,7 @@ public sealed class PetEntityGroundMovement : EntityComponentBase
     private void SetTrotting(bool trotting)
     {
         if (trotting != isTrotting)
-            (SimpleEntity as PetEntity)?.PlayAnim(trotting ? "Run" : "Idle");
+            PetEntity.PlayAnim(trotting ? "Run" : "Idle");
         isTrotting = trotting;
     }
 

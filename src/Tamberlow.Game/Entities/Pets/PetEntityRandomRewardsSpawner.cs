@@ -29,7 +29,7 @@ public sealed class PetEntityRandomRewardsSpawner : EntityComponentBase
         if (RandomRewards == null || numItemsSpawned > MaxItemsNum || nextSpawnTime >= Clock.Time)
             return;
 
-        Vector2 point = Position.AddY(DropHeight);
+        var point = Position.AddY(DropHeight);
         RandomRewards.SpawnObjects(point, Vector2.Zero);
         Utils.PlayVfx(SpawnVfx, point);
         Utils.PlaySfx(SpawnSfx, SimpleEntity);

@@ -11,10 +11,10 @@ internal static class ItemPickup
     /// <summary>Does the item's action with its sound and effect; false when the action failed.</summary>
     public static bool Use(ItemSO item, Entity taker, Vector2 position, Collider? itemCollider)
     {
-        bool succeeded = item.PerformAction(taker);
+        var succeeded = item.PerformAction(taker);
         if (!succeeded && !string.IsNullOrWhiteSpace(item.PerformActionUnsuccessfulReason))
         {
-            float height = (itemCollider?.Bounds.Height ?? 0) + ReasonTextHeight;
+            var height = (itemCollider?.Bounds.Height ?? 0) + ReasonTextHeight;
             Utils.ShowInfoText(position.AddY(height), item.PerformActionUnsuccessfulReason);
         }
 

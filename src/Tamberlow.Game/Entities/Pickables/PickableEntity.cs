@@ -16,7 +16,7 @@ public sealed class PickableEntity : SimpleEntity
     public required ItemSO ItemSO;
     public bool MoveToPlayer;
 
-    private readonly Collider[] colliders = new Collider[5];
+    private readonly Collider[] colliders = new Collider[SimpleEntityMovement.QueryBufferSize];
     private bool triggered;
     private float enableColliderTime;
     private RigidBody? rb2d;
@@ -95,8 +95,8 @@ public sealed class PickableEntity : SimpleEntity
             return null;
 
         nextPlayerCheckTime = Clock.Time + PlayerSearchInterval;
-        int count = Query.Circle(Position, PLAYER_SEARCH_RADIUS, playerLayer, colliders);
-        foreach (Collider collider in colliders.AsSpan(0, count))
+        var count = Query.Circle(Position, PLAYER_SEARCH_RADIUS, playerLayer, colliders);
+        foreach (var collider in colliders.AsSpan(0, count))
         {
             if (Utils.HasComponent(collider, out playerEntity))
                 break;
@@ -115,7 +115,7 @@ public sealed class PickableEntity : SimpleEntity
 
     private void MoveItem(PlayerEntity hero)
     {
-        Vector2 target = hero.Position.AddY(HeroChestHeight);
+        var target = hero.Position.AddY(HeroChestHeight);
         speed += acceleration * Clock.Delta;
         if (Vector2.Distance(Position, target) < C.THREE_PIXELS)
             PickUp(hero);

@@ -103,7 +103,7 @@ public sealed class ProjectileEntity : SimpleEntity
 
     public void SetDirection(Vector2 direction, bool rotateProjectile)
     {
-        Vector2 velocity = direction.Normalized() * LaunchSpeed;
+        var velocity = direction.Normalized() * LaunchSpeed;
         ProjectileEntityTypeBase.Movement.Speed = velocity;
         ProjectileEntityTypeBase.SetSpeed(velocity);
         if (rotateProjectile)
@@ -159,6 +159,7 @@ public sealed class ProjectileEntity : SimpleEntity
             ProjectileEntityTypeBase.CheckCollision();
     }
 
+    // The shot spares itself, or it would die in the middle of its own splash and show a damage number.
     private bool Splash(Collider collider)
     {
         if (Utils.HasComponent(collider, out SimpleEntityHealth? target)

@@ -19,16 +19,13 @@ public abstract class ProjectileEntityTypeBase : EntityComponentBase
 
     public SimpleEntityMovement Movement { get; private set; } = null!;
 
-    protected ProjectileEntity Projectile { get; private set; } = null!;
-
-    protected SimpleEntity? Owner => Projectile.OwnerEntity.Exists() ? Projectile.OwnerEntity : null;
+    protected SimpleEntity? Owner => ProjectileEntity.OwnerEntity.Exists() ? ProjectileEntity.OwnerEntity : null;
 
     /// <summary>The way the owner looks, or the projectile's own facing when nobody launched it.</summary>
-    protected int LaunchFacing => (Owner ?? Projectile).Facing;
+    protected int LaunchFacing => (Owner ?? ProjectileEntity).Facing;
 
     protected override void OnCreate()
     {
-        Projectile = Require<ProjectileEntity>();
         Movement = Require<SimpleEntityMovement>();
         defaultShouldCheckTarget = ShouldCheckTarget;
     }
@@ -46,28 +43,28 @@ public abstract class ProjectileEntityTypeBase : EntityComponentBase
     {
         if (ShouldCheckCollision)
         {
-            Utils.OverlapCollider(Movement.Collider2d, Projectile.ContactFilter,
+            Utils.OverlapCollider(Movement.Collider2d, ProjectileEntity.ContactFilter,
                 collisionHandler ??= HandleCollisionAndCheckIsDone);
         }
     }
 
     protected virtual bool HandleCollisionAndCheckIsDone(Collider collider)
     {
-        bool isSpent = Projectile.SolidLayerMask.Contains(collider.SceneObject.Layer)
-            ? !Projectile.IgnoreSolid
+        var isSpent = ProjectileEntity.SolidLayerMask.Contains(collider.SceneObject.Layer)
+            ? !ProjectileEntity.IgnoreSolid
             : Utils.HasComponent(collider, out SimpleEntityHealth? target)
-              && target.SimpleEntity != Owner && target != Projectile.Health && Strike(target);
+              && target.SimpleEntity != Owner && target != ProjectileEntity.Health && Strike(target);
         if (isSpent)
-            Projectile.DestroyProjectile();
+            ProjectileEntity.DestroyProjectile();
         return isSpent;
     }
 
     /// <summary>Rolls the hero's buffs on the target and hits it; true when the hit landed.</summary>
     protected bool Strike(SimpleEntityHealth target)
     {
-        if (Owner is { IsPlayer: true } && Projectile.OwnerRangedAbility.Exists())
-            Projectile.OwnerRangedAbility.ApplyBuffs(target, Projectile.DamageAmount);
-        return Projectile.Hit(target);
+        if (Owner is { IsPlayer: true } && ProjectileEntity.OwnerRangedAbility.Exists())
+            ProjectileEntity.OwnerRangedAbility.ApplyBuffs(target, ProjectileEntity.DamageAmount);
+        return ProjectileEntity.Hit(target);
     }
 
     /// <summary>The hero's shots switch to the nearest foe twice a second; others keep a target within reach.</summary>
@@ -82,24 +79,24 @@ public abstract class ProjectileEntityTypeBase : EntityComponentBase
             return;
         }
 
-        if (Owner is { IsPlayer: false } && Projectile.TargetEntity.Exists())
+        if (Owner is { IsPlayer: false } && ProjectileEntity.TargetEntity.Exists())
         {
-            if (Vector2.Distance(Projectile.TargetEntity.Position, Position) < VisionRadius)
+            if (Vector2.Distance(ProjectileEntity.TargetEntity.Position, Position) < VisionRadius)
                 return;
-            Projectile.TargetEntity = null;
+            ProjectileEntity.TargetEntity = null;
         }
 
         targetCheckTimer = TargetSearchInterval;
         if (Owner != null)
-            Projectile.TargetEntity = FindNearestTarget() ?? Projectile.TargetEntity;
+            ProjectileEntity.TargetEntity = FindNearestTarget() ?? ProjectileEntity.TargetEntity;
     }
 
     private SimpleEntity? FindNearestTarget()
     {
         SimpleEntity? nearest = null;
-        float nearestDistance = float.MaxValue;
-        int count = Query.Circle(Position, VisionRadius, targetLayerMask, results);
-        foreach (Collider collider in results.AsSpan(0, count))
+        var nearestDistance = float.MaxValue;
+        var count = Query.Circle(Position, VisionRadius, targetLayerMask, results);
+        foreach (var collider in results.AsSpan(0, count))
         {
             if (!Utils.HasComponent(collider, out SimpleEntity? entity) || entity == Owner
                 || entity.Health.IsDead || entity.Health.IsInvincible)
@@ -107,7 +104,7 @@ public abstract class ProjectileEntityTypeBase : EntityComponentBase
                 continue;
             }
 
-            float distance = Vector2.DistanceSquared(entity.Position, Position);
+            var distance = Vector2.DistanceSquared(entity.Position, Position);
             if (distance < nearestDistance)
                 (nearest, nearestDistance) = (entity, distance);
         }

@@ -18,7 +18,7 @@ public sealed class ProjectileEntityTypeBoomerang : ProjectileEntityTypeBase
     public override void Initialize()
     {
         base.Initialize();
-        Movement.SetSpeedX(Projectile.LaunchSpeed * LaunchFacing);
+        Movement.SetSpeedX(ProjectileEntity.LaunchSpeed * LaunchFacing);
         startPosition = Position;
         forwardTargetPosition = startPosition + Movement.Speed * ForwardDuration;
         elapsedTime = 0;
@@ -28,7 +28,7 @@ public sealed class ProjectileEntityTypeBoomerang : ProjectileEntityTypeBase
     public override void UpdateComponent()
     {
         elapsedTime += Clock.Delta;
-        float progress = Easing.EaseInOut(Mathx.Clamp01(elapsedTime / ForwardDuration), EasingType.Sine);
+        var progress = Easing.EaseInOut(Mathx.Clamp01(elapsedTime / ForwardDuration), EasingType.Sine);
         if (isReturning)
             FlyBack(progress);
         else
@@ -50,6 +50,6 @@ public sealed class ProjectileEntityTypeBoomerang : ProjectileEntityTypeBase
         endOwnerEntityPosition = Owner is { } owner ? owner.Position.AddY(HandHeight) : startPosition;
         SceneObject.Position = Mathx.Lerp(maxPosition, endOwnerEntityPosition, progress);
         if (Vector2.Distance(Position, endOwnerEntityPosition) < CatchDistance)
-            Projectile.DestroyProjectile();
+            ProjectileEntity.DestroyProjectile();
     }
 }

@@ -20,25 +20,25 @@ public sealed class ProjectileEntityTypeDynamicAngle : ProjectileEntityTypeBase
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0;
 
-        if (Projectile.DynamicTrackTarget)
+        if (ProjectileEntity.DynamicTrackTarget)
         {
             UpdateTarget();
-            if (Projectile.TargetEntity.Exists() && Owner is { } owner)
+            if (ProjectileEntity.TargetEntity.Exists() && Owner is { } owner)
             {
-                body.Velocity = VelocityToHit(Projectile.TargetEntity.Position + TargetPosOffset, owner.Position);
+                body.Velocity = VelocityToHit(ProjectileEntity.TargetEntity.Position + TargetPosOffset, owner.Position);
                 return;
             }
         }
 
-        float angle = LaunchFacing == 1 ? Projectile.DynamicAngle : 180 - Projectile.DynamicAngle;
-        body.AddForce(Direction.Right.Rotated(angle) * Projectile.LaunchSpeed, ForceMode.Impulse);
+        var angle = LaunchFacing == 1 ? ProjectileEntity.DynamicAngle : 180 - ProjectileEntity.DynamicAngle;
+        body.AddForce(Direction.Right.Rotated(angle) * ProjectileEntity.LaunchSpeed, ForceMode.Impulse);
     }
 
     private Vector2 VelocityToHit(Vector2 aim, Vector2 from)
     {
         if (UseDynamicAngleFix)
             aim.Y += MathF.Max(0, CloseAimDistance - Vector2.Distance(from, aim)) * CloseAimLift;
-        Vector2 velocity = Utils.CalculateLaunchVelocity(aim, from, ArcHeight, Query.Gravity.Y, applyOffset: true);
+        var velocity = Utils.CalculateLaunchVelocity(aim, from, ArcHeight, Query.Gravity.Y, applyOffset: true);
         return Vector2.Clamp(velocity, new Vector2(-MaxSpeed), new Vector2(MaxSpeed));
     }
 }

@@ -17,7 +17,7 @@ public sealed class ProjectileEntityTypeFollowTarget : ProjectileEntityTypeBase
         base.Initialize();
         followedTargetOnce = false;
         targetDir = Vector2.Zero;
-        Movement.SetSpeedX(Projectile.LaunchSpeed * LaunchFacing);
+        Movement.SetSpeedX(ProjectileEntity.LaunchSpeed * LaunchFacing);
         SceneObject.Rotation = 0;
     }
 
@@ -26,24 +26,25 @@ public sealed class ProjectileEntityTypeFollowTarget : ProjectileEntityTypeBase
         UpdateTarget();
 
         // A slain target waits in the pool, and must not draw the shot to where it fell.
-        if (Projectile.TargetEntity is { IsLive: false })
-            Projectile.TargetEntity = null;
-        if (Projectile.TargetEntity is { } target && (FollowTargetContinuously || !followedTargetOnce))
+        if (ProjectileEntity.TargetEntity is { IsLive: false })
+            ProjectileEntity.TargetEntity = null;
+        if (ProjectileEntity.TargetEntity is { } target && (FollowTargetContinuously || !followedTargetOnce))
             AimAt(target);
 
-        Vector2 next = Mathx.MoveTowards(Position, Position + targetDir, Projectile.LaunchSpeed * Clock.Delta);
+        var next = Mathx.MoveTowards(Position, Position + targetDir, ProjectileEntity.LaunchSpeed * Clock.Delta);
         if (FaceTarget)
-            Projectile.FacePosition(next);
+            ProjectileEntity.FacePosition(next);
         SceneObject.Position = next;
     }
 
     protected override bool HandleCollisionAndCheckIsDone(Collider collider)
     {
-        if (!Utils.HasComponent(collider, out SimpleEntityHealth? health) || health != Projectile.TargetEntity?.Health)
+        var quarry = ProjectileEntity.TargetEntity?.Health;
+        if (!Utils.HasComponent(collider, out SimpleEntityHealth? health) || health != quarry)
             return false;
 
         Strike(health);
-        Projectile.DestroyProjectile();
+        ProjectileEntity.DestroyProjectile();
         return true;
     }
 
@@ -52,6 +53,6 @@ public sealed class ProjectileEntityTypeFollowTarget : ProjectileEntityTypeBase
         followedTargetOnce = true;
         targetDir = target.DeathVfxPosition - Position;
         if (RotateTowardsTarget && targetDir != Vector2.Zero)
-            SceneObject.Rotation = Mathx.DeltaAngle(Projectile.FacingDir.Angle(), targetDir.Angle());
+            SceneObject.Rotation = Mathx.DeltaAngle(ProjectileEntity.FacingDir.Angle(), targetDir.Angle());
     }
 }

@@ -6,7 +6,7 @@ public sealed class ProjectileEntityTypeLinear : ProjectileEntityTypeBase
     public override void Initialize()
     {
         base.Initialize();
-        Movement.SetSpeedX(Projectile.LaunchSpeed * LaunchFacing);
+        Movement.SetSpeedX(ProjectileEntity.LaunchSpeed * LaunchFacing);
     }
 
     public override void UpdateComponent() => SceneObject.Position += Movement.Speed * Clock.Delta;

@@ -121,18 +121,18 @@ public sealed class RagdollEntity : SimpleEntity
 
     public void EnableRagdoll(bool enable)
     {
-        foreach (RigidBody body in RigidBody2Ds)
+        foreach (var body in RigidBody2Ds)
             body.Simulated = enable;
-        foreach (Collider collider in Colliders)
+        foreach (var collider in Colliders)
             collider.Enabled = enable;
-        foreach (HingeJoint joint in HingeJoints)
+        foreach (var joint in HingeJoints)
             joint.Enabled = enable;
     }
 
     public void ResetRagdoll()
     {
         EnableRagdoll(false);
-        for (int i = 0; i < RagdollTransforms.Length; i++)
+        for (var i = 0; i < RagdollTransforms.Length; i++)
         {
             RagdollTransforms[i].LocalPosition = ragdollTransformsPositions[i];
             RagdollTransforms[i].LocalRotation = ragdollTransformsRotations[i];

@@ -3,7 +3,7 @@ namespace Tamberlow.Game.Entities;
 /// <summary>Owns an entity's "SpriteHolder" and gives it a squash and a colour flash that wear off.</summary>
 public class SimpleEntityView : EntityComponentBase
 {
-    protected const string SpriteHolderName = "SpriteHolder";
+    public const string SpriteHolderName = "SpriteHolder";
 
     // An easing is applied a little past its end, so that its last value is never skipped.
     private const float SettleTime = 0.1f;
