@@ -68,6 +68,9 @@ public sealed partial class GameStateManager
         yield return Wait.Frame;
         if (showHud)
             UIManager.Me.ShowScreen(UIScreen.GameHUD);
+
+        // The last level may have ended inside an arena, which hides the counters.
+        UIGameHUD.Me.ShowStatsContainerGo(true);
         SetState(LoadDungeonState());
     }
 

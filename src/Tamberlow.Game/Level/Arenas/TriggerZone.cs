@@ -16,8 +16,6 @@ public sealed class TriggerZone : FixedViewZone
     public SceneObject? ExitGoRight;
     public required EnemyWaveSpawner EnemyWaveSpawner;
 
-    private bool hasHiddenCounters;
-
     protected override bool IsWon => EnemyWaveSpawner.HasFinished;
 
     public static void ActivateExitObject(SceneObject? marker, bool activate)
@@ -39,9 +37,6 @@ public sealed class TriggerZone : FixedViewZone
             StartRoutine(CloseRightDoor());
         }
     }
-
-    // A level that is lost or left in mid-fight must not take the counters with it.
-    protected override void OnDisable() => HideCounters(false);
 
     private static void Announce(string text, string sound)
     {
@@ -84,7 +79,7 @@ public sealed class TriggerZone : FixedViewZone
         ActivateExitObject(ExitGoRight, false);
         if (CameraTarget.Exists())
         {
-            HideCounters(true);
+            UIGameHUD.Me.ShowStatsContainerGo(false);
             CaptureCamera(MainCameraManager.GetIdealOrthoSize());
         }
     }
@@ -105,7 +100,7 @@ public sealed class TriggerZone : FixedViewZone
         TriggerInteractable(DoorRight, true);
         ActivateExitObject(ExitGoLeft, true);
         ActivateExitObject(ExitGoRight, true);
-        HideCounters(false);
+        UIGameHUD.Me.ShowStatsContainerGo(true);
         if (!HasCameraTarget || PlayerManager.Me.SinglePlayerEntity is not { } hero)
         {
             yield break;
@@ -117,14 +112,5 @@ public sealed class TriggerZone : FixedViewZone
             CameraTarget, hero.SceneObject, camera.GetCurrentOrthoSize(), MainCameraManager.GetIdealOrthoSize()));
         camera.SetFollowRigTarget(hero.SceneObject);
         hasCapturedCamera = false;
-    }
-
-    private void HideCounters(bool hide)
-    {
-        if (hasHiddenCounters != hide && UIGameHUD.Me.Exists())
-        {
-            hasHiddenCounters = hide;
-            UIGameHUD.Me.ShowStatsContainerGo(!hide);
-        }
     }
 }
