@@ -3,13 +3,9 @@ namespace Tamberlow.Game.Npc;
 /// <summary>A boss that takes turns between a short pause and one action, and is never knocked back.</summary>
 public abstract class AbilityBoss : EnemyBoss
 {
-    protected const string SummonAnimation = "Ability_SpawnEntities";
-    protected const string CannonsAnimation = "Ability_MultiCannonFire";
-
     private const float OpeningPause = 2;
     private const float ShortestPause = 0.4f;
     private const float LongestPause = 0.8f;
-    private const float MeleeChance = 0.8f;
 
     public SoundPair[] Sounds = [];
 
@@ -20,8 +16,7 @@ public abstract class AbilityBoss : EnemyBoss
     /// <summary>The ability under way, if any.</summary>
     public BossAbility? CurrentAbility { get; private set; }
 
-    /// <summary>Mostly true when a blow is possible.</summary>
-    protected bool WantsMelee => IsMeleeAvailable && Rng.Value < MeleeChance;
+    protected abstract Summons Summons { get; }
 
     public void PlayCustomSound(string key) => SoundManager.Me.PlayCustomSound(key, dictSounds);
 
@@ -30,7 +25,7 @@ public abstract class AbilityBoss : EnemyBoss
     public override void OnDied()
     {
         CurrentAbility?.Stop();
-        KillSummons();
+        Summons.KillEntities();
         base.OnDied();
     }
 
@@ -38,6 +33,13 @@ public abstract class AbilityBoss : EnemyBoss
     {
         base.OnCreate();
         SoundManager.InitializeSoundDictionary(Sounds, out dictSounds);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        foreach (BossAbility ability in GetAllInChildren<BossAbility>(includeInactive: true))
+            ability.Setup(this);
     }
 
     protected override void MainIdleState_Enter()
@@ -58,8 +60,6 @@ public abstract class AbilityBoss : EnemyBoss
     protected void RegularUpdate() => base.MainIdleState_Update();
 
     protected abstract StructFSMState ChooseAbility();
-
-    protected abstract void KillSummons();
 
     /// <summary>A state that runs the ability to its end, after a flourish when a clip is given for one.</summary>
     protected StructFSMState StateFor(BossAbility ability, string? flourish = null) =>

@@ -16,7 +16,7 @@ public sealed class EnemyBossWorld3 : AbilityBoss
 
     protected override string RangedAnimation => "Attack_ThrowRock";
 
-    private Summons Fires => BossAbility_SpawnFire_Boss3_King.Fires;
+    protected override Summons Summons => BossAbility_SpawnFire_Boss3_King.Fires;
 
     public StructFSMState DashMeleeState() => dashMeleeState ??= StateFor(BossAbility_DashMelee_Boss3_King);
 
@@ -28,9 +28,6 @@ public sealed class EnemyBossWorld3 : AbilityBoss
     {
         base.OnStart();
         NpcEntityCombat.AttackAnimation = "Attack";
-        BossAbility_DashMelee_Boss3_King.Setup(this);
-        BossAbility_SpawnFire_Boss3_King.Setup(this);
-        BossAbility_JumpSmash_Boss3_King.Setup(this);
     }
 
     protected override void MainIdleState_Update()
@@ -46,13 +43,11 @@ public sealed class EnemyBossWorld3 : AbilityBoss
     protected override StructFSMState ChooseAbility()
     {
         float draw = Rng.Value;
-        bool firesBurn = Fires.DoActiveEntitiesExist();
+        bool firesBurn = Summons.DoActiveEntitiesExist();
         if (IsMeleeAvailable)
             return firesBurn ? MeleeAttackState() : SpawnFireState();
         if (draw < FireBelow && !firesBurn)
             return SpawnFireState();
         return draw < DashBelow ? DashMeleeState() : JumpSmashState();
     }
-
-    protected override void KillSummons() => Fires.KillEntities();
 }

@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>Skarnveld: fights beside his dragon, and seldom uses one ability twice running.</summary>
-public sealed class EnemyBossWorld4 : AbilityBoss
+public sealed class EnemyBossWorld4 : SorcererBoss
 {
     private const int MaxPicks = 3;
     private const float SummonBelow = 0.16f;
@@ -17,45 +17,24 @@ public sealed class EnemyBossWorld4 : AbilityBoss
     public required BossAbility_DragonGroundSlam_Boss4_Skarnveld BossAbility_DragonGroundSlam_Boss4_Skarnveld;
 
     private StructFSMState? m_LastUsedState;
-    private StructFSMState? spawnEntitiesState;
-    private StructFSMState? multiCannonsState;
     private StructFSMState? dragonGroundSlamState;
-    private StructFSMState? dashMeleeState;
     private StructFSMState? dragonFireballsState;
 
     public EnemyBossWorld4() => StunTexts = ["!!!", "$%%!!", "HMM!"];
 
-    protected override string RangedAnimation => "Attack";
+    protected override BossAbility Summoner => SpawnEntities_WizardPrince;
 
-    public StructFSMState SpawnEntitiesState() =>
-        spawnEntitiesState ??= StateFor(SpawnEntities_WizardPrince, SummonAnimation);
+    protected override BossAbility Cannons => MultiCannons_WizardPrince;
 
-    public StructFSMState MultiCannonsState() =>
-        multiCannonsState ??= StateFor(MultiCannons_WizardPrince, CannonsAnimation);
+    protected override BossAbility Sweep => BossAbility_DashMelee_Boss4_Skarnveld;
+
+    protected override Summons Summons => SpawnEntities_WizardPrince.Summons;
 
     public StructFSMState DragonGroundSlamState() =>
         dragonGroundSlamState ??= StateFor(BossAbility_DragonGroundSlam_Boss4_Skarnveld, CannonsAnimation);
 
-    public StructFSMState DashMeleeState() => dashMeleeState ??= StateFor(BossAbility_DashMelee_Boss4_Skarnveld);
-
     public StructFSMState DragonFireballsState() => dragonFireballsState ??=
         StateFor(BossAbility_SpawnDragonFireballsDynamic_Boss4_Skarnveld, "Ability_DragonFireballs");
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        isFirstState = true;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SpawnEntities_WizardPrince.Setup(this);
-        MultiCannons_WizardPrince.Setup(this);
-        BossAbility_DashMelee_Boss4_Skarnveld.Setup(this);
-        BossAbility_SpawnDragonFireballsDynamic_Boss4_Skarnveld.Setup(this);
-        BossAbility_DragonGroundSlam_Boss4_Skarnveld.Setup(this);
-    }
 
     protected override StructFSMState ChooseAbility()
     {
@@ -69,11 +48,9 @@ public sealed class EnemyBossWorld4 : AbilityBoss
         return pick;
     }
 
-    protected override void KillSummons() => SpawnEntities_WizardPrince.Summons.KillEntities();
-
     private StructFSMState Pick() => Rng.Value switch
     {
-        < SummonBelow when !SpawnEntities_WizardPrince.Summons.DoActiveEntitiesExist() => SpawnEntitiesState(),
+        < SummonBelow when !Summons.DoActiveEntitiesExist() => SpawnEntitiesState(),
         < DashBelow => DashMeleeState(),
         < CannonsBelow => MultiCannonsState(),
         < FireballsBelow => DragonFireballsState(),

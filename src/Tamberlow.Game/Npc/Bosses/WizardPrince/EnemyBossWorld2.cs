@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Npc;
 
 /// <summary>The Wizard Prince: summons servants, rains shots on the hero and sweeps across his hall.</summary>
-public sealed class EnemyBossWorld2 : AbilityBoss
+public sealed class EnemyBossWorld2 : SorcererBoss
 {
     private const float SummonChance = 0.33f;
     private const float DashChance = 0.55f;
@@ -10,42 +10,20 @@ public sealed class EnemyBossWorld2 : AbilityBoss
     public required MultiCannons_WizardPrince MultiCannons_WizardPrince;
     public required DashMelee_WizardPrince DashMelee_WizardPrince;
 
-    private StructFSMState? spawnEntitiesState;
-    private StructFSMState? multiCannonsState;
-    private StructFSMState? dashMeleeState;
+    protected override BossAbility Summoner => SpawnEntities_WizardPrince;
 
-    protected override string RangedAnimation => "Attack";
+    protected override BossAbility Cannons => MultiCannons_WizardPrince;
 
-    public StructFSMState SpawnEntitiesState() =>
-        spawnEntitiesState ??= StateFor(SpawnEntities_WizardPrince, SummonAnimation);
+    protected override BossAbility Sweep => DashMelee_WizardPrince;
 
-    public StructFSMState MultiCannonsState() =>
-        multiCannonsState ??= StateFor(MultiCannons_WizardPrince, CannonsAnimation);
-
-    public StructFSMState DashMeleeState() => dashMeleeState ??= StateFor(DashMelee_WizardPrince);
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        isFirstState = true;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SpawnEntities_WizardPrince.Setup(this);
-        MultiCannons_WizardPrince.Setup(this);
-        DashMelee_WizardPrince.Setup(this);
-    }
+    protected override Summons Summons => SpawnEntities_WizardPrince.Summons;
 
     protected override StructFSMState ChooseAbility()
     {
         if (WantsMelee)
             return MeleeAttackState();
-        if (Rng.Value < SummonChance && !SpawnEntities_WizardPrince.Summons.DoActiveEntitiesExist())
+        if (Rng.Value < SummonChance && !Summons.DoActiveEntitiesExist())
             return SpawnEntitiesState();
         return Rng.Value < DashChance ? DashMeleeState() : MultiCannonsState();
     }
-
-    protected override void KillSummons() => SpawnEntities_WizardPrince.Summons.KillEntities();
 }
