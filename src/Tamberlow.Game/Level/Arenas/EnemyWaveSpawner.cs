@@ -3,11 +3,9 @@ namespace Tamberlow.Game.Level;
 /// <summary>Brings an arena's enemies in and knows when the last of them is gone.</summary>
 public sealed class EnemyWaveSpawner : Component
 {
-    private const float FirstTrimDelay = 10;
     private const float TrimInterval = 1;
     private const int FallbackEnemies = 3;
     private const float FallbackInterval = 1;
-    private const float ArrivalPuffHeight = 1.2f;
 
     public SceneObject?[] SpawnPoints = [];
 
@@ -15,28 +13,27 @@ public sealed class EnemyWaveSpawner : Component
     [TemplateKey]
     public string EnemyAddressable = "Enemies/ZombieBig.Walk.BackAndForth";
 
-    private readonly List<SceneObject> spawnedEnemies = [];
+    private readonly TrackedEnemies spawnedEnemies = new(TrimInterval);
+    private int totalEnemiesSpawned;
     private int enemiesLoading;
     private bool hasRequestedAll;
-    private float nextListTrimTime;
     private bool isActive;
     private Action<SceneObject?>? onEntityLoaded;
 
     public WavesController? WavesController { get; private set; }
 
-    public int TotalEnemiesSpawned { get; private set; }
+    public int TotalEnemiesSpawned => totalEnemiesSpawned;
 
     public bool HasFinished => (WavesController?.IsDone ?? hasRequestedAll) && HasNoSpawnedEnemies();
 
-    public bool HasNoSpawnedEnemies() => spawnedEnemies.Count == 0 && enemiesLoading == 0;
+    public bool HasNoSpawnedEnemies() => spawnedEnemies.IsEmpty && enemiesLoading == 0;
 
     public void Initialize()
     {
         isActive = true;
-        spawnedEnemies.Clear();
-        TotalEnemiesSpawned = 0;
+        spawnedEnemies.Restart();
+        totalEnemiesSpawned = 0;
         hasRequestedAll = false;
-        nextListTrimTime = Clock.Time + FirstTrimDelay;
         WavesController = GetInChildren<WavesController>();
         if (WavesController is null)
         {
@@ -73,18 +70,7 @@ public sealed class EnemyWaveSpawner : Component
         UnloadEnemies();
     }
 
-    public void UnloadEnemies()
-    {
-        for (var i = spawnedEnemies.Count - 1; i >= 0; i--)
-        {
-            if (spawnedEnemies[i].Exists() && spawnedEnemies[i].Get<PooledObject>() is { IsInPool: false })
-            {
-                Utils.ReturnToPool(spawnedEnemies[i]);
-            }
-        }
-
-        spawnedEnemies.Clear();
-    }
+    public void UnloadEnemies() => spawnedEnemies.ReturnAllToPool();
 
     protected override void OnUpdate()
     {
@@ -94,12 +80,7 @@ public sealed class EnemyWaveSpawner : Component
         }
 
         WavesController?.UpdateWavesController();
-        if (nextListTrimTime < Clock.Time)
-        {
-            nextListTrimTime = Clock.Time + TrimInterval;
-            spawnedEnemies.RemoveAll(
-                static enemy => !enemy.Exists() || enemy.Get<PooledObject>() is { IsInPool: true });
-        }
+        spawnedEnemies.TrimWhenDue();
     }
 
     private IEnumerator<Wait> SpawnFallbackEnemies()
@@ -121,8 +102,8 @@ public sealed class EnemyWaveSpawner : Component
             return;
         }
 
-        Utils.PlayVfx(LevelEffects.Puff, enemy.Position.AddY(ArrivalPuffHeight));
-        TotalEnemiesSpawned++;
+        LevelEffects.PuffOver(enemy.Position);
+        totalEnemiesSpawned++;
         spawnedEnemies.Add(enemy);
     }
 }

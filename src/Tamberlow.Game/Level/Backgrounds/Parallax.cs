@@ -31,7 +31,8 @@ public sealed class Parallax : Component
     {
         cam = MainCameraManager.Me.Camera.SceneObject;
         var parentScale = SceneObject.Parent?.LocalScale.X ?? 1;
-        length = SceneObject.Require<Renderer>().Bounds.Width / parentScale / numTilesInImage;
+        var spriteBoundsSizeX = SceneObject.Require<Renderer>().Bounds.Width;
+        length = spriteBoundsSizeX / parentScale / numTilesInImage;
         startPosX = Position.X;
     }
 

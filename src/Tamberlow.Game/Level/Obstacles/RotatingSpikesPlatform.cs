@@ -7,7 +7,8 @@ public sealed class RotatingSpikesPlatform : ObstacleBase
     private const int ROTATE_SPIKES_UP = 1;
     private const int STATE_IDLE = 0;
     private const int STATE_ROTATE = 1;
-    private const float SpikesUpAngle = 180;
+    private const float rotation0 = 0;
+    private const float rotation180 = 180;
     private const float WarningFrom = 0.75f;
 
     public bool IsSpikesDownInitially = true;
@@ -33,7 +34,7 @@ public sealed class RotatingSpikesPlatform : ObstacleBase
     protected override void OnEnable()
     {
         rotateDirection = IsSpikesDownInitially ? ROTATE_SPIKES_UP : ROTATE_SPIKES_DOWN;
-        SceneObject.Rotation = IsSpikesDownInitially ? 0 : SpikesUpAngle;
+        SceneObject.Rotation = IsSpikesDownInitially ? rotation0 : rotation180;
         SetState(STATE_IDLE);
         SpriteRenderer?.Color = startColor;
     }
@@ -73,7 +74,7 @@ public sealed class RotatingSpikesPlatform : ObstacleBase
         if (next == STATE_ROTATE)
         {
             stateTime = rotateTime;
-            (startRotation, endRotation) = turnsUp ? (0f, SpikesUpAngle) : (SpikesUpAngle, 0f);
+            (startRotation, endRotation) = turnsUp ? (rotation0, rotation180) : (rotation180, rotation0);
             rotateDirection = turnsUp ? ROTATE_SPIKES_DOWN : ROTATE_SPIKES_UP;
         }
         else

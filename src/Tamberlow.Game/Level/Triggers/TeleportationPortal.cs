@@ -8,10 +8,11 @@ public sealed class TeleportationPortal : Component
     private const float ShortestLookInterval = 0.1f;
     private const float LongestLookInterval = 0.15f;
     private const float SmokeHeight = 1;
+    private const int MostTravellers = 10;
 
     public TeleportationPortal? DestinationPortal;
 
-    private readonly Collider[] results = new Collider[10];
+    private readonly Collider[] results = new Collider[MostTravellers];
 
     [Setting]
     private float radius = 32;

@@ -6,8 +6,9 @@ public sealed class NpcEntityTarget : SimpleEntityTarget
     private const float EnemyCheckInterval = 0.2f;
 
     private float nextClosestEnemyCheckTime;
+    private SceneObject? enemyInFront;
 
-    public SceneObject? EnemyInFront { get; private set; }
+    public SceneObject? EnemyInFront => enemyInFront;
 
     public bool HasEnemyInFront => EnemyInFront != null;
 
@@ -35,7 +36,7 @@ public sealed class NpcEntityTarget : SimpleEntityTarget
     public override void ResetState()
     {
         base.ResetState();
-        EnemyInFront = null;
+        enemyInFront = null;
     }
 
     public void CheckForNPCInFront()
@@ -44,7 +45,7 @@ public sealed class NpcEntityTarget : SimpleEntityTarget
             return;
 
         nextClosestEnemyCheckTime = Clock.Time + EnemyCheckInterval;
-        EnemyInFront = GetEnemyInFront(NpcEntity, TargetDir, EnemyInFrontCheckDistance, Entity.Movement.Collider2d,
+        enemyInFront = GetEnemyInFront(NpcEntity, TargetDir, EnemyInFrontCheckDistance, Entity.Movement.Collider2d,
             hits, Entity.Movement.EnemyLayerMask, Target?.SceneObject);
     }
 

@@ -3,8 +3,6 @@ namespace Tamberlow.Game.Npc;
 /// <summary>Chooses an NPC's clip from what it is doing, and shows its idle, hurt and stunned looks.</summary>
 public sealed class NpcEntityView : EntityView
 {
-    private const float Fade = 0.1f;
-
     public float HitAngle = 30;
 
     private int lastFacingDirWhileRunning;
@@ -22,7 +20,7 @@ public sealed class NpcEntityView : EntityView
     public override void SetStunView() => NpcEntity.NpcEntityAnimationHelper.ShowHurtHead();
 
     /// <summary>Fades to the clip, unless it is the one already playing.</summary>
-    public void Play(string animation) => PlayAnim(animation, Fade, canPlaySameAnim: false);
+    public void Play(string animation) => PlayAnim(animation, DefaultTransition, canPlaySameAnim: false);
 
     public void StandUpright() => SetSpriteHolderZRotation(0);
 

@@ -3,24 +3,21 @@ namespace Tamberlow.Game.Npc;
 /// <summary>Fetches the ragdolls of slain NPCs, and returns the enemies it tracks when a level ends.</summary>
 public sealed class EnemySpawnManager : Component
 {
-    private const float FirstTrimDelay = 10;
     private const float TrimInterval = 3;
 
-    private readonly List<SceneObject> spawnedEnemies = [];
-    private float nextListTrimTime;
+    private readonly TrackedEnemies spawnedEnemies = new(TrimInterval);
     private bool isActive;
 
     public static EnemySpawnManager Me { get; private set; } = null!;
 
-    public bool HasSpawnedEnemies => spawnedEnemies.Count > 0;
+    public bool HasSpawnedEnemies => !spawnedEnemies.IsEmpty;
 
     protected override void OnCreate() => Me = this;
 
     public void Initialize()
     {
         isActive = true;
-        spawnedEnemies.Clear();
-        nextListTrimTime = Clock.Time + FirstTrimDelay;
+        spawnedEnemies.Restart();
     }
 
     public void SpawnRagdoll(string addressable, Vector2 position)
@@ -41,20 +38,12 @@ public sealed class EnemySpawnManager : Component
     public void Unload()
     {
         isActive = false;
-        for (int i = spawnedEnemies.Count - 1; i >= 0; i--)
-        {
-            if (spawnedEnemies[i].Exists() && spawnedEnemies[i].Get<PooledObject>() is { IsInPool: false })
-                Utils.ReturnToPool(spawnedEnemies[i]);
-        }
-
-        spawnedEnemies.Clear();
+        spawnedEnemies.ReturnAllToPool();
     }
 
     protected override void OnUpdate()
     {
-        if (!isActive || nextListTrimTime >= Clock.Time)
-            return;
-        nextListTrimTime = Clock.Time + TrimInterval;
-        spawnedEnemies.RemoveAll(static enemy => !enemy.Exists() || enemy.Get<PooledObject>() is { IsInPool: true });
+        if (isActive)
+            spawnedEnemies.TrimWhenDue();
     }
 }

@@ -13,7 +13,7 @@ public sealed class OstrevaneCompanionOrAdCrateSpawner : SpawnerBase
     protected override void SetUp(SceneObject spawned)
     {
         if (IsFreed)
-            PuffSmoke(spawned);
+            LevelEffects.PuffOver(spawned.Position);
         else if (spawned.TryGet(out CrateAdEntity? crate))
             crate.AddressableToSpawn = OstrevaneCompanionAddressable;
     }

@@ -12,7 +12,7 @@ public sealed class OstrevaneStorySpawner : SpawnerBase
     protected override void SetUp(SceneObject spawned)
     {
         if (PlayVfx)
-            PuffSmoke(spawned);
+            LevelEffects.PuffOver(spawned.Position);
         spawned.Require<DialogNpcController>().DialogsSO = DialogsSO;
         var bob = spawned.Require<OscillatePositionSine>();
         bob.SetInitialPos(Position);

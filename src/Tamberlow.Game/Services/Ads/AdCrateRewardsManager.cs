@@ -6,7 +6,6 @@ public sealed class AdCrateRewardsManager : Component
     public const float AD_INDICATION_DURATION = 0.5f;
     private const float InvincibleSeconds = 3;
     private static readonly Vector2 LootOffset = new(0, 0.5f);
-    private static readonly Vector2 PuffOffset = new(0, 1.2f);
 
     public SpawnRandomObjects? Quorbs;
     public SpawnRandomObjects? Hearts;
@@ -48,7 +47,7 @@ public sealed class AdCrateRewardsManager : Component
         if (!reward)
             return;
         Utils.GetObjectFromPool(addressable, spawnPos, LevelManager.Me.OnDungeonObjectLoadedHandler);
-        Utils.PlayVfx("Particles/Death_Enemy_New", spawnPos + PuffOffset);
+        LevelEffects.PuffOver(spawnPos);
         if (!Utils.IsNintendoSwitch())
             GameManager.Me.HasUnlockedCompanionForCurrentSession = true;
         GivePlayerInvincibility();
