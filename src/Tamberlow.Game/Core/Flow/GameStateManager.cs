@@ -120,10 +120,9 @@ public sealed partial class GameStateManager : Component
     {
         stateMachine.Update();
 
-        var escape = Keyboard.Pressed(Key.Escape);
-        if (escape && IsInGameplay)
+        if (Keyboard.Pressed(Key.Escape) && IsInGameplay)
             HandleEscapeButtonPressedInGameplay();
-        else if (escape || InputManager.Me.GetUICancel())
+        else if (InputManager.Me.GetBackDown())
             HandleEscapeButtonPressedInMenu();
     }
 

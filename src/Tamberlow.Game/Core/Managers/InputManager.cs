@@ -39,6 +39,9 @@ public sealed class InputManager : Component
 
     public bool GetUICancel() => Actions.Pressed("UICancel");
 
+    /// <summary>The back key of the menus, on the keyboard or the pad.</summary>
+    public bool GetBackDown() => Keyboard.Pressed(Key.Escape) || GetUICancel();
+
     public void EnableDisableMaps(bool isUI) => IsCurrentEnabledInputMapUI = isUI;
 
     // Every action is always live and polled, so switching and button events have nothing to do.

@@ -25,8 +25,6 @@ public sealed class AdManager : Component
 
     public bool IsAdQueued => isAdQueued;
 
-    public int NumAdsShown => numAdsShown;
-
     public float AdThrottlingTimeInMins =>
         OperatingSystem.IsIOS() ? AdThrottlingTimeInMinsiOS : AdThrottlingTimeInMinsAndroid;
 

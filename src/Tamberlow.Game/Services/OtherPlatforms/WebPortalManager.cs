@@ -17,8 +17,6 @@ public sealed class WebPortalManager : Component
 
     public bool HasFiredFirstGameplayStart { get; private set; }
 
-    public LastSetMode Mode => lastSetMode;
-
     public bool IsMobile() => false;
 
     public bool IsAdsAvailable() => false;
@@ -65,7 +63,7 @@ public sealed class WebPortalManager : Component
 
     private void Report(LastSetMode mode)
     {
-        if (HasFiredFirstGameplayStart)
+        if (HasFiredFirstGameplayStart && lastSetMode != mode)
             lastSetMode = mode;
     }
 }

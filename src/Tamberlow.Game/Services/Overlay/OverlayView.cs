@@ -13,8 +13,6 @@ public abstract class OverlayView : Component
         closed?.Invoke();
     }
 
-    protected static string Localize(string textId) => LocalizationManager.Me.GetLocalizedText(textId);
-
     protected void Open(Action closed)
     {
         onClosed = closed;
@@ -24,7 +22,7 @@ public abstract class OverlayView : Component
 
     protected override void OnUpdate()
     {
-        if (Keyboard.Pressed(Key.Escape) || InputManager.Me.GetUICancel())
+        if (InputManager.Me.GetBackDown())
             Close();
     }
 }

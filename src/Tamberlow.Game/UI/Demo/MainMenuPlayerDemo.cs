@@ -9,7 +9,6 @@ public sealed class MainMenuPlayerDemo : Component
     private const float MaxSpawnDelay = 15f;
     private const float HitDistance = 0.5f;
     private const float CastSeconds = 0.3f;
-    private const float AnimTransition = 0.1f;
     private static readonly Vector2 ChestOffset = new(0, 1);
     private static readonly Vector2 HandOffset = new(0.4f, 1);
 
@@ -51,7 +50,7 @@ public sealed class MainMenuPlayerDemo : Component
         }
 
         nextAttackTime = null;
-        player.View.PlayAnim("Cast", AnimTransition, canPlaySameAnim: true);
+        player.View.PlayAnim("Cast", EntityView.DefaultTransition, canPlaySameAnim: true);
         Utils.PlaySfx("CastSpell");
         StartRoutine(PlayIdleAfterDelay());
         projectileTargetPos = currentEnemy.Position + ChestOffset;
@@ -138,14 +137,15 @@ public sealed class MainMenuPlayerDemo : Component
             return;
         }
 
-        var index = Rng.Range(0, EnemyAddressables.Length);
-        if (string.IsNullOrWhiteSpace(EnemyAddressables[index]))
+        var currentEnemyIndex = Rng.Range(0, EnemyAddressables.Length);
+        var key = EnemyAddressables[currentEnemyIndex];
+        if (string.IsNullOrWhiteSpace(key))
         {
-            Log.Error($"MainMenuPlayerDemo: Enemy addressable at index {index} is empty!");
+            Log.Error($"MainMenuPlayerDemo: Enemy addressable at index {currentEnemyIndex} is empty!");
             return;
         }
 
-        Utils.GetObjectFromPool(EnemyAddressables[index], Position + new Vector2(SpawnOffsetX, 0), OnEnemyLoaded);
+        Utils.GetObjectFromPool(key, Position + new Vector2(SpawnOffsetX, 0), OnEnemyLoaded);
     }
 
     private void OnEnemyLoaded(SceneObject? enemy)
@@ -246,6 +246,6 @@ public sealed class MainMenuPlayerDemo : Component
     private IEnumerator<Wait> PlayIdleAfterDelay()
     {
         yield return Wait.Seconds(CastSeconds);
-        player.View.PlayAnim("Idle", AnimTransition, canPlaySameAnim: false);
+        player.View.PlayAnim("Idle", EntityView.DefaultTransition, canPlaySameAnim: false);
     }
 }

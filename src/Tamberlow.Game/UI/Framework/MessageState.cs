@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.UI;
 
-/// <summary>What the toast bar is doing.</summary>
+/// <summary>What the toast bar or the dialogue bar is doing.</summary>
 public enum MessageState
 {
     Invisible,

@@ -4,6 +4,7 @@ namespace Tamberlow.Game.UI;
 public static class Tween
 {
     public const float FadeSeconds = 0.3f;
+    public const float PopScale = 1.4f;
     private const float SpringSeconds = 0.8f;
 
     /// <summary>Calls <paramref name="apply"/> each frame with the progress, from 0 at once to exactly 1.</summary>
@@ -33,6 +34,6 @@ public static class Tween
         Run(SpringSeconds, t => apply(Mathx.LerpUnclamped(from, to, Easing.EaseOut(t, EasingType.Elastic))));
 
     /// <summary>Springs an object back to its normal size from a larger one.</summary>
-    public static IEnumerator<Wait> Pop(SceneObject target, float fromScale) =>
+    public static IEnumerator<Wait> Pop(SceneObject target, float fromScale = PopScale) =>
         Spring(new Vector2(fromScale), Vector2.One, scale => target.LocalScale = scale);
 }

@@ -6,8 +6,6 @@ public sealed class UIMessagePopupBar : Component
     private const float LargeMessageVisibleDuration = 3;
     private const float RegularMessageVisibleDuration = 2;
     private const int MaxQueueSize = 3;
-    private const float FadeSeconds = 0.3f;
-    private const float TextPopScale = 1.4f;
 
     public required SceneObject MessagePopupBarGo;
     public required Text MessageText;
@@ -54,7 +52,7 @@ public sealed class UIMessagePopupBar : Component
         var seconds = message.IsLarge || message.IsLong ? LargeMessageVisibleDuration : RegularMessageVisibleDuration;
         StopAllRoutines();
         StartRoutine(ShowAndHide(seconds));
-        StartRoutine(Tween.Pop(MessageText.SceneObject, TextPopScale));
+        StartRoutine(Tween.Pop(MessageText.SceneObject));
         if (message.PlaysSfx)
             Utils.PlaySfx("Notification");
     }
@@ -62,11 +60,11 @@ public sealed class UIMessagePopupBar : Component
     private IEnumerator<Wait> ShowAndHide(float seconds)
     {
         MessageState = MessageState.Showing;
-        yield return StartRoutine(Tween.Run(FadeSeconds, t => group.Alpha = t));
+        yield return StartRoutine(Tween.FadeInEvenly(group));
         MessageState = MessageState.Visible;
         yield return Wait.RealSeconds(seconds);
         MessageState = MessageState.Hiding;
-        yield return StartRoutine(Tween.Run(FadeSeconds, t => group.Alpha = 1 - t));
+        yield return StartRoutine(Tween.Run(Tween.FadeSeconds, t => group.Alpha = 1 - t));
         MessageState = MessageState.Invisible;
         if (messageQueue.TryDequeue(out var next))
             DisplayMessage(next);

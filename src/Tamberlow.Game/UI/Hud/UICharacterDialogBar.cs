@@ -3,8 +3,6 @@ namespace Tamberlow.Game.UI;
 /// <summary>The speech bar of the talking characters: one sentence at a time, with an arrow at the speaker.</summary>
 public sealed class UICharacterDialogBar : Component, IPointerDownHandler
 {
-    private const float PopScale = 1.4f;
-
     public required SceneObject MessagePopupBarGo;
     public required Text MessageText;
     public required UITransformScaleAnimateCoroutine MessageTextAnimator;
@@ -16,14 +14,6 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
     private CanvasGroup group = null!;
     private MessageState messageState;
     private Routine? fadeCoroutine;
-
-    private enum MessageState
-    {
-        Invisible,
-        Showing,
-        Hiding,
-        Visible,
-    }
 
     public static UICharacterDialogBar Me { get; private set; } = null!;
 
@@ -71,7 +61,7 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
             Fade(MessageState.Showing, FadeIn);
         }
 
-        MessageTextAnimator.AnimateScale(PopScale);
+        MessageTextAnimator.AnimateScale();
         var isRepeat = isLastSentence && numTimesAtLastSentence > 0;
         Utils.PlaySfx(sentenceIndex <= 0 ? "OstrevaneTalk" : isRepeat ? "Notification" : "Ostrevane");
     }

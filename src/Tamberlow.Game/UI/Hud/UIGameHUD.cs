@@ -7,7 +7,6 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     private const float BannerDelay = 0.3f;
     private const float BannerSeconds = 2f;
     private const float MessageSeconds = 2.5f;
-    private const float AbilityPopScale = 1.4f;
 
     public required CanvasGroup MainCanvasGroup;
     public required Text TimerText;
@@ -104,7 +103,7 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
         }
 
         Player1Stats.RangedAbilityImage.Sprite = itemSprite;
-        Player1Stats.AbilityImageScaleAnimator.AnimateScale(AbilityPopScale);
+        Player1Stats.AbilityImageScaleAnimator.AnimateScale();
         UpdateRangedAbilityCount(0);
     }
 

@@ -6,7 +6,6 @@ public class UIPlayerManaBar : Component
     private const float TIME_BEFORE_DRAIN_BAR_UPDATE = 0.5f;
     private const float DRAIN_BAR_UPDATE_TIME = 1f;
     private const float SHAKE_COOLDOWN_TIME = 1f;
-    private const float PopScale = 1.4f;
     private const float ShakeScale = 1.6f;
 
     public required UITransformScaleAnimateCoroutine PlayerManaParentTransformAnimator;
@@ -36,7 +35,7 @@ public class UIPlayerManaBar : Component
         ManaBar.Set(manaNormalized);
         PlayerManaText.Value = $"{mana}/{maxMana}";
         ManaBarImage.Sprite = mana < C.LOW_MANA ? ManaLowSprite : NormalSprite;
-        PlayerManaParentTransformAnimator.AnimateScale(PopScale);
+        PlayerManaParentTransformAnimator.AnimateScale();
     }
 
     public void ShakeManaBar()

@@ -5,7 +5,6 @@ public class UIPlayerStats : Component
 {
     private const float TIME_BEFORE_DAMAGE_BAR_UPDATE = 0.5f;
     private const float DAMAGE_BAR_UPDATE_TIME = 1f;
-    private const float PopScale = 1.4f;
 
     public required UITransformScaleAnimateCoroutine PlayerHealthParentTransformAnimator;
     public required UiRect PlayerHealthBarParentRectTransform;
@@ -40,7 +39,7 @@ public class UIPlayerStats : Component
     {
         HealthBar.Set(healthNormalized);
         PlayerHealthText.Value = $"{health}/{maxHealth}";
-        PlayerHealthParentTransformAnimator.AnimateScale(PopScale);
+        PlayerHealthParentTransformAnimator.AnimateScale();
     }
 
     public void OnScoreChanged(int score)

@@ -3,7 +3,7 @@ namespace Tamberlow.Game.UI;
 /// <summary>The small box that warns, with a bobbing icon, that an ad is about to play.</summary>
 public sealed class UIAdIndicationBox : Component
 {
-    private const float StartY = 6.6f;
+    private const float startY = 6.6f;
     private const float BobHeight = 6f;
     private const float BobSpeed = 6f;
 
@@ -53,7 +53,7 @@ public sealed class UIAdIndicationBox : Component
         if (state == States.Visible)
         {
             animationTime += Clock.RealDelta;
-            var y = StartY + (BobHeight * MathF.Sin(BobSpeed * animationTime));
+            var y = startY + (BobHeight * MathF.Sin(BobSpeed * animationTime));
             AdImage.SceneObject.Require<UiRect>().AnchoredPosition = new Vector2(0, y);
         }
     }

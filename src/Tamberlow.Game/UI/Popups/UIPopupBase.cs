@@ -13,13 +13,7 @@ public abstract class UIPopupBase<T> : Component
 
     public virtual void ClosePopup() => SceneObject.SetActive(false);
 
-    public void SelectSceneObject(SceneObject? target)
-    {
-        if (target.Exists())
-        {
-            Focus.Selected = target;
-        }
-    }
+    public void SelectSceneObject(SceneObject? target) => UIScreenBase.SelectSceneObject(target);
 
     protected void Open()
     {
@@ -38,7 +32,7 @@ public abstract class UIPopupBase<T> : Component
     // After the frame, so that the flow has seen the popup still open and left the screen behind it alone.
     protected override void OnLateUpdate()
     {
-        if (Keyboard.Pressed(Key.Escape) || InputManager.Me.GetUICancel())
+        if (InputManager.Me.GetBackDown())
         {
             ClosePopup();
         }

@@ -78,13 +78,18 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
         }
 
         var target = Store.DuplicateSlot(slotIndex);
-        var isFull = target < 0;
-        Utils.PlaySfx(isFull ? "Error" : "ButtonClick");
+        if (target < 0)
+        {
+            UIMessagePopupBar.Me.ShowMessageText(
+                "Cannot copy Save File:\n No empty slots available", useLargeSize: true, useLongDuration: true);
+            Utils.PlaySfx("Error");
+            return;
+        }
+
+        Utils.PlaySfx("ButtonClick");
         RefreshSlotDisplay();
-        var message = isFull
-            ? "Cannot copy Save File:\n No empty slots available"
-            : $"Copied Save File {slotIndex + 1} to Slot {target + 1}";
-        UIMessagePopupBar.Me?.ShowMessageText(message, useLargeSize: isFull, useLongDuration: true, playSfx: true);
+        UIMessagePopupBar.Me.ShowMessageText(
+            $"Copied Save File {slotIndex + 1} to Slot {target + 1}", useLongDuration: true);
     }
 
     /// <summary>The nearest used slot before the deleted one, else the nearest after it, else the first slot.</summary>

@@ -58,8 +58,9 @@ public sealed partial class UIShop
     {
         if (Saved.CanWatchAdForCoins())
         {
+            var hundredsOwned = $"{Saved.Coins / 100}";
             AdManager.Me.ShowRewardedAd(
-                GetCoinsRewardedBreakComplete, AdCategory.directcoinunlock, $"{Saved.Coins / 100}", AdPlacement.shop);
+                GetCoinsRewardedBreakComplete, AdCategory.directcoinunlock, hundredsOwned, AdPlacement.shop);
         }
     }
 

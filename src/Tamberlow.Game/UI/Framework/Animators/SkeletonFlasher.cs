@@ -3,7 +3,7 @@ namespace Tamberlow.Game.UI;
 /// <summary>Flashes every part of a rigged character white for a moment.</summary>
 public sealed class SkeletonFlasher : Component
 {
-    private const float TimeToFlashFor = 0.2f;
+    private const float timeToFlashFor = 0.2f;
 
     private List<SpriteRenderer>? parts;
 
@@ -18,7 +18,7 @@ public sealed class SkeletonFlasher : Component
     private IEnumerator<Wait> Flash()
     {
         Fill(1);
-        yield return Wait.Seconds(TimeToFlashFor);
+        yield return Wait.Seconds(timeToFlashFor);
         Fill(0);
     }
 

@@ -3,11 +3,9 @@ namespace Tamberlow.Game.UI;
 /// <summary>Pops an element to a larger size and lets it spring back, in real time.</summary>
 public sealed class UITransformScaleAnimateCoroutine : Component
 {
-    public const float DefaultScale = 1.4f;
-
     public bool AnimateOnEnable = true;
 
-    public void AnimateScale(float scale = DefaultScale)
+    public void AnimateScale(float scale = Tween.PopScale)
     {
         if (!SceneObject.IsActive)
             return;
