@@ -26,12 +26,13 @@ public sealed class KingTests() : BossFightTest<EnemyBossWorld3>(world: 3)
     [Fact]
     public void WithinReachHeLaysFiresAndOnlyStrikesWhileTheyBurn()
     {
-        EnterArena().Run(1).RunUntil(() => Boss.IsIdle, "his first move to end").Step(3);
-        Fires.ForEach(fire => fire.Kill());
+        // Breaking a move off starts a fresh pause, before chance has had him lay any fire.
+        EnterArena();
+        Force(Boss.DashMeleeState());
+        Boss.ForceIdleState();
         foreach (StructFSMState expected in new[] { Boss.SpawnFireState(), Boss.MeleeAttackState() })
         {
-            Game.MoveHero(Boss.Position.AddX(Boss.Position.X > Zone.Position.X ? -1 : 1))
-                .RunUntil(() => !Boss.IsIdle, "his choice");
+            Game.MoveHero(Boss.Position.AddX(-1)).RunUntil(() => !Boss.IsIdle, "his choice");
             Assert.Equal(expected, Boss.StateMachine.CurrentState);
             Game.RunUntil(() => Boss.IsIdle, "its end");
         }
