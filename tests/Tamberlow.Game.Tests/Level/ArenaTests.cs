@@ -69,6 +69,30 @@ public sealed class ArenaTests : ProvingGround
         Assert.False(spawner.HasNoSpawnedEnemies());
     }
 
+    [Fact]
+    public void AnEnemyThatArrivesAfterItsArenaHasGoneReturnsToThePool()
+    {
+        Enter("Arena").Find<EnemyWaveSpawner>().SpawnEnemy("Enemies/ZombieBig.Level.2");
+        LevelManager.Me.UnloadLevel();
+        Game.Step(5);
+
+        Assert.True(Stage.Current.FindAll<NpcEntity>(includeInactive: true).Single().Require<PooledObject>().IsInPool);
+    }
+
+    [Fact]
+    public void ACapturerLeadsTheCameraFromTheHeroToItsPlace()
+    {
+        var capturer = Enter("Arena").Host.Spawn("Fixtures/Mechanisms.Capturer").Require<CameraCapturer>();
+        Game.Step();
+        capturer.CaptureCamera(Hero);
+        var followed = MainCameraManager.Me.FollowRig.Target!;
+
+        Game.Run(0.2f);
+        Assert.InRange(followed.Position.X - Hero.Position.X, 0.01f, 1);
+        Game.Run(2);
+        Assert.Equal(new Vector2(20, 5), followed.Position);
+    }
+
     private void StartFight() =>
         Game.Hold(Sideways).RunUntil(() => IsLocked, "the gates to shut").ReleaseAll().Run(1);
 

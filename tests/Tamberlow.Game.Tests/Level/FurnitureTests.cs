@@ -77,4 +77,27 @@ public sealed class FurnitureTests : ProvingGround
         WalkTo(15).Run(1);
         Assert.Equal((0, false), (bar.Require<CanvasGroup>().Alpha, Hero.IsInCharacterDialogArea));
     }
+
+    [Fact]
+    public void TheWizardsWordsDoNotOutlastAHeroWhoDiesListening()
+    {
+        Enter("Wizard");
+        WalkTo(6.5f).Run(1);
+        Hero.Health.Kill();
+        Game.Choose("Restart").Run(1);
+
+        Assert.Equal(0, UICharacterDialogBar.Me.Require<CanvasGroup>().Alpha);
+    }
+
+    [Fact]
+    public void AnExitReachedWhileTheGameStandsStillFiresOnceItRunsAgain()
+    {
+        Enter("Exit");
+        GameManager.Me.SetIsGameActive(false);
+        Game.MoveHero(Game.Find<LevelExit>().Position).Run(0.5f);
+        Assert.False(GameManager.Me.IsLevelWon);
+
+        GameManager.Me.SetIsGameActive(true);
+        Game.RunUntil(() => Game.Screen == UIScreen.GameOver, "the results");
+    }
 }

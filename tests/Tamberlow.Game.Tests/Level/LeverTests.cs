@@ -106,12 +106,30 @@ public sealed class LeverTests : ProvingGround
         Assert.Empty(Game.FindAll<ProjectileEntity>());
     }
 
-    [Fact]
-    public void APlatformAppearsWhileItsPlateIsDown()
+    [Theory]
+    [InlineData("Bridge", false)]
+    [InlineData("Trapdoor", true)]
+    public void APlatformComesOrGoesForAsLongAsItsPlateIsDown(string level, bool isThereAtFirst)
     {
-        Assert.Empty(Enter("Bridge").FindAll<InteractablePlatform>());
+        bool IsThere() => Game.FindAll<InteractablePlatform>().Count == 1;
+
+        Enter(level);
+        Assert.Equal(isThereAtFirst, IsThere());
         WalkTo(SwitchX);
-        Assert.Single(Game.FindAll<InteractablePlatform>());
+        Assert.NotEqual(isThereAtFirst, IsThere());
+        WalkTo(3);
+        Assert.Equal(isThereAtFirst, IsThere());
+    }
+
+    [Fact]
+    public void ABlockPushedOntoAPlateKeepsTheGateOpenAfterTheHeroHasLeft()
+    {
+        var gate = Enter("BlockAndPlate").Find<InteractableBarDoor>();
+        Game.Hold(Sideways).RunUntil(() => gate.State == InteractableBarDoor.States.Up, "the plate to go down");
+        Game.Run(0.2f).ReleaseAll();
+        WalkTo(2).Run(1);
+
+        Assert.Equal(InteractableBarDoor.States.Up, gate.State);
     }
 
     [Fact]
