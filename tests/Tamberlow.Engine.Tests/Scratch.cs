@@ -7,15 +7,25 @@ internal sealed class Scratch : IDisposable
 
     public Scratch(string yaml = "")
     {
-        string root = folder.CreateSubdirectory("content").FullName;
-        File.WriteAllText(Path.Combine(root, "test.yaml"), yaml);
-        Library = new ContentLibrary([ContentFolder.Path, root], typeof(Scratch).Assembly);
+        Write("test.yaml", yaml);
+        Library = new ContentLibrary([ContentFolder.Path, Root], typeof(Scratch).Assembly);
         Host = new HeadlessHost(Library);
     }
 
     public ContentLibrary Library { get; }
 
     public HeadlessHost Host { get; }
+
+    private string Root => Path.Combine(folder.FullName, "content");
+
+    /// <summary>Adds a content file and returns its full path.</summary>
+    public string Write(string relativePath, string text)
+    {
+        string path = Path.GetFullPath(relativePath, Root);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return path;
+    }
 
     public void Dispose()
     {

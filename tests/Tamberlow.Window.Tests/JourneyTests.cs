@@ -78,7 +78,7 @@ public sealed class JourneyTests : IDisposable
     }
 
     private void AwaitMusic() =>
-        Eventually.Passes(() => Assert.True(Peaks().TakeLast(SlicesPerSecond).Count(peak => peak > Audible) == SlicesPerSecond));
+        Eventually.Equal(SlicesPerSecond, () => Peaks().TakeLast(SlicesPerSecond).Count(peak => peak > Audible));
 
     private void AwaitSilence() => Eventually.Equal(0, () => Peaks().TakeLast(SlicesPerSecond / 2).Max());
 
@@ -90,9 +90,10 @@ public sealed class JourneyTests : IDisposable
         return Peaks()[start..].Max();
     }
 
+    private int[] Peaks() => [.. desktop.Slices(SlicesPerSecond).Select(PeakOf)];
+
     // The device dithers, so its silence is a hiss of a step or two.
-    private int[] Peaks() =>
-        [.. desktop.Recording().Chunk(44100 / SlicesPerSecond).Select(slice => slice.Max() is > 2 and var peak ? peak : 0)];
+    private static int PeakOf(short[] slice) => slice.Max() is > 2 and var peak ? peak : 0;
 
     private void PassTheAgeGate()
     {

@@ -110,7 +110,7 @@ public sealed class WindowTests
         // A letter for each slice of the recording, by how often the wave crosses zero in it.
         string Heard()
         {
-            return string.Concat(desktop.Recording().Chunk(44100 / SlicesPerSecond).Select(slice =>
+            return string.Concat(desktop.Slices(SlicesPerSecond).Select(slice =>
             {
                 int crossings = slice.Zip(slice.Skip(1)).Count(pair => pair.First < 0 != pair.Second < 0);
                 return (Peak: slice.Max(), Hertz: crossings * SlicesPerSecond / 2) switch

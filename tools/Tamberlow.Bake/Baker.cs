@@ -27,9 +27,11 @@ public abstract class Baker(Repository repository)
         Differences(filter).Select(file =>
             $"{repository.Relative(file.Path)}: {(file.Make is null ? "has no source" : "is stale")}; run ./dev bake");
 
-    protected static bool Matches(string name, string filter) => name.Contains(filter, StringComparison.OrdinalIgnoreCase);
+    protected static bool Matches(string name, string filter) =>
+        name.Contains(filter, StringComparison.OrdinalIgnoreCase);
 
-    protected static bool Holds(string path, byte[] bytes) => File.Exists(path) && File.ReadAllBytes(path).SequenceEqual(bytes);
+    protected static bool Holds(string path, byte[] bytes) =>
+        File.Exists(path) && File.ReadAllBytes(path).SequenceEqual(bytes);
 
     protected static Difference Rewrite((string Path, byte[] Bytes) file) => new(file.Path, () => file.Bytes);
 

@@ -37,7 +37,7 @@ public sealed partial class GameRun
     public Selectable Control(string name)
     {
         var usable = UiSystem.Current.UsableControls.ToList();
-        return usable.Find(control => control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal))
+        return usable.Find(control => IsCalled(control, name))
             ?? throw new InvalidOperationException(
                 $"No usable control is called '{name}'. There are: "
                 + string.Join(", ", usable.Select(control => control.SceneObject.Name)));
@@ -58,8 +58,7 @@ public sealed partial class GameRun
         return UIMobileAgePopup.Me.IsReady ? Settle() : this;
     }
 
-    public bool Offers(string name) =>
-        UiSystem.Current.UsableControls.Any(control => control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal));
+    public bool Offers(string name) => UiSystem.Current.UsableControls.Any(control => IsCalled(control, name));
 
     /// <summary>Walks to a control with the pad and confirms it.</summary>
     public GameRun Choose(string name)
@@ -79,6 +78,9 @@ public sealed partial class GameRun
         Step(2).Host.Input.SetPointerButton(MouseButton.Left, false);
         return Step();
     }
+
+    private static bool IsCalled(Selectable control, string name) =>
+        control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal);
 
     private GameRun Pulse(Action<bool> setDown)
     {

@@ -49,12 +49,15 @@ public sealed class Monkey(GameRun game, int seed)
             if (game.Screen == UIScreen.MainMenu && game.Offers("Story"))
                 return;
 
-            _ = game.Offers("Exit") ? game.Choose("Exit")
-                : game.Offers("Revive") ? game.Choose("Revive")
-                : game.Press(Key.Escape);
+            if (game.Offers("Exit"))
+                game.Choose("Exit");
+            else if (game.Offers("Revive"))
+                game.Choose("Revive");
+            else
+                game.Press(Key.Escape);
         }
 
         var offered = UiSystem.Current.UsableControls.Select(control => control.SceneObject.Name);
-        throw new HeadlessException($"There is no way out of {game.Screen}, which offers: {string.Join(", ", offered)}");
+        throw new HeadlessException($"No way out of {game.Screen}, which offers: {string.Join(", ", offered)}");
     }
 }

@@ -42,10 +42,6 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             return;
         streams.GetValueOrDefault(voice)?.Feed();
         Tune(instance, voice);
-        if (voice.IsPaused && instance.State == SoundState.Playing)
-            instance.Pause();
-        else if (!voice.IsPaused && instance.State == SoundState.Paused)
-            instance.Resume();
     }
 
     public void End(Voice voice, bool cutShort)

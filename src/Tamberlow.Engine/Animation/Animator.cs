@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.Animation;
 
-/// <summary>Plays clips on the parts below its object: one state at a time, with cross-fades and layers on top.</summary>
+/// <summary>Plays clips on the parts below its object: one state at a time, with cross-fades and layers.</summary>
 public sealed class Animator : Component
 {
     private const float FollowOnFade = 0.2f;
@@ -23,12 +23,14 @@ public sealed class Animator : Component
     private RigBinding? rig;
     private BoundClip? current;
     private float time;
-    private int plays;
     private float fadeLength;
     private float[] pose = [];
     private float[] fadeFrom = [];
     private float[] layerPose = [];
     private (float Weight, float Time)[] layers = [];
+
+    // Rises at every change of state, which is how a run of events notices that one of them has changed it.
+    private int plays;
 
     public event Action<string>? StateExited;
 
@@ -37,7 +39,7 @@ public sealed class Animator : Component
     /// <summary>How many lengths of the current clip have passed.</summary>
     public float NormalizedTime => current is null ? 0 : time / current.Clip.Length;
 
-    private RigBinding Rig => rig ?? Bind();
+    private RigBinding Rig => EnsureBound();
 
     public bool HasState(string state) => Rig.Clips.ContainsKey(state);
 
@@ -75,7 +77,7 @@ public sealed class Animator : Component
     /// <param name="layer">From 1; layer 0 is the state itself. A layer's clip starts when its weight leaves 0.</param>
     public void SetLayerWeight(int layer, float weight)
     {
-        _ = Rig;
+        EnsureBound();
         if (layer >= 1 && layer <= layers.Length)
             layers[layer - 1] = (weight, weight > 0 ? layers[layer - 1].Time : 0);
     }
@@ -87,7 +89,7 @@ public sealed class Animator : Component
         Show();
     }
 
-    protected override void OnCreate() => _ = Rig;
+    protected override void OnCreate() => EnsureBound();
 
     protected override void OnEnable()
     {
@@ -111,12 +113,18 @@ public sealed class Animator : Component
         float before = time;
         time += delta;
         Show();
-        if (current is { } clip && FireCalls(clip, before) && time >= clip.Clip.Length && clip.Clip.Next is { } next)
+        if (current is not { } playing || !FireCalls(playing, before))
+            return;
+        if (time >= playing.Clip.Length && playing.Clip.Next is { } next)
             CrossFade(next, FollowOnFade);
     }
 
-    private RigBinding Bind()
+    // Other components may ask for a state in their own OnCreate, before this one's has run.
+    private RigBinding EnsureBound()
     {
+        if (rig is not null)
+            return rig;
+
         rig = new RigBinding(this);
         pose = [.. rig.Joints.Select(joint => joint.Rest)];
         fadeFrom = new float[pose.Length];
@@ -166,7 +174,13 @@ public sealed class Animator : Component
 
     private void Blend(float[] other, float weight, bool jumpsToo)
     {
+        var joints = Rig.Joints;
         for (int i = 0; i < pose.Length; i++)
-            pose[i] = !Rig.Joints[i].Jumps ? Mathx.Lerp(pose[i], other[i], weight) : jumpsToo ? other[i] : pose[i];
+        {
+            if (!joints[i].Jumps)
+                pose[i] = Mathx.Lerp(pose[i], other[i], weight);
+            else if (jumpsToo)
+                pose[i] = other[i];
+        }
     }
 }

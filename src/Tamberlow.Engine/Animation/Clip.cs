@@ -41,7 +41,8 @@ public sealed class Clip
             if (Length <= 0)
                 throw new FormatException("its length must be above 0");
             var source = new SourceLine($"clip {name}", 0);
-            ParsedTracks = [.. Tracks.Where(track => track.Value is not null).Select(track => new Track(track.Key, track.Value!))];
+            var kept = Tracks.Where(track => track.Value is not null);
+            ParsedTracks = [.. kept.Select(track => new Track(track.Key, track.Value!))];
             TimedCalls = [.. Events.Select(SplitKey).Select(key => (key.Time, MethodCall.Parse(key.Value, source)))];
             ExitCalls = [.. OnExit.Select(call => MethodCall.Parse(call, source))];
             if (TimedCalls.Any(call => call.Time > Length))

@@ -15,7 +15,8 @@ internal sealed class Joint
     {
         this.part = part;
         this.channel = channel;
-        renderer = channel is Channel.Alpha or Channel.Flash or Channel.Sprite or Channel.Order ? part.Require<SpriteRenderer>() : null;
+        if (channel is Channel.Alpha or Channel.Flash or Channel.Sprite or Channel.Order)
+            renderer = part.Require<SpriteRenderer>();
         (restBase, Rest) = channel switch
         {
             Channel.X => (part.LocalPosition.X, 0f),
@@ -51,8 +52,8 @@ internal sealed class Joint
 
         switch (channel)
         {
-            case Channel.X: part.LocalPosition = part.LocalPosition with { X = restBase + value / Sprite.PixelsPerUnit }; break;
-            case Channel.Y: part.LocalPosition = part.LocalPosition with { Y = restBase + value / Sprite.PixelsPerUnit }; break;
+            case Channel.X: part.LocalPosition = part.LocalPosition with { X = RestPlusPixels(value) }; break;
+            case Channel.Y: part.LocalPosition = part.LocalPosition with { Y = RestPlusPixels(value) }; break;
             case Channel.Rotation: part.LocalRotation = restBase + value; break;
             case Channel.ScaleX: part.LocalScale = part.LocalScale with { X = restBase * value }; break;
             case Channel.ScaleY: part.LocalScale = part.LocalScale with { Y = restBase * value }; break;
@@ -65,6 +66,8 @@ internal sealed class Joint
 
         shown = value;
     }
+
+    private float RestPlusPixels(float pixels) => restBase + pixels / Sprite.PixelsPerUnit;
 
     // The rest sprite is noted as late as possible, because a skin may have changed it.
     private void ShowSprite(int index)

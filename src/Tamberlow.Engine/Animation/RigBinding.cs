@@ -31,20 +31,26 @@ internal sealed class RigBinding
     private IEnumerable<(Track, int, float)> Bind(Track track, Clip clip)
     {
         bool optional = track.Part.EndsWith('?');
-        string name = track.Part.TrimEnd('?');
-        if ((animator.SceneObject.Child(name) ?? animator.SceneObject.Descendant(name)) is not { } part)
-            return optional ? [] : throw Error(clip, $"moves '{name}', which {animator.SceneObject.Path} lacks");
+        string path = track.Part.TrimEnd('?');
+        if ((animator.SceneObject.Child(path) ?? animator.SceneObject.Descendant(path)) is not { } part)
+            return optional ? [] : throw Error(clip, $"moves '{path}', which {animator.SceneObject.Path} lacks");
 
         if (jointNumbers.TryAdd((part, track.Channel), Joints.Count))
             Joints.Add(new Joint(part, track.Channel));
         int joint = jointNumbers[(part, track.Channel)];
-        int offset = track.Channel == Channel.Sprite ? Joints[joint].AddSprites(track.Texts.Select(key => SpriteOf(key, clip))) : 0;
+        int offset = track.Channel == Channel.Sprite
+            ? Joints[joint].AddSprites(track.Texts.Select(name => SpriteOf(name, clip)))
+            : 0;
         return [(track, joint, offset)];
     }
 
-    private Sprite? SpriteOf(string key, Clip clip) => key == NoSprite
-        ? null
-        : Content.Find<Sprite>(animator.SpritePrefix + key) ?? throw Error(clip, $"shows '{animator.SpritePrefix}{key}', which is no sprite");
+    private Sprite? SpriteOf(string name, Clip clip)
+    {
+        if (name == NoSprite)
+            return null;
+        string key = animator.SpritePrefix + name;
+        return Content.Find<Sprite>(key) ?? throw Error(clip, $"shows '{key}', which is no sprite");
+    }
 
     // An event that nobody hears matters only if it fires: a rig may be shown without its entity, as in a shop window.
     private Action Bind(MethodCall call, Clip clip)
@@ -58,8 +64,10 @@ internal sealed class RigBinding
             }
         }
 
-        return () => Log.Warning($"{animator.SceneObject.Path}: nothing hears the event {call.Name} of clip '{clip.Name}'");
+        return () =>
+            Log.Warning($"{animator.SceneObject.Path}: nothing hears the event {call.Name} of clip '{clip.Name}'");
     }
 
-    private ContentException Error(Clip clip, string reason) => new($"{animator.Clips.Key}: clip '{clip.Name}' {reason}");
+    private ContentException Error(Clip clip, string reason) =>
+        new($"{animator.Clips.Key}: clip '{clip.Name}' {reason}");
 }

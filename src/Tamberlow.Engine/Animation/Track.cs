@@ -11,7 +11,7 @@ internal sealed class Track
     {
         int dot = target.LastIndexOf('.');
         if (dot <= 0 || !Enum.TryParse(target[(dot + 1)..], ignoreCase: true, out Channel channel))
-            throw new FormatException($"'{target}' is not Part.channel, with one of {string.Join(", ", Enum.GetNames<Channel>())}");
+            throw new FormatException($"'{target}' is not Part.channel, with one of {Choices<Channel>()}");
 
         Part = target[..dot];
         Channel = channel;
@@ -33,16 +33,22 @@ internal sealed class Track
         while (next < keys.Length && keys[next].Time <= time)
             next++;
 
-        if (Channel >= Channel.Sprite)
-            return Channel == Channel.Sprite ? Math.Max(next - 1, 0) : keys[Math.Max(next - 1, 0)].Value;
+        int inForce = Math.Max(next - 1, 0);
+        if (Channel == Channel.Sprite)
+            return inForce;
+        if (Channel is Channel.Active or Channel.Order)
+            return keys[inForce].Value;
         if (next > 0 && next < keys.Length)
             return Between(keys[next - 1], keys[next], time);
         if (!clip.Loop)
-            return next == 0 ? keys[0].Value : keys[^1].Value;
+            return keys[inForce].Value;
 
         // A looping track runs on from its last key into its first.
-        return Between(keys[^1], keys[0] with { Time = keys[0].Time + clip.Length }, next == 0 ? time + clip.Length : time);
+        var firstAgain = keys[0] with { Time = keys[0].Time + clip.Length };
+        return Between(keys[^1], firstAgain, next == 0 ? time + clip.Length : time);
     }
+
+    private static string Choices<T>() where T : struct, Enum => string.Join(", ", Enum.GetNames<T>());
 
     private static float Between(TrackKey from, TrackKey to, float time)
     {
@@ -68,7 +74,7 @@ internal sealed class Track
         string[] words = text.Split(' ', 2, StringSplitOptions.TrimEntries);
         var approach = Approach.Smooth;
         if (words.Length > 1 && !Enum.TryParse(words[1], ignoreCase: true, out approach))
-            throw new FormatException($"'{words[1]}' is not one of {string.Join(", ", Enum.GetNames<Approach>())}");
+            throw new FormatException($"'{words[1]}' is not one of {Choices<Approach>()}");
         return new TrackKey(time, float.Parse(words[0], CultureInfo.InvariantCulture), approach, text);
     }
 

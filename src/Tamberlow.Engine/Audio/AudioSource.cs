@@ -7,13 +7,12 @@ public sealed class AudioSource : Component
     public float Volume = 1;
     public float Pitch = 1;
     public bool Loop;
-    public bool Mute;
     public bool PlayOnEnable;
 
     private readonly List<Voice> voices = [];
     private Voice? clipVoice;
 
-    public bool IsPlaying => voices is [.., { IsPaused: false }];
+    public bool IsPlaying => voices.Count > 0;
 
     /// <summary>Plays <see cref="Clip"/> from its beginning.</summary>
     public void Play()
@@ -30,10 +29,6 @@ public sealed class AudioSource : Component
         while (voices is [.., var last])
             Mixer.Current.End(last, cutShort: true);
     }
-
-    public void Pause() => SetPaused(true);
-
-    public void Resume() => SetPaused(false);
 
     internal void Forget(Voice voice)
     {
@@ -56,11 +51,5 @@ public sealed class AudioSource : Component
             return null;
         voices.Add(Mixer.Current.Start(this, clip, gain, loops));
         return voices[^1];
-    }
-
-    private void SetPaused(bool paused)
-    {
-        foreach (var voice in voices)
-            voice.IsPaused = paused;
     }
 }

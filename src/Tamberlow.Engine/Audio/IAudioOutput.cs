@@ -5,7 +5,7 @@ public interface IAudioOutput
 {
     void Start(Voice voice);
 
-    /// <summary>Called once a frame for each voice, whose volume, pitch or pause may have changed.</summary>
+    /// <summary>Called once a frame for each voice, whose volume or pitch may have changed.</summary>
     void Update(Voice voice);
 
     /// <summary>The voice is over: cut short, or played out by the game's clock, which the device may lag.</summary>

@@ -10,8 +10,6 @@ public sealed class Mixer
     /// <summary>Raised for each clip that begins to play.</summary>
     public event Action<Voice>? Started;
 
-    public IReadOnlyList<Voice> Voices => voices;
-
     internal static Mixer Current => Stage.Current.Service<Mixer>();
 
     internal float Volume { get; set; } = 1;
@@ -28,8 +26,7 @@ public sealed class Mixer
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var voice = voices[i];
-            if (!voice.IsPaused)
-                voice.Time += seconds * voice.Pitch;
+            voice.Time += seconds * voice.Pitch;
             if (voice.Loops)
                 voice.Time %= voice.Clip.Length;
 
@@ -44,7 +41,7 @@ public sealed class Mixer
     {
         var voice = spare.TryPop(out var used) ? used : new Voice();
         (voice.Source, voice.Clip, voice.Gain, voice.Loops) = (source, clip, gain, loops);
-        (voice.Time, voice.IsPaused) = (0, false);
+        voice.Time = 0;
         voices.Add(voice);
         output?.Start(voice);
         Started?.Invoke(voice);

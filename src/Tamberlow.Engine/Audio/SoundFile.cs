@@ -30,7 +30,7 @@ internal static class SoundFile
             at += WaveChunkHeader + size + size % 2;
         }
 
-        throw new InvalidDataException($"{file.Name}: not a WAV file");
+        throw new ContentException($"{file.Name}: not a WAV file");
     }
 
     public static float OggLength(FileStream file)
@@ -40,7 +40,7 @@ internal static class SoundFile
         int identification = head.IndexOf("\u0001vorbis"u8);
         int lastPage = tail.LastIndexOf("OggS\0"u8);
         if (identification < 0 || lastPage < 0)
-            throw new InvalidDataException($"{file.Name}: not an Ogg Vorbis file");
+            throw new ContentException($"{file.Name}: not an Ogg Vorbis file");
 
         long samples = BinaryPrimitives.ReadInt64LittleEndian(tail[(lastPage + OggSampleCountOffset)..]);
         int rate = BinaryPrimitives.ReadInt32LittleEndian(head[(identification + VorbisSampleRateOffset)..]);

@@ -12,9 +12,7 @@ public sealed class Voice
 
     public bool Loops { get; internal set; }
 
-    public bool IsPaused { get; internal set; }
-
-    public float Volume => Source.Mute ? 0 : Mathx.Clamp01(Gain * Source.Volume * AudioListener.Volume);
+    public float Volume => Mathx.Clamp01(Gain * Source.Volume * AudioListener.Volume);
 
     public float Pitch => Source.Pitch;
 

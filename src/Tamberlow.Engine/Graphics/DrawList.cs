@@ -28,8 +28,9 @@ public sealed class DrawList
 
     public void PopClip() => Clip = outerClips.Pop();
 
-    /// <summary>Draws a texture region over an area of a space in which y points up. What cannot be seen is dropped.</summary>
-    public void Add(Texture texture, Rect region, Rect area, in Matrix3x2 toScreen, Color color, Blend blend = Blend.Alpha)
+    /// <summary>Draws a texture region over an area of a space with y up. What cannot be seen is dropped.</summary>
+    public void Add(
+        Texture texture, Rect region, Rect area, in Matrix3x2 toScreen, Color color, Blend blend = Blend.Alpha)
     {
         if (color.A <= 0 || !area.Transformed(toScreen).Overlaps(Clip))
             return;
@@ -48,10 +49,16 @@ public sealed class DrawList
     public void Add(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color color, Blend blend = Blend.Alpha) =>
         Add(sprite.Texture, sprite.Region, area, toScreen, color, blend);
 
-    /// <summary>Fills the area with a nine-slice: corners keep their size, and the rest is stretched or repeated.</summary>
+    /// <summary>Fills the area with a nine-slice: corners keep their size, and the rest stretches or repeats.</summary>
     /// <param name="pixelSize">The size of one of the sprite's pixels in the area's space.</param>
     public void AddSliced(
-        Sprite sprite, Rect area, float pixelSize, bool repeat, in Matrix3x2 toScreen, Color color, Blend blend = Blend.Alpha)
+        Sprite sprite,
+        Rect area,
+        float pixelSize,
+        bool repeat,
+        in Matrix3x2 toScreen,
+        Color color,
+        Blend blend = Blend.Alpha)
     {
         var (region, border) = (sprite.Region, sprite.Border);
         var columns = new SliceAxis(area.Width, region.Width, border.Left, border.Right, pixelSize, repeat);

@@ -51,25 +51,29 @@ public sealed class DrawSystem
     internal void Remove(Renderer renderer)
     {
         var last = renderers[^1];
-        renderers[last.Slot = renderer.Slot] = last;
+        last.Slot = renderer.Slot;
+        renderers[last.Slot] = last;
         renderers.RemoveAt(renderers.Count - 1);
     }
 
     private readonly struct Entry(Renderer renderer, bool byHeight) : IComparable<Entry>
     {
-        private readonly (int, int, float, int) outer =
+        private readonly (int Layer, int Order, float Nearness, int Sequence) outer =
             KeyOf((Sortable?)SortingGroup.Around(renderer.SceneObject) ?? renderer, byHeight);
 
         // Within a group only the order counts, so that a rig's parts and its weapon need not agree on a layer.
-        private readonly (int, int) inner = (renderer.SortingOrder, renderer.Sequence);
+        private readonly (int Order, int Sequence) inner = (renderer.SortingOrder, renderer.Sequence);
 
         public Renderer Renderer => renderer;
 
         public int CompareTo(Entry other) =>
             outer.CompareTo(other.outer) is not 0 and var order ? order : inner.CompareTo(other.inner);
 
-        private static (int, int, float, int) KeyOf(Sortable item, bool byHeight) =>
-            (item.LayerIndex, item.SortingOrder, byHeight ? -item.Position.Y : -DepthOf(item.SceneObject), item.Sequence);
+        private static (int, int, float, int) KeyOf(Sortable item, bool byHeight)
+        {
+            float distance = byHeight ? item.Position.Y : DepthOf(item.SceneObject);
+            return (item.LayerIndex, item.SortingOrder, -distance, item.Sequence);
+        }
 
         private static float DepthOf(SceneObject? sceneObject) =>
             sceneObject is null ? 0 : sceneObject.Z + DepthOf(sceneObject.Parent);

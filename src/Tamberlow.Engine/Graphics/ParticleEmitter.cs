@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.Graphics;
 
-/// <summary>Throws out short-lived sprites, in a burst or a stream. A pair of values is a range to draw from.</summary>
+/// <summary>Throws out short-lived sprites, in a burst or a stream. A pair of values is a range.</summary>
 public sealed class ParticleEmitter : Renderer
 {
     /// <summary>Played once over each particle's life, unless <see cref="RandomSprite"/> is set.</summary>
@@ -69,6 +69,9 @@ public sealed class ParticleEmitter : Renderer
     private const float PrewarmStep = 0.1f;
     private const float WobbleSpeed = 2.5f;
 
+    // Slower up and down than sideways, so that a particle does not fly in circles.
+    private const float VerticalWobbleRatio = 0.7f;
+
     private readonly List<ParticleEmitter> family = [];
     private Particle[] particles = [];
     private int count;
@@ -89,7 +92,9 @@ public sealed class ParticleEmitter : Renderer
 
     public bool IsPlaying => IsEmitting || count > 0;
 
-    public override Rect Bounds => count == 0 ? default : Local ? extent.Transformed(EmitterToWorld) : extent;
+    public override Rect Bounds => count > 0 ? WorldExtent : default;
+
+    private Rect WorldExtent => Local ? extent.Transformed(EmitterToWorld) : extent;
 
     private Vector2 Mirror => new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1) * (above?.Mirror ?? Vector2.One);
 
@@ -118,23 +123,19 @@ public sealed class ParticleEmitter : Renderer
     protected internal override void Draw(DrawList list)
     {
         var toScreen = Local ? EmitterToWorld * list.WorldToScreen : list.WorldToScreen;
+        var blend = Additive ? Blend.Additive : Blend.Alpha;
         foreach (ref var particle in particles.AsSpan(0, count))
         {
             float life = particle.Age / particle.Lifetime;
-            var sprite = Sprites[Math.Min((int)((RandomSprite ? particle.Chance : life) * Sprites.Length), Sprites.Length - 1)];
-            float rotation = AlignToVelocity ? particle.Velocity.Angle() : particle.Rotation;
-            float phase = particle.Chance * MathF.Tau + particle.Age * WobbleSpeed;
-            var placing = Matrix3x2.CreateScale(particle.Scale * (SizeOverLife?.Evaluate(life) ?? 1))
-                * Matrix3x2.CreateRotation(rotation * Mathx.Deg2Rad);
-            placing.Translation = particle.Position + new Vector2(MathF.Sin(phase), MathF.Cos(phase * 0.7f)) * Wobble;
-            list.Add(sprite, sprite.LocalBounds, placing * toScreen, ColorAt(life), Additive ? Blend.Additive : Blend.Alpha);
+            var sprite = SpriteAt(RandomSprite ? particle.Chance : life);
+            list.Add(sprite, sprite.LocalBounds, Placing(particle, life) * toScreen, ColorAt(life), blend);
         }
     }
 
     protected override void OnCreate()
     {
         random = new RandomSource(Stage.Current.Service<DrawSystem>().NextSequence());
-        particles = new Particle[Burst.Y * (Loop ? Mathx.CeilToInt(Lifetime.Y / Duration) + 1 : 1) + (int)(Rate * Lifetime.Y) + 2];
+        particles = new Particle[MostAlive()];
         reach = Sprites.Max(sprite => sprite.Size.Length()) * Size.Y + Wobble;
         above = SceneObject.Parent?.GetInParents<ParticleEmitter>();
         SceneObject.CollectInChildren(family);
@@ -160,13 +161,26 @@ public sealed class ParticleEmitter : Renderer
         if (!awaitingEnd)
             return;
 
-        for (float warmed = 0; Prewarm && IsEmitting && (warmed > 0 || time == 0) && warmed < Lifetime.Y; warmed += PrewarmStep)
-            Simulate(PrewarmStep);
+        if (Prewarm && time == 0)
+            WarmUp();
         Simulate(UseRealTime ? Clock.RealDelta : Clock.Delta);
         if (IsPlaying || family.Exists(static emitter => emitter.IsLive && emitter.IsPlaying))
             return;
         awaitingEnd = false;
         Stopped?.Invoke();
+    }
+
+    private int MostAlive()
+    {
+        const int spareForRounding = 2;
+        int burstsAlive = Loop ? Mathx.CeilToInt(Lifetime.Y / Duration) + 1 : 1;
+        return Burst.Y * burstsAlive + (int)(Rate * Lifetime.Y) + spareForRounding;
+    }
+
+    private void WarmUp()
+    {
+        for (float warmed = 0; IsEmitting && warmed < Lifetime.Y; warmed += PrewarmStep)
+            Simulate(PrewarmStep);
     }
 
     private void Simulate(float delta)
@@ -207,21 +221,25 @@ public sealed class ParticleEmitter : Renderer
                 particles[count++] = Born();
         }
 
-        if (wraps)
-            (IsEmitting, time) = (Loop, MathF.Max(time - Duration, float.Epsilon));
+        if (!wraps)
+            return;
+        IsEmitting = Loop;
+
+        // Exactly 0 would count as a fresh start, with a second burst.
+        time = MathF.Max(time - Duration, float.Epsilon);
     }
 
     private Particle Born()
     {
-        var heading = Direction.Right.Rotated(Draw(Angle));
+        var heading = Direction.Right.Rotated(Within(Angle));
         var particle = new Particle
         {
             Position = new Vector2(random.Value - 0.5f, random.Value - 0.5f) * Area + heading * Radius,
-            Velocity = heading * Draw(Speed),
-            Scale = new Vector2(Draw(Size)),
-            Rotation = Draw(Rotation),
-            Spin = Draw(Spin),
-            Lifetime = Draw(Lifetime),
+            Velocity = heading * Within(Speed),
+            Scale = new Vector2(Within(Size)),
+            Rotation = Within(Rotation),
+            Spin = Within(Spin),
+            Lifetime = Within(Lifetime),
             Chance = random.Value,
         };
         if (Local)
@@ -235,7 +253,20 @@ public sealed class ParticleEmitter : Renderer
         return particle;
     }
 
-    private float Draw(Vector2 range) => random.Range(range.X, range.Y);
+    private float Within(Vector2 range) => random.Range(range.X, range.Y);
+
+    private Sprite SpriteAt(float share) => Sprites[Math.Min((int)(share * Sprites.Length), Sprites.Length - 1)];
+
+    private Matrix3x2 Placing(in Particle particle, float life)
+    {
+        float rotation = AlignToVelocity ? particle.Velocity.Angle() : particle.Rotation;
+        float phase = particle.Chance * MathF.Tau + particle.Age * WobbleSpeed;
+        var wobble = new Vector2(MathF.Sin(phase), MathF.Cos(phase * VerticalWobbleRatio)) * Wobble;
+        var placing = Matrix3x2.CreateScale(particle.Scale * (SizeOverLife?.Evaluate(life) ?? 1))
+            * Matrix3x2.CreateRotation(rotation * Mathx.Deg2Rad);
+        placing.Translation = particle.Position + wobble;
+        return placing;
+    }
 
     private Color ColorAt(float life)
     {

@@ -3,6 +3,9 @@ namespace Tamberlow.Engine.Graphics;
 /// <summary>Cuts one direction of a nine-slice into its first border, its middle pieces and its last border.</summary>
 internal readonly struct SliceAxis
 {
+    // Keeps rounding from adding a sliver of a piece where whole ones fill the middle exactly.
+    private const float Slack = 0.0001f;
+
     private readonly float length;
     private readonly float sourceLength;
     private readonly float firstBorder;
@@ -11,19 +14,25 @@ internal readonly struct SliceAxis
     private readonly float middleTo;
     private readonly float pieceLength;
 
-    public SliceAxis(float length, float sourceLength, float firstBorder, float lastBorder, float pixelSize, bool repeat)
+    public SliceAxis(
+        float length, float sourceLength, float firstBorder, float lastBorder, float pixelSize, bool repeat)
     {
-        (this.length, this.sourceLength, this.firstBorder, this.lastBorder) = (length, sourceLength, firstBorder, lastBorder);
+        this.length = length;
+        this.sourceLength = sourceLength;
+        this.firstBorder = firstBorder;
+        this.lastBorder = lastBorder;
 
         // Borders shrink together when the area is too small for both.
         float borderScale = MathF.Min(pixelSize, length / MathF.Max(firstBorder + lastBorder, float.Epsilon));
         middleFrom = firstBorder * borderScale;
         middleTo = length - lastBorder * borderScale;
-        pieceLength = repeat ? (sourceLength - firstBorder - lastBorder) * pixelSize : middleTo - middleFrom;
-        Count = 2 + (pieceLength > 0 ? Mathx.CeilToInt((middleTo - middleFrom) / pieceLength - 0.0001f) : 0);
+        pieceLength = repeat ? SourceMiddle * pixelSize : middleTo - middleFrom;
+        Count = 2 + (pieceLength > 0 ? Mathx.CeilToInt((middleTo - middleFrom) / pieceLength - Slack) : 0);
     }
 
     public int Count { get; }
+
+    private float SourceMiddle => sourceLength - firstBorder - lastBorder;
 
     public (float From, float To, float SourceFrom, float SourceTo) this[int index]
     {
@@ -36,7 +45,7 @@ internal readonly struct SliceAxis
 
             float from = middleFrom + (index - 1) * pieceLength;
             float to = MathF.Min(middleFrom + index * pieceLength, middleTo);
-            return (from, to, firstBorder, firstBorder + (sourceLength - firstBorder - lastBorder) * (to - from) / pieceLength);
+            return (from, to, firstBorder, firstBorder + SourceMiddle * (to - from) / pieceLength);
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class SpriteCatalog
     private void ReadSheet(string path, string shownPath)
     {
         var texture = new Texture(Path.ChangeExtension(path, ".png"));
-        Span<float> n = stackalloc float[NumbersInLine];
+        Span<float> numbers = stackalloc float[NumbersInLine];
         int lineNumber = 0;
         foreach (string line in File.ReadLines(path))
         {
@@ -42,12 +42,16 @@ public sealed class SpriteCatalog
             if (line.Length == 0 || line[0] == '#')
                 continue;
 
+            var source = new SourceLine(shownPath, lineNumber);
             int tab = line.IndexOf('\t');
-            if (tab < 0 || !TryReadNumbers(line.AsSpan(tab + 1), n))
-                throw new ContentException(new SourceLine(shownPath, lineNumber), "expected a key, a tab and ten numbers");
+            if (tab < 0 || !TryReadNumbers(line.AsSpan(tab + 1), numbers))
+                throw new ContentException(source, "expected a key, a tab and ten numbers");
+
             string key = line[..tab];
-            sprites[key] = new Sprite(
-                key, texture, new Rect(n[0], n[1], n[2], n[3]), new Vector2(n[4], n[5]), new Insets(n[6], n[7], n[8], n[9]));
+            var region = new Rect(numbers[0], numbers[1], numbers[2], numbers[3]);
+            var pivot = new Vector2(numbers[4], numbers[5]);
+            var border = new Insets(numbers[6], numbers[7], numbers[8], numbers[9]);
+            sprites[key] = new Sprite(key, texture, region, pivot, border);
         }
     }
 
@@ -56,8 +60,9 @@ public sealed class SpriteCatalog
         int count = 0;
         foreach (var range in text.Split(' '))
         {
-            if (count == numbers.Length || !float.TryParse(text[range], CultureInfo.InvariantCulture, out numbers[count++]))
+            if (count == numbers.Length || !float.TryParse(text[range], CultureInfo.InvariantCulture, out float number))
                 return false;
+            numbers[count++] = number;
         }
 
         return count == numbers.Length;

@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.Hosting;
 
-/// <summary>Runs a fresh stage without a window, as fast as it can, and fails on any complaint it did not expect.</summary>
+/// <summary>Runs a fresh stage without a window, as fast as it can, and fails on any unexpected complaint.</summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly List<string> unexpected = [];
@@ -60,7 +60,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Allows warnings and errors that contain the text. One must have come by the end of the run.</summary>
     public void Expect(string text) => expectedAndHeard[text] = false;
 
-    public Texture Render() => SoftwareRenderer.Render(Stage.Service<DrawSystem>().Build(), Display.Width, Display.Height);
+    public Texture Render() => SoftwareRenderer.Render(Stage);
 
     public void Screenshot(string path) => SoftwareRenderer.SavePng(Render(), path);
 

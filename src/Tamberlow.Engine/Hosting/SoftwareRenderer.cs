@@ -5,9 +5,16 @@ namespace Tamberlow.Engine.Hosting;
 /// <summary>Draws a <see cref="DrawList"/> without a window, as the graphics card would with point sampling.</summary>
 public static class SoftwareRenderer
 {
-    public static Texture Render(DrawList list, int width, int height)
+    // A hair of overlap, so that a pixel whose centre lies on the edge between two quads is not lost to rounding.
+    private const float Overlap = 0.0002f;
+
+    // Just off the middle, so that a sample never falls exactly between two texels.
+    private const float SamplePoint = 0.501f;
+
+    public static Texture Render(Stage stage)
     {
-        var picture = new Texture(width, height);
+        var list = stage.Service<DrawSystem>().Build();
+        var picture = new Texture(stage.DisplaySize.X, stage.DisplaySize.Y);
         byte[] pixels = picture.Pixels;
         var background = list.Background;
         for (int i = 0; i < pixels.Length; i += 4)
@@ -21,7 +28,8 @@ public static class SoftwareRenderer
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
-        new ImageWriter().WritePng(picture.Pixels, picture.Width, picture.Height, ColorComponents.RedGreenBlueAlpha, file);
+        new ImageWriter().WritePng(
+            picture.Pixels, picture.Width, picture.Height, ColorComponents.RedGreenBlueAlpha, file);
     }
 
     private static void Draw(Quad quad, Texture picture)
@@ -31,8 +39,7 @@ public static class SoftwareRenderer
         if (!Matrix3x2.Invert(unitToScreen, out var screenToUnit))
             return;
 
-        // A hair of overlap, so that a pixel whose centre lies on the edge between two quads is not lost to rounding.
-        var unit = new Rect(0, 0, 1, 1).Grown(0.0002f);
+        var unit = new Rect(0, 0, 1, 1).Grown(Overlap);
         var area = unit.Transformed(unitToScreen).Intersection(quad.Clip);
         var tint = new Vector3(quad.Color.R, quad.Color.G, quad.Color.B);
         var lastTexel = quad.Region.Max - new Vector2(0.001f);
@@ -41,7 +48,7 @@ public static class SoftwareRenderer
         {
             for (int x = (int)area.Min.X; x < area.Max.X; x++)
             {
-                var place = Vector2.Transform(new Vector2(x + 0.501f, y + 0.501f), screenToUnit);
+                var place = Vector2.Transform(new Vector2(x + SamplePoint, y + SamplePoint), screenToUnit);
                 if (!unit.Contains(place))
                     continue;
                 var texel = Vector2.Clamp(quad.Region.Min + place * quad.Region.Size, quad.Region.Min, lastTexel);

@@ -4,6 +4,4 @@ namespace Tamberlow.Engine.Input;
 public readonly record struct Pointer(int Id, Vector2 Position, bool Pressed, bool Held, bool Released)
 {
     public const int MouseId = -1;
-
-    public bool IsTouch => Id != MouseId;
 }

@@ -11,7 +11,5 @@ public static class Pointers
     /// <summary>Notches turned since the last frame; away from the player is positive.</summary>
     public static float Wheel => InputState.Current.Wheel;
 
-    public static bool MouseHeld(MouseButton button) => InputState.Current.StateOf(button).Held;
-
     public static bool MousePressed(MouseButton button) => InputState.Current.StateOf(button).Pressed;
 }

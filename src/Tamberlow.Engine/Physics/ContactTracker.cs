@@ -16,9 +16,7 @@ internal sealed class ContactTracker
             ? new Pair(a, b, a.Ticket, b.Ticket, isTrigger)
             : new Pair(b, a, b.Ticket, a.Ticket, isTrigger);
         if (currentKeys.Add(pair.Key))
-        {
             current.Add(pair);
-        }
     }
 
     /// <summary>Exits go first, so that stepping from one ladder to the next ends on a ladder.</summary>
@@ -27,9 +25,7 @@ internal sealed class ContactTracker
         foreach (var pair in previous)
         {
             if (!currentKeys.Contains(pair.Key))
-            {
                 Tell(pair, pair.IsTrigger ? ContactEvent.TriggerExit : ContactEvent.CollisionExit);
-            }
         }
 
         var kept = 0;
@@ -45,13 +41,9 @@ internal sealed class ContactTracker
 
             current[kept++] = pair;
             if (isNew)
-            {
                 Tell(pair, pair.IsTrigger ? ContactEvent.TriggerEnter : ContactEvent.CollisionEnter);
-            }
             else if (pair.IsTrigger && pair.IsLive)
-            {
                 Tell(pair, ContactEvent.TriggerStay);
-            }
         }
 
         current.RemoveRange(kept, current.Count - kept);
@@ -71,9 +63,7 @@ internal sealed class ContactTracker
     {
         Tell(collider.SceneObject, what, other);
         if (collider.Body is { } body && body.SceneObject != collider.SceneObject)
-        {
             Tell(body.SceneObject, what, other);
-        }
     }
 
     private static void Tell(SceneObject listener, ContactEvent what, Collider other)
@@ -84,9 +74,7 @@ internal sealed class ContactTracker
         {
             var component = listener.Components[i];
             if (component.Exists() && (isExit ? component.Enabled : component.IsLive))
-            {
                 component.Invoke(what, other);
-            }
         }
     }
 

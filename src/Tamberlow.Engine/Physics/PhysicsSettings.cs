@@ -25,9 +25,7 @@ public sealed class PhysicsSettings : DataAsset
             var layer = Layers.Index(name);
             matrix[layer] |= others.Value;
             for (var other = 0; other < matrix.Length; other++)
-            {
                 matrix[other] |= others.Contains(other) ? 1 << layer : 0;
-            }
         }
 
         return matrix;

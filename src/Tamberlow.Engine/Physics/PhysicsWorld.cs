@@ -37,9 +37,7 @@ public sealed class PhysicsWorld
             for (var other = layer; other < meets.Length && !Colliders.On(layer).IsEmpty; other++)
             {
                 if (LayersMeeting(layer).Contains(other))
-                {
                     FindTriggerContacts(Colliders.On(layer), Colliders.On(other), layer == other);
-                }
             }
         }
     }

@@ -3,7 +3,9 @@ namespace Tamberlow.Engine.Scenes;
 /// <summary>The one source of time. Every frame is exactly as long as the target frame rate says.</summary>
 public static class Clock
 {
-    public const float PhysicsStep = 1f / 60;
+    public const float PhysicsStep = 1f / StepsPerSecond;
+
+    private const int StepsPerSecond = 60;
 
     // Keeps rounding from holding back a step that is due exactly now.
     private const double Slack = 1e-6;
@@ -28,7 +30,7 @@ public static class Clock
     /// <summary>Game seconds to a real second; a change counts from the next frame.</summary>
     public static float Scale { get; set; } = 1;
 
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate { get; set; } = StepsPerSecond;
 
     internal static void Reset()
     {
@@ -36,7 +38,7 @@ public static class Clock
         Delta = RealDelta = frameDelta = 0;
         Frame = 0;
         Scale = 1;
-        TargetFrameRate = 60;
+        TargetFrameRate = StepsPerSecond;
     }
 
     internal static void BeginFrame()
@@ -53,9 +55,9 @@ public static class Clock
     /// <summary>Enters the next physics step when one is due, and otherwise returns to the frame.</summary>
     internal static bool TakePhysicsStep()
     {
-        bool due = physicsDebt + Slack >= 1.0 / 60;
+        bool due = physicsDebt + Slack >= 1.0 / StepsPerSecond;
         if (due)
-            physicsDebt -= 1.0 / 60;
+            physicsDebt -= 1.0 / StepsPerSecond;
         Delta = due ? PhysicsStep : frameDelta;
         return due;
     }

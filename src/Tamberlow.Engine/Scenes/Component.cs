@@ -26,7 +26,7 @@ public abstract class Component
         get => enabled;
         set
         {
-            enabled = value;
+            enabled = value && !IsDestroyed;
             Announce();
         }
     }

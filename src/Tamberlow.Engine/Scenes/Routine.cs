@@ -56,7 +56,10 @@ public sealed class Routine
         }
 
         ended = true;
-        waiter?.Advance();
+
+        // A waiter that was stopped meanwhile is left alone: its own waiter has gone on without it.
+        if (waiter is { IsDone: false })
+            waiter.Advance();
     }
 
     private bool BeginWait(Wait next)

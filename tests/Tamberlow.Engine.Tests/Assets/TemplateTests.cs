@@ -89,7 +89,9 @@ public sealed class TemplateTests
     {
         using var scratch = new Scratch(yaml);
 
-        Assert.Contains("inherits from itself", Assert.Throws<ContentException>(() => scratch.Library.Check("Loop")).Message);
+        var error = Assert.Throws<ContentException>(() => scratch.Library.Check("Loop"));
+
+        Assert.Contains("inherits from itself", error.Message);
     }
 
     [Fact]

@@ -40,17 +40,16 @@ public sealed class AudioTests : IAudioOutput, IDisposable
         Assert.Equal(["Tune at 0.25", "Tune cut", "Tune at 0.25", "Tune cut"], heard);
     }
 
-    [Fact]
-    public void APausedSoundKeepsItsPlace()
+    [Theory]
+    [InlineData("Broken.wav")]
+    [InlineData("Broken.ogg")]
+    public void AFileThatHoldsNoSoundIsAFaultOfTheContent(string name)
     {
-        source.PlayOneShot(Blip);
-        source.Pause();
-        scratch.Host.Run(1);
-        Assert.False(source.IsPlaying);
+        string path = scratch.Write($"audio/{name}", "not a sound");
 
-        source.Resume();
-        scratch.Host.Run(0.4f);
-        Assert.True(source.IsPlaying);
+        var error = Assert.Throws<ContentException>(() => Content.Get<AudioClip>("Broken"));
+
+        Assert.StartsWith(path, error.Message);
     }
 
     public void Dispose() => scratch.Dispose();

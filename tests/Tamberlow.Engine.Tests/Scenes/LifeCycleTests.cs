@@ -25,7 +25,8 @@ public sealed class LifeCycleTests : IDisposable
         root.Destroy();
         Assert.True(child.Exists());
         Host.Step();
-        Assert.Equal(["Root start", "Child start", "Root disable", "Child disable", "Root destroy", "Child destroy"], calls);
+        Assert.Equal(
+            ["Root start", "Child start", "Root disable", "Child disable", "Root destroy", "Child destroy"], calls);
         Assert.False(child.Exists());
         Assert.Empty(Host.Stage.Roots);
     }
@@ -97,6 +98,37 @@ public sealed class LifeCycleTests : IDisposable
             yield return Wait.RealSeconds(0.5f);
             calls.Add("real");
         }
+    }
+
+    [Fact]
+    public void ARoutineThatOutlivesItsStoppedCallerCutsNoOtherWaitShort()
+    {
+        var probe = Add("Runner");
+        var middle = probe.StartRoutine(After(probe.StartRoutine(After(Wait.Seconds(1)))));
+        var outer = probe.StartRoutine(After(middle, Wait.Seconds(5)));
+
+        middle.Stop();
+        Host.Run(4);
+        Assert.False(outer.IsDone);
+        Host.Run(2);
+        Assert.True(outer.IsDone);
+
+        static IEnumerator<Wait> After(params List<Wait> waits) => waits.GetEnumerator();
+    }
+
+    [Fact]
+    public void ADestroyedComponentCannotBeSwitchedOnAgain()
+    {
+        var probe = Add("Gone");
+        probe.Updating = () => calls.Add("updated");
+        probe.Destroy();
+        Host.Step();
+        calls.Clear();
+
+        probe.Enabled = true;
+        Host.Step();
+
+        Assert.Empty(calls);
     }
 
     [Fact]

@@ -34,10 +34,7 @@ public abstract class FlowTest : IDisposable
         Game.Hold("Move Horizontal", direction).RunUntil(() => Flow.IsBusy, "the exit").ReleaseAll().Settle();
 
     /// <summary>Clicks a control that its screen reveals only after a while.</summary>
-    protected GameRun ClickWhenShown(string name) => Game
-        .RunUntil(() => UiSystem.Current.UsableControls.Any(control => control.SceneObject.Name == name), name)
-        .Run(0.5f)
-        .Click(name);
+    protected GameRun ClickWhenShown(string name) => Game.RunUntil(() => Game.Offers(name), name).Run(0.5f).Click(name);
 
     protected void PickUpCoins(int amount) => Manager.AddCoinsCurrentLevel(amount, Game.Hero);
 }

@@ -44,8 +44,7 @@ internal sealed class Computer : IDisposable
 
     public Computer With(string file, string text)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(file))!);
-        File.WriteAllText(PathOf(file), text);
+        folder.Write(file, text);
         return this;
     }
 

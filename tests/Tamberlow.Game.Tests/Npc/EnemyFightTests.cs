@@ -37,7 +37,7 @@ public sealed class EnemyFightTests
 
         Assert.NotEmpty(game.FindAll<PickableEntity>());
         Assert.Equal(foe is NpcEntity ? 1 : 0, game.FindAll<RagdollEntity>().Count);
-        game.RunUntil(() => !game.FindAll<PickableEntity>().Exists(item => item.MoveToPlayer), "the loot to fly to him");
+        game.RunUntil(() => !game.FindAll<PickableEntity>().Exists(item => item.MoveToPlayer), "the loot to reach him");
     }
 
     [Fact]

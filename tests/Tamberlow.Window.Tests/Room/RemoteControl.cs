@@ -47,8 +47,7 @@ public sealed class RemoteControl : OrderTaker
 
     private static string Draw(string path)
     {
-        var list = Stage.Current.Service<DrawSystem>().Build();
-        File.WriteAllBytes(path, SoftwareRenderer.Render(list, Display.Width, Display.Height).Pixels);
+        File.WriteAllBytes(path, SoftwareRenderer.Render(Stage.Current).Pixels);
         return path;
     }
 

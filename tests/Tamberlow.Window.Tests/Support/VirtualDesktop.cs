@@ -6,6 +6,8 @@ namespace Tamberlow.Window.Tests.Support;
 /// <summary>An X server of one test's own, with one of our programs in a real window on it.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
+    private const int SampleRate = 44100;
+
     private readonly ScratchFolder scratch = new();
     private readonly Child server;
     private readonly string display;
@@ -83,7 +85,11 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>All that the sound device has played, after a header that is too short to matter.</summary>
-    public short[] Recording() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(RecordingPath).AsSpan()).ToArray();
+    public IEnumerable<short[]> Slices(int perSecond)
+    {
+        var samples = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(RecordingPath).AsSpan());
+        return samples.ToArray().Chunk(SampleRate / perSecond);
+    }
 
     public void Dispose()
     {
@@ -97,7 +103,7 @@ public sealed class VirtualDesktop : IDisposable
     {
         string soundSettings = Path.Combine(Folder, "alsoft.conf");
         File.WriteAllText(soundSettings, HasSound
-            ? "[general]\ndrivers=wave\nchannels=mono\nsample-type=int16\nfrequency=44100\n"
+            ? $"[general]\ndrivers=wave\nchannels=mono\nsample-type=int16\nfrequency={SampleRate}\n"
                 + $"[wave]\nfile={RecordingPath}\n"
             : "[general]\ndrivers=none\n");
 

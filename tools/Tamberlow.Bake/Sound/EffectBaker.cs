@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Tamberlow.Bake.Sound;
@@ -16,32 +15,50 @@ public sealed class EffectBaker(Repository repository) : Baker(repository)
         if (!Matches(Name, filter))
             return [];
 
+        var recipes = ReadRecipes();
+        string folder = Path.Combine(Repository.Content, "audio", "Sfx");
+        var clips = recipes.SelectMany(recipe => Clips(recipe, folder)).ToList();
+        var differences = clips.Where(clip => !SoundsLike(clip.Path, clip.Bytes)).Select(Rewrite).ToList();
+
+        string tablePath = Path.Combine(Repository.Content, "audio", "sounds.yaml");
+        byte[] table = Table(recipes);
+        if (recipes.Count > 0 && !Holds(tablePath, table))
+            differences.Add(Rewrite((tablePath, table)));
+
+        differences.AddRange(Orphans(Repository.Files(folder, "*.wav"), clips.Select(clip => clip.Path)));
+        return differences;
+    }
+
+    private List<Recipe> ReadRecipes()
+    {
         var recipes = Repository.Files(Path.Combine(Repository.Art, Name), "*.sounds")
             .SelectMany(path => Recipe.Parse(Repository.Relative(path), File.ReadAllLines(path)))
             .OrderBy(recipe => recipe.Key, StringComparer.Ordinal)
             .ToList();
         if (recipes.CountBy(recipe => recipe.Key).FirstOrDefault(count => count.Value > 1).Key is { } twin)
             throw new BakeException($"there are two recipes for the sound '{twin}'");
-
-        string folder = Path.Combine(Repository.Content, "audio", "Sfx");
-        var clips = recipes.SelectMany(recipe => recipe.ClipNames.Select((name, variant) => (
-            Path: Path.GetFullPath(Path.Combine(folder, name + ".wav")),
-            Bytes: Samples.ToWave(recipe.Render(variant), channels: 1)))).ToList();
-        (string Path, byte[] Bytes) table = (Path.Combine(Repository.Content, "audio", "sounds.yaml"), Table(recipes));
-        return
-        [
-            .. clips.Where(clip => !SoundsLike(clip.Path, clip.Bytes)).Select(Rewrite),
-            .. new[] { table }.Where(file => recipes.Count > 0 && !Holds(file.Path, file.Bytes)).Select(Rewrite),
-            .. Orphans(Repository.Files(folder, "*.wav"), clips.Select(clip => clip.Path)),
-        ];
+        return recipes;
     }
 
-    private static bool SoundsLike(string path, byte[] wave) =>
-        File.Exists(path) && File.ReadAllBytes(path) is var baked && baked.Length == wave.Length
-        && SamplesOf(baked).Zip(SamplesOf(wave)).All(pair => Math.Abs(pair.First - pair.Second) <= Tolerance);
+    private static IEnumerable<(string Path, byte[] Bytes)> Clips(Recipe recipe, string folder)
+    {
+        foreach (var (variant, name) in recipe.ClipNames.Index())
+        {
+            string path = Path.GetFullPath(Path.Combine(folder, name + ".wav"));
+            yield return (path, Samples.ToWave(recipe.Render(variant), channels: 1));
+        }
+    }
 
-    private static short[] SamplesOf(byte[] wave) =>
-        MemoryMarshal.Cast<byte, short>(wave.AsSpan(Samples.WaveHeaderSize)).ToArray();
+    private static bool SoundsLike(string path, byte[] wave)
+    {
+        if (!File.Exists(path))
+            return false;
+
+        short[] baked = Samples.FromWave(File.ReadAllBytes(path));
+        short[] fresh = Samples.FromWave(wave);
+        return baked.Length == fresh.Length
+            && baked.Zip(fresh).All(pair => Math.Abs(pair.First - pair.Second) <= Tolerance);
+    }
 
     // A sound in a folder of its own belongs to one boss, whose template lists it.
     private static byte[] Table(List<Recipe> recipes)
@@ -57,7 +74,11 @@ public sealed class EffectBaker(Repository repository) : Baker(repository)
 
             """);
         foreach (var recipe in recipes.Where(recipe => !recipe.Key.Contains('/')))
-            text.Append($"      - {{ Key: {recipe.Key}, Clips: [{string.Join(", ", recipe.ClipNames.Select(name => "Sfx/" + name))}] }}\n");
+        {
+            string clips = string.Join(", ", recipe.ClipNames.Select(name => "Sfx/" + name));
+            text.Append($"      - {{ Key: {recipe.Key}, Clips: [{clips}] }}\n");
+        }
+
         return Encoding.UTF8.GetBytes(text.ToString());
     }
 }

@@ -3,6 +3,9 @@ namespace Tamberlow.Bake.Sound;
 /// <summary>A state-variable filter, which stays stable while its frequency sweeps.</summary>
 internal struct Filter
 {
+    /// <summary>The resonance at which a low or high pass has no bump at its edge.</summary>
+    public const double FlatQ = 0.7;
+
     private double first;
     private double second;
 

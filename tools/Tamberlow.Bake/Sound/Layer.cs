@@ -1,14 +1,14 @@
 namespace Tamberlow.Bake.Sound;
 
-/// <summary>One voice of a sound effect: a source, its filters and its envelope, played once or as a run of notes.</summary>
+/// <summary>One voice of an effect: a source, its filters and its envelope, played once or as a run of notes.</summary>
 internal sealed class Layer
 {
-    private const double FlatQ = 0.7;
     private const double VowelQ = 5;
     private const double Release = 0.004;
 
     // The overtones of a struck bar: each one's ratio to the pitch, and its strength.
-    private static readonly (double Ratio, double Gain)[] BellPartials = [(1, 1), (2.76, 0.5), (4.07, 0.3), (5.4, 0.25), (8.93, 0.1)];
+    private static readonly (double Ratio, double Gain)[] BellPartials =
+        [(1, 1), (2.76, 0.5), (4.07, 0.3), (5.4, 0.25), (8.93, 0.1)];
 
     private static readonly Dictionary<char, (double First, double Second)> Formants = new()
     {
@@ -32,17 +32,23 @@ internal sealed class Layer
         if (!Enum.TryParse(options.Head, ignoreCase: true, out source))
             throw options.Error($"'{options.Head}' is not one of {string.Join(", ", Enum.GetNames<Source>())}");
 
-        (start, length, step) = (options.Number("at", 0), options.Number("length", 0.1), options.Number("step", 0.08));
-        (gain, attack, decay) = (options.Number("gain", 1), options.Number("attack", 0.002), options.Number("decay", 2));
-        (q, drive) = (options.Number("q", 1.5), options.Number("drive", 0));
-        (low, high, band) = (options.Numbers("low"), options.Numbers("high"), options.Numbers("band"));
-        (vibrato, tremolo) = (options.Pair("vibrato"), options.Pair("tremolo"));
+        start = options.Number("at", 0);
+        length = options.Number("length", 0.1);
+        step = options.Number("step", 0.08);
+        gain = options.Number("gain", 1);
+        attack = options.Number("attack", 0.002);
+        decay = options.Number("decay", 2);
+        q = options.Number("q", 1.5);
+        drive = options.Number("drive", 0);
+        low = options.Numbers("low");
+        high = options.Numbers("high");
+        band = options.Numbers("band");
+        vibrato = options.Pair("vibrato");
+        tremolo = options.Pair("tremolo");
         pitch = options.Numbers("pitch") is { Length: > 0 } glide ? glide : [1];
         notes = options.Numbers("notes") is { Length: > 0 } run ? run : [1];
 
-        var vowels = (options.Text("vowel") ?? "")
-            .Select(letter => Formants.TryGetValue(letter, out var pair) ? pair : throw options.Error($"'{letter}' is no vowel"))
-            .ToList();
+        var vowels = (options.Text("vowel") ?? "").Select(letter => FormantsOf(letter, options)).ToList();
         firstFormant = [.. vowels.Select(vowel => vowel.First)];
         secondFormant = [.. vowels.Select(vowel => vowel.Second)];
     }
@@ -75,6 +81,9 @@ internal sealed class Layer
         }
     }
 
+    private static (double First, double Second) FormantsOf(char vowel, Options options) =>
+        Formants.TryGetValue(vowel, out var pair) ? pair : throw options.Error($"'{vowel}' is no vowel");
+
     /// <summary>Passes through the values in equal times, by equal musical steps.</summary>
     private static double Glide(double[] values, double progress)
     {
@@ -87,35 +96,41 @@ internal sealed class Layer
     private static double Saw(double phase, double advance)
     {
         double t = phase % 1;
-        double rounding = t < advance ? Math.Pow(1 - t / advance, 2) : t > 1 - advance ? -Math.Pow(1 - (1 - t) / advance, 2) : 0;
-        return 2 * t - 1 + rounding;
+        double ramp = 2 * t - 1;
+        if (t < advance)
+            return ramp + Math.Pow(1 - t / advance, 2);
+        if (t > 1 - advance)
+            return ramp - Math.Pow(1 - (1 - t) / advance, 2);
+        return ramp;
     }
 
     private double[] Play(double note, double tuning, Noise noise)
     {
         double[] result = new double[(int)(length * Samples.Rate)];
-        var filters = new Filter[5];
+        Filter firstMouth = new(), secondMouth = new(), bandPass = new(), lowPass = new(), highPass = new();
         double phase = 0;
         for (int i = 0; i < result.Length; i++)
         {
             double time = (double)i / Samples.Rate;
             double progress = time / length;
-            double advance = note * Glide(pitch, progress) * (1 + vibrato.Depth * Math.Sin(Math.Tau * vibrato.Rate * time)) / Samples.Rate;
-            double value = Oscillate(phase += advance, advance, progress, noise);
+            double waver = 1 + vibrato.Depth * Math.Sin(Math.Tau * vibrato.Rate * time);
+            double advance = note * Glide(pitch, progress) * waver / Samples.Rate;
+            phase += advance;
+            double value = Oscillate(phase, advance, progress, noise);
             if (firstFormant.Length > 0)
             {
-                value = filters[0].Next(value, Glide(firstFormant, progress), VowelQ).Band
-                    + filters[1].Next(value, Glide(secondFormant, progress), VowelQ).Band / 2;
+                value = firstMouth.Next(value, Glide(firstFormant, progress), VowelQ).Band
+                    + secondMouth.Next(value, Glide(secondFormant, progress), VowelQ).Band / 2;
             }
 
             if (band.Length > 0)
-                value = filters[2].Next(value, Glide(band, progress) * tuning, q).Band;
+                value = bandPass.Next(value, Glide(band, progress) * tuning, q).Band;
             if (drive > 0)
                 value = Math.Tanh(value * drive);
             if (low.Length > 0)
-                value = filters[3].Next(value, Glide(low, progress) * tuning, FlatQ).Low;
+                value = lowPass.Next(value, Glide(low, progress) * tuning, Filter.FlatQ).Low;
             if (high.Length > 0)
-                value = filters[4].Next(value, Glide(high, progress) * tuning, FlatQ).High;
+                value = highPass.Next(value, Glide(high, progress) * tuning, Filter.FlatQ).High;
             result[i] = value * Envelope(time);
         }
 

@@ -7,7 +7,7 @@ using System.Text.RegularExpressions;
 
 namespace Tamberlow.Bake.Sound;
 
-/// <summary>Bakes the scores under art/music to OGG loops of one loudness. Checking needs none of the programs.</summary>
+/// <summary>Bakes the scores under art/music to OGG loops of one loudness. Checking runs no other program.</summary>
 public sealed partial class MusicBaker(Repository repository) : Baker(repository)
 {
     private const string SoundFont = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
@@ -19,7 +19,7 @@ public sealed partial class MusicBaker(Repository repository) : Baker(repository
     {
         string folder = Path.Combine(Repository.Content, "audio", "Music");
         var tracks = Repository.Files(Path.Combine(Repository.Art, "music"), "*.abc").Where(IsWanted)
-            .Select(score => (Score: score, Path: Path.Combine(folder, Path.GetFileNameWithoutExtension(score) + ".ogg")))
+            .Select(score => (Score: score, Path: Path.Combine(folder, TitleOf(score) + ".ogg")))
             .ToList();
         return
         [
@@ -28,23 +28,28 @@ public sealed partial class MusicBaker(Repository repository) : Baker(repository
             .. Orphans(Repository.Files(folder, "*.ogg").Where(IsWanted), tracks.Select(track => track.Path)),
         ];
 
-        bool IsWanted(string path) => Matches("music/" + Path.GetFileNameWithoutExtension(path), filter);
+        bool IsWanted(string path) => Matches("music/" + TitleOf(path), filter);
+
+        static string TitleOf(string path) => Path.GetFileNameWithoutExtension(path);
     }
 
     [GeneratedRegex(@"^Q:\d/\d=(?<tempo>\d+) % loop of (?<beats>\d+) beats$", RegexOptions.Multiline)]
     private static partial Regex TempoLine();
 
     /// <summary>The comment by which a track remembers its score.</summary>
-    private static string Fingerprint(string score) => "SCORE=" + Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(score)));
+    private static string Fingerprint(string score) =>
+        "SCORE=" + Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(score)));
 
     private static bool WasMadeFrom(string track, string score) =>
-        File.Exists(track) && File.ReadAllBytes(track).AsSpan().IndexOf(Encoding.ASCII.GetBytes(Fingerprint(score))) >= 0;
+        File.Exists(track)
+        && File.ReadAllBytes(track).AsSpan().IndexOf(Encoding.ASCII.GetBytes(Fingerprint(score))) >= 0;
 
     private static string Run(string program, params string[] arguments)
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+            using var process = Process.Start(start)!;
             string output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
             return process.ExitCode == 0 ? output : throw new BakeException($"{program} failed: {output}");
@@ -75,16 +80,17 @@ public sealed partial class MusicBaker(Repository repository) : Baker(repository
         try
         {
             string stem = Path.Combine(scratch.FullName, "track");
-            string remarks = Run("abc2midi", score, "-o", stem + ".mid");
+            var (midi, raw, wave) = (stem + ".mid", stem + ".raw", stem + ".wav");
+            string remarks = Run("abc2midi", score, "-o", midi);
             if (remarks.Contains("Error") || remarks.Contains("Warning"))
                 throw new BakeException(remarks, place);
 
-            Run("fluidsynth", "-niq", "-r", $"{Samples.Rate}", "-T", "raw", "-O", "float", "-F", stem + ".raw", SoundFont, stem + ".mid");
-            var performance = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(stem + ".raw").AsSpan());
+            Run("fluidsynth", "-niq", "-r", $"{Samples.Rate}", "-T", "raw", "-O", "float", "-F", raw, SoundFont, midi);
+            var performance = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(raw).AsSpan());
             double[] loop = FoldIntoLoop(performance, (int)Math.Round(seconds * Samples.Rate) * Channels);
             Samples.SetLevel(loop, Level, loop.Length);
-            File.WriteAllBytes(stem + ".wav", Samples.ToWave(loop, Channels));
-            Run("oggenc", "--quiet", "--quality", "3", "--serial", "1", "--comment", Fingerprint(score), stem + ".wav");
+            File.WriteAllBytes(wave, Samples.ToWave(loop, Channels));
+            Run("oggenc", "--quiet", "--quality", "3", "--serial", "1", "--comment", Fingerprint(score), wave);
             return File.ReadAllBytes(stem + ".ogg");
         }
         finally

@@ -25,10 +25,15 @@ internal sealed class Recipe(Options heading)
         foreach (var (index, line) in lines.Select(line => line.Trim()).Index())
         {
             string place = $"{file}:{index + 1}";
+            if (line is "" or ['#', ..])
+                continue;
+
             if (line.StartsWith('['))
                 recipes.Add(new Recipe(new Options(line, place, "level", "variants", "echo")));
-            else if (line.Length > 0 && line[0] != '#')
-                (recipes.LastOrDefault() ?? throw new BakeException("a layer needs a [Key] above it", place)).layers.Add(new Layer(line, place));
+            else if (recipes is [.., var recipe])
+                recipe.layers.Add(new Layer(line, place));
+            else
+                throw new BakeException("a layer needs a [Key] above it", place);
         }
 
         return recipes;
@@ -40,19 +45,33 @@ internal sealed class Recipe(Options heading)
             throw heading.Error($"{Key} has no layers");
 
         var (delay, feedback) = heading.Pair("echo");
-        double[] sound = new double[(int)((layers.Max(layer => layer.End) + delay * EchoRepeats) * Samples.Rate) + FadeLength];
+        double seconds = layers.Max(layer => layer.End) + delay * EchoRepeats;
+        double[] sound = new double[(int)(seconds * Samples.Rate) + FadeLength];
         var noise = new Noise(Key.Sum(letter => letter) + variant);
         foreach (var layer in layers)
             layer.MixInto(sound, VariantTunings[variant], noise);
 
-        int lag = (int)(delay * Samples.Rate);
-        for (int i = lag; lag > 0 && i < sound.Length; i++)
-            sound[i] += sound[i - lag] * feedback;
-
-        var filter = new Filter();
-        for (int i = 0; i < sound.Length; i++)
-            sound[i] = filter.Next(sound[i], Rumble, 0.7).High * Math.Min(1, (sound.Length - 1.0 - i) / FadeLength);
+        AddEcho(sound, (int)(delay * Samples.Rate), feedback);
+        CutRumbleAndFadeOut(sound);
         Samples.SetLevel(sound, heading.Number("level", DefaultLevel), LoudnessWindow);
         return sound;
+    }
+
+    private static void AddEcho(double[] sound, int lag, double feedback)
+    {
+        if (lag <= 0)
+            return;
+        for (int i = lag; i < sound.Length; i++)
+            sound[i] += sound[i - lag] * feedback;
+    }
+
+    private static void CutRumbleAndFadeOut(double[] sound)
+    {
+        var filter = new Filter();
+        for (int i = 0; i < sound.Length; i++)
+        {
+            double fade = Math.Min(1, (sound.Length - 1.0 - i) / FadeLength);
+            sound[i] = filter.Next(sound[i], Rumble, Filter.FlatQ).High * fade;
+        }
     }
 }

@@ -3,15 +3,15 @@ using System.Runtime.InteropServices;
 namespace Tamberlow.Bake.Sound;
 
 /// <summary>Measuring, levelling and writing sound, as numbers from -1 to 1.</summary>
-internal static class Samples
+public static class Samples
 {
     public const int Rate = 44100;
-    public const int WaveHeaderSize = 44;
 
+    private const int WaveHeaderSize = 44;
     private const double Knee = 0.6;
     private const double Ceiling = 0.85;
 
-    /// <summary>Scales the sound so that its loudest stretch of that length has the level, and rounds off its peaks.</summary>
+    /// <summary>Brings the sound's loudest stretch of that length to the level, and rounds off its peaks.</summary>
     public static void SetLevel(double[] sound, double decibels, int window)
     {
         double energy = 0;
@@ -29,24 +29,33 @@ internal static class Samples
 
     public static byte[] ToWave(double[] sound, short channels)
     {
+        const int riffHeaderSize = 8;
+        const int formatChunkSize = 16;
+        const short uncompressed = 1;
+        const short bitsPerSample = 16;
+
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
         short[] whole = [.. sound.Select(sample => (short)Math.Round(sample * short.MaxValue))];
         writer.Write("RIFF"u8);
-        writer.Write(WaveHeaderSize - 8 + whole.Length * sizeof(short));
+        writer.Write(WaveHeaderSize - riffHeaderSize + whole.Length * sizeof(short));
         writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
+        writer.Write(formatChunkSize);
+        writer.Write(uncompressed);
         writer.Write(channels);
         writer.Write(Rate);
         writer.Write(Rate * channels * sizeof(short));
         writer.Write((short)(channels * sizeof(short)));
-        writer.Write((short)16);
+        writer.Write(bitsPerSample);
         writer.Write("data"u8);
         writer.Write(whole.Length * sizeof(short));
         writer.Write(MemoryMarshal.AsBytes(whole.AsSpan()));
         return stream.ToArray();
     }
+
+    /// <summary>The samples of a file that <see cref="ToWave"/> wrote.</summary>
+    public static short[] FromWave(byte[] wave) =>
+        MemoryMarshal.Cast<byte, short>(wave.AsSpan(Math.Min(WaveHeaderSize, wave.Length))).ToArray();
 
     private static double Limit(double sample) => Math.Abs(sample) <= Knee
         ? sample

@@ -1,18 +1,17 @@
-using System.Runtime.InteropServices;
 using NVorbis;
+using Tamberlow.Bake.Sound;
 
 namespace Tamberlow.Dev.Lint;
 
-/// <summary>No sound is silent or clipped, and the music is evenly loud and does not fall silent where it loops.</summary>
+/// <summary>No sound is silent or clipped, and the music is evenly loud and has no gap where it loops.</summary>
 public sealed class ClipCheck : ICheck
 {
-    private const int WaveHeaderSize = 44;
     private const double SilentPeak = -45;
     private const double ClippedPeak = -0.1;
     private const double LoudnessSpread = 2;
 
     // A tenth of a second, in stereo.
-    private const int SeamLength = 8820;
+    private const int SeamLength = Samples.Rate / 10 * 2;
 
     public IEnumerable<string> Run(Repository repository, ContentLibrary library)
     {
@@ -28,10 +27,11 @@ public sealed class ClipCheck : ICheck
         double loudest = tracks.Select(track => track.Loudness).DefaultIfEmpty().Max();
         foreach (var track in tracks)
         {
+            string place = repository.Relative(track.Path);
             if (loudest - track.Loudness > LoudnessSpread)
-                yield return $"{repository.Relative(track.Path)}: {loudest - track.Loudness:0.0} dB below the loudest track";
+                yield return $"{place}: {loudest - track.Loudness:0.0} dB below the loudest track";
             if (track.SeamPeak < SilentPeak)
-                yield return $"{repository.Relative(track.Path)}: it falls silent where it loops";
+                yield return $"{place}: it falls silent where it loops";
         }
     }
 
@@ -44,9 +44,8 @@ public sealed class ClipCheck : ICheck
 
     private static double Peak(float[] samples) => 20 * Math.Log10(samples.DefaultIfEmpty().Max(MathF.Abs));
 
-    private static float[] ReadWave(string path) => Array.ConvertAll(
-        MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(path).AsSpan(WaveHeaderSize)).ToArray(),
-        sample => (float)sample / short.MaxValue);
+    private static float[] ReadWave(string path) =>
+        Array.ConvertAll(Samples.FromWave(File.ReadAllBytes(path)), sample => (float)sample / short.MaxValue);
 
     private static float[] ReadOgg(string path)
     {

@@ -100,6 +100,5 @@ public sealed class Studio
         return Render();
     }
 
-    private Picture Render() =>
-        SoftwareRenderer.Render(stage.Service<DrawSystem>().Build(), Display.Width, Display.Height).ToPicture();
+    private Picture Render() => SoftwareRenderer.Render(stage).ToPicture();
 }

@@ -5,7 +5,7 @@ public static class SaveAbuse
 {
     private const int LongestLifeMilliseconds = 40;
 
-    /// <summary>The victim's part: prints the coins that it finds, then saves one more and prints that, for ever.</summary>
+    /// <summary>The victim's part: prints the coins that it has, earns one more and saves, for ever.</summary>
     public static void SaveForEver(string dataFolder)
     {
         using var game = GameRun.Boot(new GameSetup { DataFolder = dataFolder });
@@ -29,7 +29,7 @@ public static class SaveAbuse
             Thread.Sleep(chance.Range(0, LongestLifeMilliseconds));
             victim.Kill();
             if (!int.TryParse(found, out int coins) || coins < saved)
-                throw new HeadlessException($"After kill {kill} the game found '{found}' coins, though {saved} were saved.");
+                throw new HeadlessException($"After kill {kill} the game had '{found}' of {saved} saved coins.");
             string[] later = victim.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
             saved = later.Select(int.Parse).Append(coins).Max();
         }

@@ -10,6 +10,19 @@ public sealed class Soak : IDisposable
     private const double AllowedHeapGrowth = 1.15;
     private const int FramesToJudgeTheHeap = 400_000;
 
+    // For each outing.
+    private const float SlotSwitchChance = 0.2f;
+    private const float MenuChance = 0.25f;
+    private const int ShortestOutingFrames = 600;
+    private const int LongestOutingFrames = 4000;
+    private const int MostCoinsGiven = 2000;
+
+    // For each move. The last three share one roll, so each counts from the one before it.
+    private const float ResizeChance = 0.002f;
+    private const float PauseBelow = 0.003f;
+    private const float DeathBelow = PauseBelow + 0.001f;
+    private const float LeapBelow = DeathBelow + 0.01f;
+
     private static readonly Vector2Int[] WindowSizes =
         [new(1280, 720), new(1024, 768), new(2560, 1080), new(512, 360), new(720, 1280)];
 
@@ -22,7 +35,8 @@ public sealed class Soak : IDisposable
     public Soak(int seed, Action<string> trace)
     {
         this.trace = trace;
-        game = GameRun.Boot(new GameSetup { Seed = seed, Target = seed % 2 == 0 ? DeviceTarget.Phone : DeviceTarget.Desktop });
+        var target = seed % 2 == 0 ? DeviceTarget.Phone : DeviceTarget.Desktop;
+        game = GameRun.Boot(new GameSetup { Seed = seed, Target = target });
         monkey = new Monkey(game, seed);
     }
 
@@ -43,7 +57,8 @@ public sealed class Soak : IDisposable
         while (Clock.Frame < frames)
         {
             SetOut();
-            for (int end = Clock.Frame + Chance.Range(600, 4000); Clock.Frame < end;)
+            int end = Clock.Frame + Chance.Range(ShortestOutingFrames, LongestOutingFrames);
+            while (Clock.Frame < end)
                 Move();
             monkey.FindTheWayOut();
             TakeStock();
@@ -60,21 +75,24 @@ public sealed class Soak : IDisposable
 
     private void SetOut()
     {
-        if (Chance.Value < 0.2f)
+        if (Chance.Value < SlotSwitchChance)
             DataManager.Me.SwitchToSlot(Chance.Range(0, GameDataContainer.SlotCount), save: true);
         Outfit();
 
-        string? place = Chance.Value < 0.25f ? Chance.Pick([.. Usher.Places]) : null;
+        string? place = Chance.Value < MenuChance ? Chance.Pick([.. Usher.Places]) : null;
         int world = Chance.Range(0, GameManager.MAX_WORLDS) + 1;
         int number = Chance.Range(0, GameManager.MAX_LEVELS_PER_WORLD) + 1;
         trace($"frame {Clock.Frame}: {place ?? $"{world}-{number}"} on {GameManager.Me.CurrentDifficulty}");
-        _ = place is null ? game.StartLevel(world, number) : game.Open(place);
+        if (place is null)
+            game.StartLevel(world, number);
+        else
+            game.Open(place);
     }
 
     private void Outfit()
     {
-        GameManager.Me.SetDifficulty(Chance.Pick(Enum.GetValues<GameManager.GameDifficulty>()), updateSaveFile: true);
-        DataFunctionsManager.Me.AddCoins(Chance.Range(0, 2000));
+        GameManager.Me.SetDifficulty(Chance.Pick(Enum.GetValues<GameDifficulty>()), updateSaveFile: true);
+        DataFunctionsManager.Me.AddCoins(Chance.Range(0, MostCoinsGiven));
         foreach (var type in Enum.GetValues<ShopItemTypes>())
         {
             string item = Chance.Pick(ItemsManager.Me.GetItems(type)).ItemId;
@@ -85,7 +103,7 @@ public sealed class Soak : IDisposable
 
     private void Move()
     {
-        if (Chance.Value < 0.002f)
+        if (Chance.Value < ResizeChance)
             Stage.Current.DisplaySize = Chance.Pick(WindowSizes);
         if (Hero is not { } hero)
         {
@@ -95,11 +113,11 @@ public sealed class Soak : IDisposable
 
         RequireInsideLevel(hero);
         float roll = Chance.Value;
-        if (roll < 0.003f)
+        if (roll < PauseBelow)
             game.Press(Key.Escape);
-        else if (roll < 0.004f && !GameStateManager.Me.IsInTopDownView)
+        else if (roll < DeathBelow && !GameStateManager.Me.IsInTopDownView)
             hero.Kill();
-        else if (roll < 0.014f && game.FindAll<CrateEntity>() is { Count: > 0 } crates)
+        else if (roll < LeapBelow && game.FindAll<CrateEntity>() is { Count: > 0 } crates)
             game.MoveHero(Chance.Pick(crates).Position); // Flailing alone would never get past the first screens.
         else
             monkey.MashTheControls();
@@ -110,7 +128,8 @@ public sealed class Soak : IDisposable
         if (LevelManager.Me.CameraBoundaryGo?.Get<CameraBounds>() is { } level
             && !level.Bounds.Grown(BoundsMargin).Contains(hero.Position))
         {
-            throw new HeadlessException($"The hero has left {LevelManager.Me.CurrentDungeonAddressable}, at {hero.Position}.");
+            string? key = LevelManager.Me.CurrentDungeonAddressable;
+            throw new HeadlessException($"The hero has left {key}, at {hero.Position}.");
         }
     }
 
@@ -126,8 +145,13 @@ public sealed class Soak : IDisposable
             throw new HeadlessException($"The main menu had {objectsInMenu} objects and now has {count}.");
     }
 
-    private static bool IsStray(SceneObject root) => root.Get<PooledObject>() is not null && root.Get<SimpleEntity>() is not null;
+    private static bool IsStray(SceneObject root) =>
+        root.Get<PooledObject>() is not null && root.Get<SimpleEntity>() is not null;
 
-    private static int CountUnpooled(SceneObject node) =>
-        node.Get<PooledObject>() is not null || node.Get<PoolManager>() is not null ? 0 : 1 + node.Children.Sum(CountUnpooled);
+    private static int CountUnpooled(SceneObject node)
+    {
+        if (node.Get<PooledObject>() is not null || node.Get<PoolManager>() is not null)
+            return 0;
+        return 1 + node.Children.Sum(CountUnpooled);
+    }
 }

@@ -5,8 +5,18 @@ public sealed class SoakCommand : Command
 {
     private const int Seeds = 4;
 
-    private readonly Option<int> frames = new("--frames") { Description = "For each seed.", DefaultValueFactory = _ => 500_000 };
-    private readonly Option<int> kills = new("--kills") { Description = "Kills in mid-save.", DefaultValueFactory = _ => 200 };
+    private readonly Option<int> frames = new("--frames")
+    {
+        Description = "For each seed.",
+        DefaultValueFactory = _ => 500_000,
+    };
+
+    private readonly Option<int> kills = new("--kills")
+    {
+        Description = "Kills in mid-save.",
+        DefaultValueFactory = _ => 200,
+    };
+
     private readonly Option<int?> seed = new("--seed") { Description = "Replays this one seed and does nothing else." };
     private readonly Option<bool> trace = new("--trace") { Description = "Lists each outing of that seed." };
     private readonly Option<string> victim = new("--victim") { Hidden = true };
@@ -35,7 +45,8 @@ public sealed class SoakCommand : Command
             return 0;
         }
 
-        int passed = Workbench.RunAll(Enumerable.Range(1, Seeds).Select(i => $"soak --seed {i} --frames {length}".Split(' ')));
+        var runs = Enumerable.Range(1, Seeds).Select(i => new[] { "soak", "--seed", $"{i}", "--frames", $"{length}" });
+        int passed = Workbench.RunAll(runs);
         Console.WriteLine(SaveAbuse.KillWhileSaving(arguments.GetValue(kills), seed: 1));
         Console.WriteLine(SaveAbuse.SaveToFullDisk());
         return passed == Seeds ? 0 : 1;

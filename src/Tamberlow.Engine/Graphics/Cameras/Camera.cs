@@ -33,12 +33,6 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 world) => Vector2.Transform(world, WorldToScreenMatrix);
 
-    public Vector2 ScreenToWorld(Vector2 screen)
-    {
-        var matrix = WorldToScreenMatrix;
-        return (screen - matrix.Translation) / new Vector2(matrix.M11, matrix.M22);
-    }
-
     protected override void OnEnable() => Stage.Current.Service<DrawSystem>().Camera = this;
 
     protected override void OnDisable()

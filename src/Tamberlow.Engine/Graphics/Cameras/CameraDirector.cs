@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.Graphics;
 
-/// <summary>What the camera's driver needs from the rest of the stage: the rig in charge and the shakes under way.</summary>
+/// <summary>What the camera's driver needs from the stage: the rig in charge and the shakes under way.</summary>
 internal sealed class CameraDirector
 {
     private const float MaxShake = 0.6f;
@@ -12,7 +12,7 @@ internal sealed class CameraDirector
 
     public void AddImpulse(Vector2 velocity, float duration) => impulses.Add((velocity, Clock.RealTime, duration));
 
-    /// <summary>The sum of the impulses, each a swing that dies away. Real time, so that a hit stop still shakes.</summary>
+    /// <summary>The sum of the impulses, each a dying swing. In real time, so that a hit stop still shakes.</summary>
     public Vector2 Shake()
     {
         impulses.RemoveAll(static impulse => Clock.RealTime >= impulse.Start + impulse.Duration);

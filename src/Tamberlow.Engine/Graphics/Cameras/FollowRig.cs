@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.Graphics;
 
-/// <summary>While enabled, steers the camera after a target: smoothly, a little ahead of it, and within bounds.</summary>
+/// <summary>While enabled, steers the camera after a target: smoothly, a little ahead, and within bounds.</summary>
 public sealed class FollowRig : Component
 {
     public SceneObject? Target;
@@ -25,9 +25,10 @@ public sealed class FollowRig : Component
     /// <summary>A target that drops faster than this pulls the view down, to show what it is falling onto.</summary>
     public float PlungeSpeed = 17;
 
-    /// <summary>How long a plunge takes to pull the view all the way down, and how far below the target that is.</summary>
+    /// <summary>How long a plunge takes to pull the view all the way down.</summary>
     public float PlungeTime = 0.55f;
 
+    /// <summary>How far below the target the view is then centred.</summary>
     public float PlungeLead = 1.5f;
 
     /// <summary>How long a change of target takes to glide over.</summary>
@@ -100,7 +101,8 @@ public sealed class FollowRig : Component
             return;
 
         var leash = extents * Leash;
-        centre = Vector2.Clamp(centre, target - leash, target + leash with { Y = Mathx.SmoothStep(leash.Y, -PlungeLead, plunge) });
+        float mostAbove = Mathx.SmoothStep(leash.Y, -PlungeLead, plunge);
+        centre = Vector2.Clamp(centre, target - leash, target + new Vector2(leash.X, mostAbove));
     }
 
     private Vector2 Confine(Vector2 point, Vector2 extents) =>

@@ -16,8 +16,12 @@ public sealed class RigDriver : Component
         director = Stage.Current.Service<CameraDirector>();
     }
 
-    protected override void OnPhysicsStep() => steppedCentre =
-        UpdatePhase == RigUpdatePhase.PhysicsStep && director.Rig is { IsLive: true } rig ? rig.Advance(camera.Aspect) : null;
+    protected override void OnPhysicsStep()
+    {
+        steppedCentre = null;
+        if (UpdatePhase == RigUpdatePhase.PhysicsStep && director.Rig is { IsLive: true } rig)
+            steppedCentre = rig.Advance(camera.Aspect);
+    }
 
     protected override void OnLateUpdate()
     {

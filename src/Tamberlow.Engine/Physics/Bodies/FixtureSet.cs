@@ -52,9 +52,7 @@ internal sealed class FixtureSet(Collider collider)
     public void Clear()
     {
         foreach (var fixture in fixtures)
-        {
             fixture.Body?.Remove(fixture);
-        }
 
         fixtures.Clear();
     }
@@ -78,9 +76,7 @@ internal sealed class FixtureSet(Collider collider)
         var radius = convex.Outline(toBody, points);
         var size = Shape.BoundsOf(points, radius).Size;
         if (MathF.Min(size.X, size.Y) < SmallestExtent)
-        {
             return;
-        }
 
         if (points.Length == 1)
         {
@@ -89,9 +85,7 @@ internal sealed class FixtureSet(Collider collider)
         else if (isOneWay)
         {
             for (var i = 0; i < points.Length; i++)
-            {
                 AddFace(body, points[i], points[(i + 1) % points.Length], isOneWay);
-            }
         }
         else
         {
@@ -104,8 +98,6 @@ internal sealed class FixtureSet(Collider collider)
     {
         var facesUp = (from - to).Normalized().X > UpwardNormal;
         if (facesUp || !isOneWay)
-        {
             fixtures.Add(body.CreateFixture(new EdgeShape(from.ToAether(), to.ToAether())));
-        }
     }
 }

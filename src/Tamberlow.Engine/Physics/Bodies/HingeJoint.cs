@@ -33,9 +33,7 @@ public sealed class HingeJoint : Component
         var own = ownBody?.ActiveBody;
         var other = ConnectedBody is null ? ground : ConnectedBody.ActiveBody;
         if (joint is not null && (joint.BodyB != own || joint.BodyA != other))
-        {
             LetGo();
-        }
 
         if (joint is null && own is not null && other is not null)
         {

@@ -24,9 +24,7 @@ internal readonly record struct Pose(Vector2 Position, float Radians, Vector2 Sc
     {
         var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
         if (target.Parent is { } parent && Matrix3x2.Invert(parent.LocalToWorld, out var toParent))
-        {
             up = Vector2.TransformNormal(up, toParent);
-        }
 
         up *= Mathx.Sign(target.LocalScale.Y);
         target.Position = position;

@@ -25,9 +25,7 @@ public sealed partial class RigidBody
     internal void Attach(Collider collider)
     {
         if (IndexOf(collider) < 0)
-        {
             parts.Add(new FixtureSet(collider));
-        }
     }
 
     internal void Detach(Collider collider)
@@ -42,9 +40,7 @@ public sealed partial class RigidBody
     internal void LeaveSolver()
     {
         if (solverBody is not null)
-        {
             solverBody.Enabled = false;
-        }
     }
 
     internal void CopyToSolver(World solver, PhysicsWorld world, float seconds)
@@ -84,30 +80,20 @@ public sealed partial class RigidBody
     internal void CopyFromSolver()
     {
         if (ActiveBody is not { } body)
-        {
             return;
-        }
 
-        if (destination is null)
-        {
-            Velocity = body.LinearVelocity.ToNumerics();
-        }
-
+        Velocity = body.LinearVelocity.ToNumerics();
         AngularVelocity = body.AngularVelocity * Mathx.Rad2Deg;
-        ClearPushes();
+        force = Vector2.Zero;
         var position = body.Position.ToNumerics();
         var parentHasMoved = SceneObject.LocalToWorld != lastPlacement;
         if (position != Pose.Position || body.Rotation != Pose.Radians || parentHasMoved)
         {
             Pose = Pose with { Position = position, Radians = body.Rotation };
             if (FreezeRotation)
-            {
                 SceneObject.Position = position;
-            }
             else
-            {
                 Pose.Place(SceneObject, position, body.Rotation);
-            }
         }
 
         lastPlacement = SceneObject.LocalToWorld;
@@ -117,9 +103,7 @@ public sealed partial class RigidBody
     {
         var index = parts.Count - 1;
         while (index >= 0 && parts[index].Collider != collider)
-        {
             index--;
-        }
 
         return index;
     }
@@ -132,16 +116,12 @@ public sealed partial class RigidBody
         {
             needsWeighing |= part.Sync(body, Pose, world);
             if (part.Collider is { Ticket: not 0, IsTrigger: false } collider)
-            {
                 met |= world.LayersMeeting(collider.IndexedLayer).Value;
-            }
         }
 
         Obstacles = new LayerMask(met & world.Settings.Scenery.Value);
         if (needsWeighing)
-        {
             Weigh(body);
-        }
     }
 
     /// <summary>Spreads the mass evenly over the shapes, which gives the body a fitting inertia.</summary>
@@ -150,22 +130,18 @@ public sealed partial class RigidBody
         solverMass = Mass;
         var area = 0f;
         for (var i = 0; i < body.FixtureList.Count; i++)
-        {
             area += body.FixtureList[i].Shape.MassData.Area;
-        }
 
         for (var i = 0; i < body.FixtureList.Count && area > 0; i++)
-        {
             body.FixtureList[i].Shape.Density = Mass / area;
-        }
 
         body.ResetMassData();
     }
 
     private void CopyMotion(Body body, Vector2 gravity, float seconds)
     {
-        var velocity = destination is { } target ? (target - Pose.Position) / seconds : Velocity;
-        if (BodyType == BodyType.Dynamic && destination is null)
+        var velocity = Velocity;
+        if (BodyType == BodyType.Dynamic)
         {
             // Gravity alone must not wake a body that has come to rest.
             velocity += ((force / Mass) + (body.Awake ? gravity * GravityScale : Vector2.Zero)) * seconds;
@@ -173,9 +149,5 @@ public sealed partial class RigidBody
 
         body.LinearVelocity = velocity.ToAether();
         body.AngularVelocity = FreezeRotation ? 0 : AngularVelocity * Mathx.Deg2Rad;
-        if (torque != 0 || angularImpulse != 0)
-        {
-            body.ApplyAngularImpulse(angularImpulse + (torque * seconds));
-        }
     }
 }

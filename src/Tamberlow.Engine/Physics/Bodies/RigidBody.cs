@@ -4,9 +4,6 @@ namespace Tamberlow.Engine.Physics;
 public sealed partial class RigidBody : Component
 {
     private Vector2 force;
-    private float torque;
-    private float angularImpulse;
-    private Vector2? destination;
 
     /// <summary>A body that stops being dynamic comes to rest, so that it stays where it is put.</summary>
     public BodyType BodyType
@@ -15,9 +12,7 @@ public sealed partial class RigidBody : Component
         set
         {
             if (field == BodyType.Dynamic && value != field)
-            {
                 Halt();
-            }
 
             field = value;
         }
@@ -45,9 +40,7 @@ public sealed partial class RigidBody : Component
         set
         {
             if (field && !value)
-            {
                 Halt();
-            }
 
             field = value;
         }
@@ -56,34 +49,13 @@ public sealed partial class RigidBody : Component
     public void AddForce(Vector2 push, ForceMode mode = ForceMode.Force)
     {
         if (BodyType != BodyType.Dynamic)
-        {
             return;
-        }
 
         if (mode == ForceMode.Impulse)
-        {
             Velocity += push / Mass;
-        }
         else
-        {
             force += push;
-        }
     }
-
-    public void AddTorque(float twist, ForceMode mode = ForceMode.Force)
-    {
-        if (mode == ForceMode.Impulse)
-        {
-            angularImpulse += twist;
-        }
-        else
-        {
-            torque += twist;
-        }
-    }
-
-    /// <summary>Travels there during the next physics step, meeting what is in the way.</summary>
-    public void MovePosition(Vector2 position) => destination = position;
 
     protected override void OnEnable() => Stage.Current.Service<PhysicsWorld>().Simulation.Add(this);
 
@@ -98,8 +70,6 @@ public sealed partial class RigidBody : Component
     private void Halt()
     {
         (Velocity, AngularVelocity) = (Vector2.Zero, 0);
-        ClearPushes();
+        force = Vector2.Zero;
     }
-
-    private void ClearPushes() => (force, torque, angularImpulse, destination) = (Vector2.Zero, 0, 0, null);
 }

@@ -24,14 +24,10 @@ internal sealed class SceneryBody(Collider collider, Body body)
         var pose = Pose.Of(now);
         placement = now;
         if (fixtures.Sync(body, pose, world))
-        {
             WakeRiders();
-        }
 
         if (hasMoved || isGliding)
-        {
             MoveTo(pose, hasMoved, seconds);
-        }
 
         body.Enabled = true;
     }
@@ -63,8 +59,6 @@ internal sealed class SceneryBody(Collider collider, Body body)
     private void WakeRiders()
     {
         for (var edge = body.ContactList; edge is not null; edge = edge.Next)
-        {
             edge.Other.Awake = true;
-        }
     }
 }

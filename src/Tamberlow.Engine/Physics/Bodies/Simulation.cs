@@ -66,14 +66,10 @@ internal sealed class Simulation
     {
         FollowScenery(seconds);
         foreach (var body in bodies)
-        {
             body.CopyToSolver(solver, world, seconds);
-        }
 
         foreach (var hinge in Hinges)
-        {
             hinge.Sync(solver, ground);
-        }
 
         solver.Step(seconds);
         foreach (var body in bodies)
@@ -88,9 +84,7 @@ internal sealed class Simulation
         for (var contact = solver.ContactList.Next; contact != solver.ContactList; contact = contact.Next)
         {
             if (contact is { IsTouching: true, Enabled: true })
-            {
                 contacts.Add((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag, isTrigger: false);
-            }
         }
     }
 
@@ -120,9 +114,7 @@ internal sealed class Simulation
         foreach (var collider in world.Colliders.Matching(new ContactFilter(world.Settings.Scenery, false)))
         {
             if (collider.Body is not null)
-            {
                 continue;
-            }
 
             if (!sceneryOf.TryGetValue(collider, out var piece))
             {
@@ -138,9 +130,7 @@ internal sealed class Simulation
     private void KeepOutOfScenery(RigidBody rigidBody)
     {
         if (rigidBody is not { BodyType: BodyType.Dynamic, ActiveBody: { Awake: true } body })
-        {
             return;
-        }
 
         var filter = new ContactFilter(rigidBody.Obstacles, useTriggers: false);
         var (from, to) = (rigidBody.CentreBeforeStep, body.WorldCenter.ToNumerics());
@@ -153,9 +143,7 @@ internal sealed class Simulation
         var hit = nearest[0];
         var isOneWay = world.Settings.OneWay.Contains(hit.Collider.IndexedLayer);
         if ((isOneWay && hit.Normal.Y <= 0) || (hit.Distance == 0 && !FindWayOut(from, filter, ref hit)))
-        {
             return;
-        }
 
         var shift = hit.Point + (hit.Normal * Clearance) - to;
         body.SetTransform(body.Position + shift.ToAether(), body.Rotation);

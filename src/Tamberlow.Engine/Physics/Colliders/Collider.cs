@@ -51,26 +51,19 @@ public abstract class Collider : Component
 
     public abstract bool OverlapPoint(Vector2 point);
 
-    /// <summary>The point of the collider nearest to the given one, which is itself when it lies inside.</summary>
-    public abstract Vector2 ClosestPoint(Vector2 point);
-
     /// <summary>
     /// Finds the other colliders that overlap this one. A collider that is not live overlaps nothing.
     /// </summary>
     public int Overlap(ContactFilter filter, Span<Collider> results)
     {
         if (Ticket == 0)
-        {
             return 0;
-        }
 
         var count = 0;
         foreach (var other in World.Colliders.Matching(filter))
         {
             if (count < results.Length && other != this && Overlaps(other))
-            {
                 results[count++] = other;
-            }
         }
 
         return count;

@@ -19,8 +19,6 @@ public abstract class ConvexCollider : Collider
 
     public override bool OverlapPoint(Vector2 point) => WorldShape.Contains(point);
 
-    public override Vector2 ClosestPoint(Vector2 point) => WorldShape.ClosestPoint(point);
-
     internal override bool Overlaps(in Shape shape) => WorldShape.Overlaps(shape);
 
     internal override bool Overlaps(Collider other) => other.Overlaps(WorldShape);

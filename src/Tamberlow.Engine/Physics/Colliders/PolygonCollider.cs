@@ -15,14 +15,10 @@ public sealed class PolygonCollider : ConvexCollider
     internal override float Outline(in Matrix3x2 matrix, Span<Vector2> points)
     {
         for (var i = 0; i < points.Length; i++)
-        {
             points[i] = Points[i] + Offset;
-        }
 
         if (Turns().Left == 0)
-        {
             points.Reverse();
-        }
 
         Shape.Transform(points, matrix);
         return 0;

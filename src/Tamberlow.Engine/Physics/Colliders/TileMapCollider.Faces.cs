@@ -17,15 +17,11 @@ public sealed partial class TileMapCollider
                 for (var x = 0; x < Map.Width; x++)
                 {
                     if (!IsExposed(x, y, outward) || (Joins(along) && IsExposed(x - along.X, y - along.Y, outward)))
-                    {
                         continue;
-                    }
 
                     var (endX, endY) = (x, y);
                     while (Joins(along) && IsExposed(endX + along.X, endY + along.Y, outward))
-                    {
                         (endX, endY) = (endX + along.X, endY + along.Y);
-                    }
 
                     yield return (Corner(x, y, side), Corner(endX, endY, (side + 1) % outwards.Length));
                 }

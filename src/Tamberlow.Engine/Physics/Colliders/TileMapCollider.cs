@@ -30,32 +30,10 @@ public sealed partial class TileMapCollider : Collider
         return Map.IsFilled(x, y) && CellBox(x, y).Contains(local);
     }
 
-    public override Vector2 ClosestPoint(Vector2 point)
-    {
-        Refresh();
-        var (closest, least) = (point, float.MaxValue);
-        Span<Vector2> corners = stackalloc Vector2[4];
-        for (var y = 0; y < Map.Height; y++)
-        {
-            for (var x = 0; x < Map.Width; x++)
-            {
-                if (Map.IsFilled(x, y) && CellShape(x, y, corners).ClosestPoint(point) is var candidate
-                    && Vector2.DistanceSquared(candidate, point) < least)
-                {
-                    (closest, least) = (candidate, Vector2.DistanceSquared(candidate, point));
-                }
-            }
-        }
-
-        return closest;
-    }
-
     internal override bool Overlaps(in Shape shape)
     {
         if (!Shape.BoundsOverlap(Bounds, shape.Bounds))
-        {
             return false;
-        }
 
         Span<Vector2> corners = stackalloc Vector2[4];
         var reach = shape.Bounds.Transformed(worldToGrid);
@@ -65,9 +43,7 @@ public sealed partial class TileMapCollider : Collider
             for (var x = first.X; x <= last.X; x++)
             {
                 if (Map.IsFilled(x, y) && CellShape(x, y, corners).Overlaps(shape))
-                {
                     return true;
-                }
             }
         }
 
@@ -81,9 +57,7 @@ public sealed partial class TileMapCollider : Collider
     {
         crossing = default;
         if (!ray.MayReach(Bounds) || !Walk(ray.Transformed(worldToGrid), out var found))
-        {
             return false;
-        }
 
         var normal = Vector2.TransformNormal(found.Normal, gridToWorld).Normalized();
         crossing = found with { Normal = normal };
@@ -114,17 +88,13 @@ public sealed partial class TileMapCollider : Collider
             {
                 Shape.WriteCorners(CellBox(x, y), corners);
                 if (new Shape(corners, 0, default).Cast(ray, out crossing))
-                {
                     return true;
-                }
             }
 
             var toColumn = DistanceToLeave(x, ray.Origin.X, ray.Direction.X);
             var toRow = DistanceToLeave(y, ray.Origin.Y, ray.Direction.Y);
             if (!(MathF.Min(toColumn, toRow) <= ray.Length))
-            {
                 break;
-            }
 
             (x, y) = toColumn < toRow ? (x + stepX, y) : (x, y + stepY);
         }

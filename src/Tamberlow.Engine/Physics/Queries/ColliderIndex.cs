@@ -45,15 +45,11 @@ internal sealed class ColliderIndex
                 while (++position < layer.Length)
                 {
                     if (filter.UseTriggers || !layer[position].IsTrigger)
-                    {
                         return true;
-                    }
                 }
 
                 if (layersLeft == 0)
-                {
                     return false;
-                }
 
                 layer = index.On(BitOperations.TrailingZeroCount(layersLeft));
                 layersLeft &= layersLeft - 1;

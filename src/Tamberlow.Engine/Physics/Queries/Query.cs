@@ -19,9 +19,7 @@ public static class Query
     {
         direction = direction.Normalized();
         if (direction == Vector2.Zero || hits.IsEmpty)
-        {
             return 0;
-        }
 
         var world = World;
         var ray = new Segment(origin, direction, distance);
@@ -47,9 +45,7 @@ public static class Query
         foreach (var collider in World.Colliders.Matching(filter))
         {
             if (count < results.Length && collider.OverlapPoint(point))
-            {
                 results[count++] = collider;
-            }
         }
 
         return count;
@@ -74,9 +70,7 @@ public static class Query
         foreach (var collider in World.Colliders.Matching(filter))
         {
             if (count < results.Length && collider.Overlaps(shape))
-            {
                 results[count++] = collider;
-            }
         }
 
         return count;
@@ -88,15 +82,11 @@ public static class Query
         for (; slot > 0 && hits[slot - 1].Distance > hit.Distance; slot--)
         {
             if (slot < hits.Length)
-            {
                 hits[slot] = hits[slot - 1];
-            }
         }
 
         if (slot < hits.Length)
-        {
             hits[slot] = hit;
-        }
 
         return Math.Min(count + 1, hits.Length);
     }

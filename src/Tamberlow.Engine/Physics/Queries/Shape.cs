@@ -30,9 +30,7 @@ internal readonly ref struct Shape
     {
         var (min, max) = (points[0], points[0]);
         foreach (var point in points[1..])
-        {
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
 
         return new Rect(min - new Vector2(radius), max + new Vector2(radius));
     }
@@ -53,14 +51,10 @@ internal readonly ref struct Shape
     public static void Transform(Span<Vector2> points, in Matrix3x2 matrix)
     {
         foreach (ref var point in points)
-        {
             point = Vector2.Transform(point, matrix);
-        }
 
         if (matrix.GetDeterminant() < 0)
-        {
             points.Reverse();
-        }
     }
 
     public static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
@@ -68,16 +62,12 @@ internal readonly ref struct Shape
     public bool Contains(Vector2 point)
     {
         if (IsCircle)
-        {
             return Vector2.DistanceSquared(point, Points[0]) <= Radius * Radius;
-        }
 
         for (var i = 0; i < Points.Length; i++)
         {
             if (Vector2.Dot(EdgeNormal(i), point - Points[i]) > 0)
-            {
                 return false;
-            }
         }
 
         // A polygon scaled to nothing has no edges to rule the point out.
@@ -87,14 +77,10 @@ internal readonly ref struct Shape
     public Vector2 ClosestPoint(Vector2 point)
     {
         if (Contains(point))
-        {
             return point;
-        }
 
         if (IsCircle)
-        {
             return Points[0] + ((point - Points[0]).Normalized() * Radius);
-        }
 
         var closest = Points[0];
         for (var i = 0; i < Points.Length; i++)
@@ -103,9 +89,7 @@ internal readonly ref struct Shape
             var along = edge == Vector2.Zero ? 0 : Vector2.Dot(point - Points[i], edge) / edge.LengthSquared();
             var candidate = Points[i] + (edge * Mathx.Clamp01(along));
             if (Vector2.DistanceSquared(point, candidate) < Vector2.DistanceSquared(point, closest))
-            {
                 closest = candidate;
-            }
         }
 
         return closest;
@@ -114,9 +98,7 @@ internal readonly ref struct Shape
     public bool Overlaps(in Shape other)
     {
         if (!BoundsOverlap(Bounds, other.Bounds))
-        {
             return false;
-        }
 
         if (IsCircle)
         {
@@ -147,14 +129,10 @@ internal readonly ref struct Shape
             var normal = EdgeNormal(i).Normalized();
             var gap = float.MaxValue;
             foreach (var point in other.Points)
-            {
                 gap = MathF.Min(gap, Vector2.Dot(normal, point - Points[i]));
-            }
 
             if (gap > -Tolerance && normal != Vector2.Zero)
-            {
                 return true;
-            }
         }
 
         return false;
@@ -166,16 +144,12 @@ internal readonly ref struct Shape
         var outside = fromCentre.LengthSquared() - (Radius * Radius);
         crossing = Crossing.FromInside(ray);
         if (outside < 0)
-        {
             return true;
-        }
 
         var approach = -Vector2.Dot(fromCentre, ray.Direction);
         var discriminant = (approach * approach) - outside;
         if (approach <= 0 || discriminant < 0)
-        {
             return false;
-        }
 
         var distance = approach - MathF.Sqrt(discriminant);
         crossing = new Crossing(distance, (ray.At(distance) - Points[0]).Normalized());
@@ -193,23 +167,15 @@ internal readonly ref struct Shape
             var depth = Vector2.Dot(edgeNormal, Points[i] - ray.Origin);
             var rate = Vector2.Dot(edgeNormal, ray.Direction);
             if (rate > 0)
-            {
                 exit = MathF.Min(exit, depth / rate);
-            }
             else if (rate < 0 && depth / rate > enter)
-            {
                 (enter, normal) = (depth / rate, edgeNormal);
-            }
             else if (rate == 0 && depth < 0)
-            {
                 return false;
-            }
         }
 
         if (normal == Vector2.Zero || enter >= exit || exit <= 0 || enter > ray.Length)
-        {
             return false;
-        }
 
         crossing = enter < 0 ? Crossing.FromInside(ray) : new Crossing(enter, normal.Normalized());
         return true;

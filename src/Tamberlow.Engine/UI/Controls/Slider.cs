@@ -40,8 +40,6 @@ public sealed class Slider : Selectable, IDragHandler
 
     internal override bool Sinks => false;
 
-    public void SetValueWithoutNotify(float newValue) => value = newValue;
-
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
@@ -59,8 +57,8 @@ public sealed class Slider : Selectable, IDragHandler
 
     internal override bool TakesDirection(Vector2 direction)
     {
-        var step = Step > 0 ? Step : WholeNumbers ? 1 : (Max - Min) / StepsInRange;
-        Value += direction.X * step;
+        float usualStep = WholeNumbers ? 1 : (Max - Min) / StepsInRange;
+        Value += direction.X * (Step > 0 ? Step : usualStep);
         return direction.X != 0;
     }
 

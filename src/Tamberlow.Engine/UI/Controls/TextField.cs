@@ -65,23 +65,15 @@ public sealed class TextField : Selectable, IDeselectHandler
         foreach (var character in Keyboard.TypedText)
         {
             if (character == '\b' && Value.Length > 0)
-            {
                 Value = Value[..^1];
-            }
             else if (!char.IsControl(character) && Value.Length < MaxLength)
-            {
                 Value += character;
-            }
         }
 
         if (Keyboard.Pressed(Key.Escape) || Keyboard.Pressed(Key.Up) || Keyboard.Pressed(Key.Down))
-        {
             SetEditing(false);
-        }
         else if (Keyboard.Pressed(Key.Enter))
-        {
             Submitted?.Invoke(Value);
-        }
     }
 
     private void SetEditing(bool editing)

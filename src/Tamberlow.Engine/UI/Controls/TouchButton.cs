@@ -20,12 +20,8 @@ public sealed class TouchButton : TouchRegion
     {
         var under = HitTest.At(UiSystem.Current.Canvases, pointer.Position)?.GetInParents<TouchButton>();
         if (under is { IsPressed: false, Interactable: true })
-        {
             HandOver(under, pointer);
-        }
         else
-        {
             base.Follow(pointer);
-        }
     }
 }

@@ -50,13 +50,9 @@ internal sealed class KeyRouter(UiSystem system)
             return;
 
         if (system.SelectedControl is not { IsLive: true } control)
-        {
             system.MoveTo(Navigation.First(system.Controls));
-        }
         else if (!(control.IsUsable && control.TakesDirection(held)))
-        {
             system.MoveTo(control.Neighbour(held));
-        }
 
         heldOn = system.SelectedControl is { IsLive: true } now ? now : null;
     }

@@ -29,13 +29,9 @@ internal sealed class PointerRouter(UiSystem system)
         for (var i = presses.Count - 1; i >= 0; i--)
         {
             if (Continue(presses[i]) is { } press)
-            {
                 presses[i] = press;
-            }
             else
-            {
                 presses.RemoveAt(i);
-            }
         }
     }
 

@@ -32,13 +32,7 @@ internal static class UiTree
 
     public static Rect ScreenRectOf(SceneObject node) => AreaOf(node).Transformed(ToScreen(node));
 
-    public static bool IsInside(SceneObject? node, SceneObject ancestor)
-    {
-        while (node is not null && node != ancestor)
-            node = node.Parent;
-
-        return node is not null;
-    }
+    public static bool IsInside(SceneObject? node, SceneObject ancestor) => node?.IsWithin(ancestor) ?? false;
 
     /// <summary>Lets texts and layouts size and order what is under <paramref name="node"/>.</summary>
     public static void Arrange(SceneObject node)

@@ -81,18 +81,7 @@ internal sealed class RichText
         }
     }
 
-    private static bool TryReadColor(ReadOnlySpan<char> value, out Color color)
-    {
-        if (value is not ['#', .. var digits] || digits.Length is not (6 or 8)
-            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
-        {
-            return Named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out color);
-        }
-
-        bits = digits.Length == 6 ? (bits << 8) | 0xff : bits;
-        color = new Color(Channel(bits >> 24), Channel(bits >> 16), Channel(bits >> 8), Channel(bits));
-        return true;
-
-        static float Channel(uint bits) => (bits & 0xff) / 255f;
-    }
+    private static bool TryReadColor(ReadOnlySpan<char> value, out Color color) =>
+        Color.TryParse(value, out color)
+        || Named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out color);
 }

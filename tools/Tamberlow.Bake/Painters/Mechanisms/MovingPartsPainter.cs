@@ -78,9 +78,7 @@ public sealed class MovingPartsPainter() : Painter("mechanisms/moving-parts")
         {
             grille.Rect(1, y, 16, 1, 'd').Rect(1, y + 1, 16, 2, 'c').Rect(1, y + 3, 16, 1, 'b');
             for (var x = 3; x < 16; x += 5)
-            {
                 grille.Pixel(x, y + 1, 'F').Pixel(x + 1, y + 1, 'E').Pixel(x, y + 2, 'D').Pixel(x + 1, y + 2, 'a');
-            }
         }
 
         return grille.Outline('K');

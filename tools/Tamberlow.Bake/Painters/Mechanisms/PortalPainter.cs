@@ -14,9 +14,7 @@ public sealed class PortalPainter() : Painter("mechanisms/portals")
     public override void Paint(Sheet sheet)
     {
         foreach (var (name, ramp) in new[] { ("Violet", "qrstw"), ("Teal", "luvxp"), ("Ember", "ABCDF") })
-        {
             sheet.AddFrames($"Mechanisms/Portal.{name}", Frames, frame => Portal(ramp, frame), Pivot.At(15, 1));
-        }
     }
 
     private static Picture Portal(string letters, int frame)
@@ -29,9 +27,7 @@ public sealed class PortalPainter() : Painter("mechanisms/portals")
             var turns = (MathF.Atan2(spoke.Y, spoke.X) / MathF.Tau) + 1;
             var radius = spoke.Length();
             if (radius > 1)
-            {
                 return radius < 1.08f ? 'K' : Stone(turns, spoke);
-            }
 
             var arm = MathF.Sin(MathF.Tau * ((2 * turns) + (1.3f * radius) + phase));
             return Dither.Shade(ramp, Math.Clamp(1.02f - (0.8f * radius) + (0.3f * arm * radius), 0, 1), x, y, 0.2f);

@@ -21,9 +21,7 @@ public sealed class EmblemPainter() : Painter("menus/emblems")
         const int middle = CrestSize / 2;
         var crest = new Picture(CrestSize, CrestSize);
         for (var sword = 0; sword < swords; sword++)
-        {
             crest.Stamp(sword == 0 ? Sword() : Sword().FlippedX(), 0, 0);
-        }
 
         var shield = new Picture(CrestSize, CrestSize)
             .Polygon((x, y) => x + y < 36 ? 'F' : x < middle + 8 && y < 38 ? 'E' : 'D', Shield(19))

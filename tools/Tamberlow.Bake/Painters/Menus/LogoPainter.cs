@@ -55,9 +55,7 @@ public sealed class LogoPainter() : Painter("menus/logo")
         {
             var shape = new Picture(width, height).Polygon('E', Placed(letter.Outline, scale, letter.Left, letter.Top));
             foreach (var hole in letter.Holes)
-            {
                 shape.Polygon('.', Placed(hole, scale, letter.Left, letter.Top));
-            }
 
             logo.Stamp(Raised(Gilded(shape, letter.Top * scale.Y, CapHeight * scale.Y), "BA"), 0, 0);
         }
@@ -65,9 +63,7 @@ public sealed class LogoPainter() : Painter("menus/logo")
         logo.Stamp(Raised(Quorb(width, height, new Vector2(262, 37) * scale, 20 * scale.Y), "uf"), 0, 0);
         logo.Stamp(Sword(width, height, scale), 0, 0).Outline('K');
         foreach (var (x, y) in Placed(Ivy, scale))
-        {
             logo.Stamp(Sprig(), (int)x - 7, (int)y - 5);
-        }
 
         return logo;
     }
@@ -90,9 +86,7 @@ public sealed class LogoPainter() : Painter("menus/logo")
     {
         var block = new Picture(face.Width, face.Height);
         for (var drop = Depth; drop > 0; drop--)
-        {
             block.Stamp(face.Copy().Shade((_, _) => side[drop > Depth / 2 ? 1 : 0]), 0, drop);
-        }
 
         return block.Stamp(face, 0, 0).Outline('K');
     }

@@ -16,9 +16,7 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
         {
             sheet.Add($"Menus/World.{index + 1}", card);
             if (index < Arenas)
-            {
                 sheet.Add($"Menus/Arena.{index + 1}", card.Cropped(0, 56, Width, 72));
-            }
         }
     }
 
@@ -45,18 +43,14 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
             : Grain.Smooth(x, y, 9) + (y / 500f) > 0.9f ? (x + (2 * y)) % 4 == 0 ? 'i' : 'h'
             : null);
         foreach (var (x, length) in new[] { (44, 12), (49, 6), (58, 17) })
-        {
             gate.Rect(x, 68, 1, length, 'g').Rect(x - 1, 69, 3, length, (px, py) => (px + py) % 3 == 0 ? 'i' : null);
-        }
 
         card.Stamp(gate.Outline('K'), 0, 0);
         Bush(card, 10, 116);
         Bush(card, 92, 117);
         Ground(card, 119, "jihgcba");
         for (var x = 5; x < Width; x += 13)
-        {
             card.Rect(x, 117, 1, 4, 'h').Rect(x - 1, 115 + (x % 2), 3, 2, x % 3 == 0 ? 'C' : 'F');
-        }
 
         return card;
     }
@@ -89,9 +83,7 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
         Crystal(card, new(84, 126), new(90, 108), 4, "Jtsr");
         Ground(card, 120, "tsrrqqk");
         foreach (var (x, y) in new[] { (46, 72), (70, 66), (27, 86), (80, 80) })
-        {
             Twinkle(card, x, y, 'x');
-        }
 
         return card;
     }
@@ -100,9 +92,7 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
     {
         var card = Sky("qABCDE", horizon: 100).Ellipse(76, 66, 21, 21, 'E').Ellipse(76, 66, 18, 18, 'F');
         foreach (var (x, y) in new[] { (88, 58), (14, 34), (70, 24), (96, 72) })
-        {
             card.Ellipse(x, y + 1, 20, 2, 'D').Ellipse(x - 2, y, 17, 2, y > 40 ? 'C' : 'B');
-        }
 
         Ridge(card, 94, 20, 22, 'B', 'C');
         var keep = Layer();
@@ -148,9 +138,7 @@ public sealed class WorldCardPainter() : Painter("menus/worlds")
                 (82, 100), (108, 140));
         card.Stamp(peak.Outline('K'), 0, 0);
         foreach (var (x, y) in new[] { (8, 120), (96, 118), (50, 128), (20, 138), (84, 138) })
-        {
             Cloud(card, x, y, y < 125 ? "43" : y < 135 ? "54" : "w5");
-        }
 
         return card;
 
