@@ -76,7 +76,7 @@ public partial class NpcEntity
 
     public bool CanGetKnockedBack(DamageStats stats)
     {
-        NpcEntityMovement movement = NpcEntityMovement;
+        var movement = NpcEntityMovement;
         if (!movement.CanGetKnockedBack || !movement.FallDueToGravity || IsInKnockbackStates)
             return false;
         if (Rng.Value < movement.KnockBackRandomness && (stats.IsMeleeAttack || stats.IsRagdoll))
@@ -92,7 +92,7 @@ public partial class NpcEntity
         }
 
         // A shot topples one hit sooner than a blow.
-        int hitsLeft = IsHealthLowEnoughToBeKnockedback ? 0 : NumHitsTillKnockBack;
+        var hitsLeft = IsHealthLowEnoughToBeKnockedback ? 0 : NumHitsTillKnockBack;
         return hitsLeft <= (stats.IsMeleeAttack ? 0 : 1);
     }
 

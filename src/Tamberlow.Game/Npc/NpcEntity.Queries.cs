@@ -69,7 +69,7 @@ public partial class NpcEntity
 
     public bool IsTargetInRangedAttackRange()
     {
-        float distance = NpcEntityTarget.DistanceToTarget;
+        var distance = NpcEntityTarget.DistanceToTarget;
         return distance >= NpcEntityCombat.RangedAttackMinDistance
             && distance <= NpcEntityCombat.RangedAttackMaxDistance;
     }
@@ -99,7 +99,7 @@ public partial class NpcEntity
     /// <summary>Whether someone else's projectile is within the radius of the NPC's chest.</summary>
     public bool IsForeignProjectileNear(float radius, LayerMask projectiles, Span<Collider> buffer)
     {
-        foreach (Collider collider in buffer[..Query.Circle(Position.AddY(1), radius, projectiles, buffer)])
+        foreach (var collider in buffer[..Query.Circle(Position.AddY(1), radius, projectiles, buffer)])
         {
             if (Utils.HasComponent(collider, out ProjectileEntity? projectile) && projectile.OwnerEntity != this)
                 return true;

@@ -223,7 +223,7 @@ public partial class NpcEntity
 
     private void RunTo(Vector2 goal, StructFSMState onArrival)
     {
-        Vector2 toGoal = goal - Position;
+        var toGoal = goal - Position;
         RunAlong(toGoal);
         if (HasArrived(toGoal))
             Enter(onArrival);

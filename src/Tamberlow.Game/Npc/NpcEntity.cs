@@ -117,7 +117,7 @@ public partial class NpcEntity : Entity
 
     public void SpawnRagdoll()
     {
-        string? key = Facing == 1 ? RagdollPrefab : RagdollPrefabLeftFacing;
+        var key = Facing == 1 ? RagdollPrefab : RagdollPrefabLeftFacing;
         if (!string.IsNullOrEmpty(key))
             EnemySpawnManager.Me.SpawnRagdoll(key, Position);
     }
@@ -129,7 +129,7 @@ public partial class NpcEntity : Entity
             return isFarFromPlayer;
 
         nextFarFromPlayerCheckTime = Clock.Time + FarCheckInterval;
-        PlayerEntity? hero = PlayerManager.Me.SinglePlayerEntity;
+        var hero = PlayerManager.Me.SinglePlayerEntity;
         Vector2? heroPosition = hero.Exists() ? hero.Position : PlayerManager.Me.PlayerLastPosition;
         isFarFromPlayer = heroPosition is not { } at || Vector2.Distance(at, Position) > FarDistance;
         return isFarFromPlayer;
@@ -164,7 +164,7 @@ public partial class NpcEntity : Entity
     /// <summary>Hides the NPC while the hero is far away; true when it is hidden and need not think.</summary>
     protected bool SleepWhileFarFromPlayer()
     {
-        bool isFar = IsFarFromPlayer();
+        var isFar = IsFarFromPlayer();
         ShowSpriteHolder(!isFar);
         return isFar;
     }

@@ -10,8 +10,7 @@ public sealed class EnemyWaveSpawner : Component
     public SceneObject?[] SpawnPoints = [];
 
     /// <summary>The enemy that comes three times when there are no waves.</summary>
-    [TemplateKey]
-    public string EnemyAddressable = "Enemies/ZombieBig.Walk.BackAndForth";
+    [TemplateKey] public string EnemyAddressable = "Enemies/ZombieBig.Walk.BackAndForth";
 
     private readonly TrackedEnemies spawnedEnemies = new(TrimInterval);
     private int totalEnemiesSpawned;
@@ -36,13 +35,9 @@ public sealed class EnemyWaveSpawner : Component
         hasRequestedAll = false;
         WavesController = GetInChildren<WavesController>();
         if (WavesController is null)
-        {
             StartRoutine(SpawnFallbackEnemies());
-        }
         else
-        {
             WavesController.Initialize(SpawnEnemy, HasNoSpawnedEnemies);
-        }
     }
 
     public void SpawnEnemy(string? key)
@@ -75,9 +70,7 @@ public sealed class EnemyWaveSpawner : Component
     protected override void OnUpdate()
     {
         if (!isActive)
-        {
             return;
-        }
 
         WavesController?.UpdateWavesController();
         spawnedEnemies.TrimWhenDue();
@@ -98,9 +91,7 @@ public sealed class EnemyWaveSpawner : Component
     {
         enemiesLoading--;
         if (!LevelManager.Me.Adopt(enemy, SceneObject))
-        {
             return;
-        }
 
         LevelEffects.PuffOver(enemy.Position);
         totalEnemiesSpawned++;

@@ -33,9 +33,7 @@ public sealed class TriggerZone : FixedViewZone
         ActivateExitObject(ExitGoLeft, false);
         ActivateExitObject(ExitGoRight, false);
         if (CloseDoorRightOnEnable)
-        {
             StartRoutine(CloseRightDoor());
-        }
     }
 
     private static void Announce(string text, string sound)
@@ -54,9 +52,7 @@ public sealed class TriggerZone : FixedViewZone
     {
         StartRoutine(CloseExitPaths());
         if (ShowMessage && !GameManager.Me.IsBossLevel)
-        {
             Announce("Fight!", "RoundStart");
-        }
 
         yield return Wait.Seconds(DelayBeforeWaves);
         EnemyWaveSpawner.Initialize();
@@ -67,14 +63,10 @@ public sealed class TriggerZone : FixedViewZone
         var hasLeftGate = TriggerInteractable(DoorLeft, false);
         ActivateExitObject(ExitGoLeft, false);
         if (hasLeftGate)
-        {
             yield return Wait.Seconds(DelayBetweenGates);
-        }
 
         if (!CloseDoorRightOnEnable)
-        {
             TriggerInteractable(DoorRight, false);
-        }
 
         ActivateExitObject(ExitGoRight, false);
         if (CameraTarget.Exists())
@@ -89,9 +81,7 @@ public sealed class TriggerZone : FixedViewZone
         EnemyWaveSpawner.Unload();
         StartRoutine(OpenExitPaths());
         if (ShowMessage && ShowVictoryMessage)
-        {
             Announce(string.IsNullOrWhiteSpace(CustomVictoryMessage) ? "Victory!" : CustomVictoryMessage, "RoundOver");
-        }
     }
 
     private IEnumerator<Wait> OpenExitPaths()
@@ -102,9 +92,7 @@ public sealed class TriggerZone : FixedViewZone
         ActivateExitObject(ExitGoRight, true);
         UIGameHUD.Me.ShowStatsContainerGo(true);
         if (!HasCameraTarget || PlayerManager.Me.SinglePlayerEntity is not { } hero)
-        {
             yield break;
-        }
 
         var camera = MainCameraManager.Me;
         camera.SetFollowRigTarget(CameraTarget!);

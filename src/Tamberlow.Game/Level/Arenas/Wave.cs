@@ -20,9 +20,7 @@ public sealed class Wave : Component
         this.spawnEnemy = spawnEnemy;
         Wavelets = [.. GetAllInChildren<Wavelet>()];
         if (Wavelets.Length == 0)
-        {
             Utils.ConsoleLogError($"Wave: {SceneObject.Path} has no wavelets.");
-        }
 
         currentWaveletNum = 0;
         CurrentWavelet?.Initialize(spawnEnemy);
@@ -32,9 +30,7 @@ public sealed class Wave : Component
     public void UpdateWave()
     {
         if (Clock.Time < waveActiveTime || CurrentWavelet is not { } currentWavelet)
-        {
             return;
-        }
 
         if (currentWavelet.IsDone)
         {

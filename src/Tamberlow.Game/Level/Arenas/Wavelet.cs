@@ -6,8 +6,7 @@ public sealed class Wavelet : Component
     public float Delay = 2;
     public int NumEnemies = 3;
 
-    [TemplateKey]
-    public string? EnemyAddressable;
+    [TemplateKey] public string? EnemyAddressable;
 
     private Action<string?> spawnEnemy = null!;
     private float nextSpawnTime;

@@ -27,9 +27,7 @@ public sealed class WavesController : Component
         Waves = [.. GetAllInChildren<Wave>()];
         CurrentWaveNum = 0;
         if (NumWaves == 0)
-        {
             Utils.ConsoleLogError($"WavesController: {SceneObject.Path} has no waves.");
-        }
 
         InitCurrentWave();
     }
@@ -38,9 +36,7 @@ public sealed class WavesController : Component
     {
         CurrentWave?.UpdateWave();
         if (IsCurrentWaveDone && hasNoSpawnedEnemies())
-        {
             NextWave();
-        }
     }
 
     public void NextWave()
@@ -52,9 +48,7 @@ public sealed class WavesController : Component
     public void InitCurrentWave()
     {
         if (CurrentWave is not { } wave)
-        {
             return;
-        }
 
         if (ShowMessage && !GameManager.Me.IsBossLevel)
         {

@@ -10,8 +10,6 @@ public sealed class AutoInteractableCannon : TimedCannon
     protected override void OnUpdate()
     {
         if (CanUpdate())
-        {
             CheckTrigger();
-        }
     }
 }

@@ -26,9 +26,7 @@ public sealed class AutoInteractableCannonFire : TimedCannon
     protected override void OnUpdate()
     {
         if (!IsManual)
-        {
             CheckTrigger();
-        }
     }
 
     protected override void OnProjectileLoaded(SceneObject shot)

@@ -5,8 +5,7 @@ public class InteractableCannon : InteractableTriggerEntityBase
 {
     private const float FullTurn = 360;
 
-    [TemplateKey]
-    public required string ProjectileAddressable;
+    [TemplateKey] public required string ProjectileAddressable;
 
     public float LaunchSpeed = 30;
     public required SceneObject Gun;
@@ -42,9 +41,7 @@ public class InteractableCannon : InteractableTriggerEntityBase
     public override void Trigger(bool isOn)
     {
         if (CheckAmmo && ammo == 0)
-        {
             return;
-        }
 
         ammo--;
         UpdateAmmoText();
@@ -75,9 +72,7 @@ public class InteractableCannon : InteractableTriggerEntityBase
     {
         var projectile = shot.Require<ProjectileEntity>();
         if (UseDynamicAngle)
-        {
             projectile.DynamicAngle = GetBarrelAngleWithFacing();
-        }
 
         projectile.LaunchSpeed = LaunchSpeed;
         shot.Position = Gun.Position;
@@ -94,9 +89,7 @@ public class InteractableCannon : InteractableTriggerEntityBase
     private void SetProjectileDirectionAndSpriteRotation(ProjectileEntity projectile)
     {
         if (LaunchProjectileUsingBarrelAngle)
-        {
             projectile.SetDirection(FacingDir.Rotated(GetBarrelAngle()), RotateProjectileSpriteUsingBarrelAngle);
-        }
     }
 
     private void LaunchProjectile() =>
@@ -105,9 +98,7 @@ public class InteractableCannon : InteractableTriggerEntityBase
     private void ReceiveShot(SceneObject? shot)
     {
         if (LevelManager.Me.Adopt(shot, SceneObject))
-        {
             OnProjectileLoaded(shot);
-        }
     }
 
     private void PauseRefill()
@@ -119,9 +110,7 @@ public class InteractableCannon : InteractableTriggerEntityBase
     private void RefillAmmo()
     {
         if (Clock.Time < ammoRefillStartTime)
-        {
             return;
-        }
 
         ammoRefill += AmmoRefillSpeed * Clock.Delta;
         if (ammoRefill > 1)
@@ -140,9 +129,7 @@ public class InteractableCannon : InteractableTriggerEntityBase
     private void FixAmmoTextFacing()
     {
         if (AmmoGo is not null && AmmoGo.LocalScale.X * Facing < 0)
-        {
             AmmoGo.LocalScale = new Vector2(Facing, 1);
-        }
     }
 
     private void RotateBarrel()

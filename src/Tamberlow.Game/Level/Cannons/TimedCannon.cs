@@ -25,9 +25,7 @@ public abstract class TimedCannon : InteractableCannon
     protected void CheckTrigger()
     {
         if (Clock.Time < nextTriggerTime)
-        {
             return;
-        }
 
         SetNextTriggerTime();
         if (PlayerManager.Me.SinglePlayerEntity is { } hero

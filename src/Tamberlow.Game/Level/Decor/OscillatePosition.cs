@@ -3,21 +3,13 @@ namespace Tamberlow.Game.Level;
 /// <summary>Glides its object to and fro at an even speed.</summary>
 public sealed class OscillatePosition : Component
 {
-    [Setting]
-    private Vector2 fromDelta = new(0, -1);
-
-    [Setting]
-    private Vector2 toDelta = new(0, 1);
+    [Setting] private Vector2 fromDelta = new(0, -1);
+    [Setting] private Vector2 toDelta = new(0, 1);
 
     /// <summary>Journeys a second.</summary>
-    [Setting]
-    private float speed = 1;
-
-    [Setting]
-    private float initialT = 0;
-
-    [Setting]
-    private int direction = 1;
+    [Setting] private float speed = 1;
+    [Setting] private float initialT = 0;
+    [Setting] private int direction = 1;
 
     private Home home;
     private float t;
@@ -37,8 +29,6 @@ public sealed class OscillatePosition : Component
         t += speed * Clock.Delta * direction;
         SceneObject.Position = Mathx.Lerp(fromPos, toPos, t);
         if ((direction > 0 && t > 1) || (direction < 0 && t < 0))
-        {
             direction = -direction;
-        }
     }
 }

@@ -25,9 +25,7 @@ public sealed class OscillatePositionSine : Component
     {
         (time, isEnabled) = (0, StartEnabled);
         if (StartEnabled || !initialPosSet)
-        {
             initialPos = home.Return(SceneObject);
-        }
     }
 
     protected override void OnDisable() => home.Leave(SceneObject);

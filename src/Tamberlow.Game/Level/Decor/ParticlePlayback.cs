@@ -16,8 +16,6 @@ public sealed class ParticlePlayback : Component
     private void OnParticlesStopped()
     {
         if (IsLive)
-        {
             Utils.ReturnToPool(SceneObject);
-        }
     }
 }

@@ -10,8 +10,7 @@ public sealed class SpriteSquasher : Component
     /// <summary>Radians a second.</summary>
     public float Speed = 1;
 
-    [Setting]
-    private SpriteRenderer? spriteRenderer;
+    [Setting] private SpriteRenderer? spriteRenderer;
 
     protected override void OnCreate() => spriteRenderer ??= GetInChildren<SpriteRenderer>();
 

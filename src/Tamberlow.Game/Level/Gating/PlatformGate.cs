@@ -10,8 +10,6 @@ public abstract class PlatformGate : Component
     protected override void OnStart()
     {
         if (IsUnwanted)
-        {
             Remove();
-        }
     }
 }

@@ -41,16 +41,12 @@ public sealed class InteractableBarDoor : InteractableTriggerEntityBase
         Collider2d!.Enabled = state == States.Down;
         PlaySfx();
         if (state == States.Down)
-        {
             Utils.PlayVfx(LevelEffects.Smoke, Collider2d.Bounds.Center);
-        }
     }
 
     private void PlaySfx()
     {
         if (!IsJustEnabled)
-        {
             Utils.PlaySfx("Gate", this);
-        }
     }
 }

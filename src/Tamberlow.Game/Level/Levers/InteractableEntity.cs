@@ -45,9 +45,7 @@ public sealed class InteractableEntity : SimpleEntity
     {
         base.OnPreDamageReceived(damageStats);
         if (TriggerType == TriggerTypes.Attack)
-        {
             Toggle();
-        }
     }
 
     public void Toggle()
@@ -64,9 +62,7 @@ public sealed class InteractableEntity : SimpleEntity
         triggerOn = isOn;
         PlayAnimation();
         if (ShouldFlipSprite && spriteRenderer is not null)
-        {
             spriteRenderer.FlipX = triggerOn;
-        }
 
         TriggerInteractable();
     }
@@ -96,15 +92,11 @@ public sealed class InteractableEntity : SimpleEntity
             var wasColliding = isColliding;
             isColliding = Utils.OverlapCollider(Collider2d, contactFilter2D, static _ => true);
             if (TriggerType == TriggerTypes.Collision && isColliding != wasColliding)
-            {
                 Toggle(isColliding);
-            }
         }
 
         if (isColliding && Target.Exists())
-        {
             Target.OnEntityCollided();
-        }
 
         AnimateArrow();
     }
@@ -112,9 +104,7 @@ public sealed class InteractableEntity : SimpleEntity
     private void PlayAnimation()
     {
         if (ShouldPlayAnimation)
-        {
             SpriteAnimator?.Play(triggerOn ? TriggerOnAnimation : TriggerOffAnimation, loop: false, startFrame: 0);
-        }
     }
 
     private void TriggerInteractable()
@@ -126,9 +116,7 @@ public sealed class InteractableEntity : SimpleEntity
         }
 
         if (!Target.Exists())
-        {
             return;
-        }
 
         Target.Trigger(triggerOn);
         if (ShowArrow)

@@ -13,23 +13,12 @@ public sealed class InteractablePlatform : InteractableTriggerEntityBase
 
     private readonly Collider[] castResults = new Collider[Riders.MostRiders];
 
-    [Setting]
-    private Vector2 fromDelta = new(0, -1);
-
-    [Setting]
-    private Vector2 toDelta = new(0, 1);
-
-    [Setting]
-    private float oneWayTime = 3;
-
-    [Setting]
-    private bool calculateTimeFromSpeed = false;
-
-    [Setting]
-    private float speed = 1;
-
-    [Setting]
-    private float initialT = 0;
+    [Setting] private Vector2 fromDelta = new(0, -1);
+    [Setting] private Vector2 toDelta = new(0, 1);
+    [Setting] private float oneWayTime = 3;
+    [Setting] private bool calculateTimeFromSpeed = false;
+    [Setting] private float speed = 1;
+    [Setting] private float initialT = 0;
 
     private float timeElapsed;
     private int direction = 1;
@@ -72,9 +61,7 @@ public sealed class InteractablePlatform : InteractableTriggerEntityBase
         var centre = transform.Position + boxCollider2d.Offset;
         var count = Query.Box(centre.AddY(yOffset), boxCollider2d.Size, 0, layerMask, castResults);
         foreach (var found in castResults.AsSpan(0, count))
-        {
             Riders.Carry(found, boxCollider2d, centre.Y + (boxCollider2d.Size.Y / 2), deltaMoved);
-        }
     }
 
     public override void Trigger(bool isOn)
@@ -100,9 +87,7 @@ public sealed class InteractablePlatform : InteractableTriggerEntityBase
         EntitiesLayerMask = Riders.Mask();
         (fromPos, toPos) = (Position + fromDelta, Position + toDelta);
         if (calculateTimeFromSpeed && speed > 0)
-        {
             oneWayTime = Vector2.Distance(fromDelta, toDelta) / speed;
-        }
 
         oneWayTime = Math.Clamp(oneWayTime, ShortestWay, LongestWay);
         timeElapsed = initialT is > 0 and < 1 ? oneWayTime * initialT : 0;
@@ -110,18 +95,14 @@ public sealed class InteractablePlatform : InteractableTriggerEntityBase
         SceneObject.Position = Mathx.Lerp(fromPos, toPos, initialT);
         isMovementEnabled = InteractableType == InteractableTypes.None;
         if (InteractableType == InteractableTypes.Visibility)
-        {
             SceneObject.SetActive(IsInitiallyVisible);
-        }
     }
 
     protected override void OnUpdate()
     {
         deltaMoved = Vector2.Zero;
         if (!isMovementEnabled)
-        {
             return;
-        }
 
         timeElapsed += Clock.Delta;
         if (timeElapsed > oneWayTime)

@@ -56,13 +56,9 @@ public sealed class InteractableVerticalSpikes : InteractableTriggerEntityBase
     {
         stateTimer += Clock.Delta;
         if (state == States.Attack)
-        {
             UpdateAttack();
-        }
         else if (state == States.Down && stateTimer > DownSeconds)
-        {
             ChangeState(States.Rest);
-        }
     }
 
     private void UpdateAttack()
@@ -71,13 +67,9 @@ public sealed class InteractableVerticalSpikes : InteractableTriggerEntityBase
         {
             stateTimer = 0;
             if (InteractableType == InteractableTypes.ManualToggle)
-            {
                 collided = false;
-            }
             else
-            {
                 ChangeState(States.Down);
-            }
         }
 
         if (!collided && Clock.Time >= collisionTime && Collider2d is not null)

@@ -25,9 +25,7 @@ public sealed class DisappearingPlatform : ObstacleBase
     protected override void OnUpdate()
     {
         if (timer > stateTime)
-        {
             SetState(state == STATE_VISIBLE ? STATE_INVISIBLE : STATE_VISIBLE);
-        }
 
         var isFading = timer < LERP_TIME;
         timer += Clock.Delta;

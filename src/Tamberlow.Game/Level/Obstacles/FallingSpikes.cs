@@ -14,17 +14,10 @@ public sealed class FallingSpikes : Component
 
     public required SpriteRenderer SpriteRenderer;
 
-    [Setting]
-    private float fallTime = 2;
-
-    [Setting]
-    private float riseTime = 2;
-
-    [Setting]
-    private float resetDelay = 1.5f;
-
-    [Setting]
-    private BoxCollider platformCollider = null!;
+    [Setting] private float fallTime = 2;
+    [Setting] private float riseTime = 2;
+    [Setting] private float resetDelay = 1.5f;
+    [Setting] private BoxCollider platformCollider = null!;
 
     private Carrier carrier = null!;
     private Home home;
@@ -48,9 +41,7 @@ public sealed class FallingSpikes : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!isFalling && Utils.IsPlayer(other, out _))
-        {
             StartRoutine(Fall());
-        }
     }
 
     private IEnumerator<Wait> Fall()

@@ -8,8 +8,6 @@ public sealed class KillEntityOnTouch : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (Utils.IsPlayerOrEnemy(other, out var entity) && !(entity.IsPlayer && GameManager.Me.IsLevelWon))
-        {
             entity.Kill();
-        }
     }
 }

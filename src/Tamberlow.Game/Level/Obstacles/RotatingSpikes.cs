@@ -8,8 +8,6 @@ public sealed class RotatingSpikes : ObstacleBase
     protected override void OnUpdate()
     {
         if (CanUpdate())
-        {
             SceneObject.LocalRotation = (SceneObject.LocalRotation + (RotationSpeedDegreesPerSec * Clock.Delta)) % 360;
-        }
     }
 }

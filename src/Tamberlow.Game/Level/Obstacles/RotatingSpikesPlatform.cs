@@ -16,11 +16,8 @@ public sealed class RotatingSpikesPlatform : ObstacleBase
     public Color ColorDanger = new(1, 0, 0);
     public Color ColorOk = Color.White;
 
-    [Setting]
-    private float idleTime = 2;
-
-    [Setting]
-    private float rotateTime = 0.4f;
+    [Setting] private float idleTime = 2;
+    [Setting] private float rotateTime = 0.4f;
 
     private int state;
     private float stateTime;
@@ -42,14 +39,10 @@ public sealed class RotatingSpikesPlatform : ObstacleBase
     protected override void OnUpdate()
     {
         if (!CanUpdate())
-        {
             return;
-        }
 
         if (timer > stateTime)
-        {
             SetState(state == STATE_IDLE ? STATE_ROTATE : STATE_IDLE);
-        }
 
         timer += Clock.Delta;
         var t = Mathx.Clamp01(timer / stateTime);

@@ -12,11 +12,8 @@ public sealed class SpikesOnOff : ObstacleBase
     public Vector2 EndPos;
     public States StartState;
 
-    [Setting]
-    private float idleTime = 2;
-
-    [Setting]
-    private float moveTime = 0.1f;
+    [Setting] private float idleTime = 2;
+    [Setting] private float moveTime = 0.1f;
 
     private States state;
     private float stateTime;
@@ -37,14 +34,10 @@ public sealed class SpikesOnOff : ObstacleBase
     protected override void OnUpdate()
     {
         if (!CanUpdate())
-        {
             return;
-        }
 
         if (timer > stateTime)
-        {
             SetState(state == States.MoveToStartPos ? States.IdleStartPos : state + 1);
-        }
 
         timer += Clock.Delta;
         if (IsMoving)

@@ -11,9 +11,7 @@ internal sealed class Carrier(SceneObject mover, BoxCollider platformCollider)
     public void CarryIfMoved(Vector2 deltaMoved)
     {
         if (deltaMoved.Length() >= SmallestMove)
-        {
             Carry(deltaMoved, Riders.UsualRaise);
-        }
     }
 
     public void Carry(Vector2 deltaMoved, float raise) => InteractablePlatform.MoveEntitiesOnTopOfPlatform(

@@ -12,9 +12,7 @@ internal struct Home
     public Vector2 Return(SceneObject mover)
     {
         if (leftAt == mover.LocalPosition)
-        {
             mover.LocalPosition = place;
-        }
 
         place = mover.LocalPosition;
         return mover.Position;

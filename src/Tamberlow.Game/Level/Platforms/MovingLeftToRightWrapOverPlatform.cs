@@ -37,8 +37,6 @@ public sealed class MovingLeftToRightWrapOverPlatform : PathMover
     {
         // Whoever waits at the start would be thrown back by the whole length of the path.
         if (!hasWrapped)
-        {
             carrier.CarryIfMoved(deltaMoved);
-        }
     }
 }

@@ -3,8 +3,7 @@ namespace Tamberlow.Game.Level;
 /// <summary>Goes back and forth along its path, with a smooth start and stop and a rest at each end.</summary>
 public class OscillateObjectWithPathLineSupport : PathMover
 {
-    [Setting]
-    private float restDuration = 2;
+    [Setting] private float restDuration = 2;
 
     private ObstacleState currentState;
 
@@ -21,9 +20,7 @@ public class OscillateObjectWithPathLineSupport : PathMover
         base.OnEnable();
         currentState = ObstacleState.MovingFromStartToEnd;
         if (initialT >= 1)
-        {
             Enter(ObstacleState.MovingFromEndToStart);
-        }
     }
 
     protected override void OnUpdate()
@@ -51,9 +48,7 @@ public class OscillateObjectWithPathLineSupport : PathMover
         var t = timeInCurrentState / calculatedMoveTime;
         newPosition = Mathx.Lerp(from, to, Mathx.SmoothStep(0, 1, Mathx.Clamp01(t)));
         if (t > 1)
-        {
             Enter(onArrival);
-        }
     }
 
     private void Enter(ObstacleState state) => (currentState, timeInCurrentState) = (state, 0);

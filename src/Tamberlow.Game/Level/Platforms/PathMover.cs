@@ -13,8 +13,7 @@ public abstract class PathMover : Component
     public required SceneObject PathLineRightPoint;
 
     /// <summary>How far along the path it starts. Below 0 it waits that share of a leg at the start.</summary>
-    [Setting]
-    protected float initialT;
+    [Setting] protected float initialT;
 
     protected float calculatedMoveTime;
     protected Vector2 startPosition;
@@ -22,11 +21,8 @@ public abstract class PathMover : Component
     protected Vector2 newPosition;
     protected float timeInCurrentState;
 
-    [Setting]
-    private float moveDistance = 3;
-
-    [Setting]
-    private float moveSpeed = 3;
+    [Setting] private float moveDistance = 3;
+    [Setting] private float moveSpeed = 3;
 
     private Home home;
 

@@ -49,9 +49,7 @@ internal static class Riders
     {
         var feet = movement.Position;
         if (top - feet.Y is > LowestLift and < HighestLift)
-        {
             return false;
-        }
 
         var count = Query.Box(feet, new Vector2(stance, ProbeSize), 0, movement.SolidOnewayLayerMask, Underfoot);
         return count > 1 || (count == 1 && Underfoot[0] != platform);

@@ -8,11 +8,8 @@ public sealed class SecretRevealer : Component
     public bool IsSuperSecretArea;
     public bool Sarcastic;
 
-    [Setting]
-    private float fadeInTime = 0.25f;
-
-    [Setting]
-    private float fadeOutTime = 0.25f;
+    [Setting] private float fadeInTime = 0.25f;
+    [Setting] private float fadeOutTime = 0.25f;
 
     private bool secretAreaShown;
     private bool isAnnounced;
@@ -55,9 +52,7 @@ public sealed class SecretRevealer : Component
             secretAreaShown,
             SecretTilemap is null));
         if (!secretAreaShown)
-        {
             ShowSecretArea(true);
-        }
     }
 
     private static IEnumerator<Wait> FadeIn(TileMap tilemap, float fadeTime)

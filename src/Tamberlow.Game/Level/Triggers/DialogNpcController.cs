@@ -38,9 +38,7 @@ public class DialogNpcController : Component
     {
         colliderTriggered = true;
         if (NumSentences == 0)
-        {
             return;
-        }
 
         var shown = Math.Min(sentenceIndex, NumSentences - 1);
         UICharacterDialogBar.Me.ShowMessageText(
@@ -95,8 +93,6 @@ public class DialogNpcController : Component
     private void UpdateFacing()
     {
         if (PlayerManager.Me.SinglePlayerEntity is { } hero)
-        {
             FacePosition(hero.Position);
-        }
     }
 }

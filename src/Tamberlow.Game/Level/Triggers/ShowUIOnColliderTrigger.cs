@@ -5,23 +5,15 @@ namespace Tamberlow.Game.Level;
 /// </summary>
 public sealed class ShowUIOnColliderTrigger : Component
 {
-    [SoundKey]
-    public string ShowSfx = "SecretRevealed";
+    [SoundKey] public string ShowSfx = "SecretRevealed";
 
     public float ReplaySfxAfterSeconds;
     public bool PlayVfxOnShow;
 
-    [Setting]
-    private float fadeDuration = 0.5f;
-
-    [Setting]
-    private bool destroyOnExit;
-
-    [Setting]
-    private bool destroyAfterTime = false;
-
-    [Setting]
-    private float destroyTime;
+    [Setting] private float fadeDuration = 0.5f;
+    [Setting] private bool destroyOnExit;
+    [Setting] private bool destroyAfterTime = false;
+    [Setting] private float destroyTime;
 
     private SceneObject itemUI = null!;
     private CanvasGroup? canvas;
@@ -42,16 +34,12 @@ public sealed class ShowUIOnColliderTrigger : Component
     public void Show()
     {
         if (isBeingDestroyed || GameManager.Me.CurrentDifficulty != GameDifficulty.StoryNormal)
-        {
             return;
-        }
 
         StopAllRoutines();
         colliderTriggered = true;
         if (state != State.Visible && canvas is not null)
-        {
             StartRoutine(ShowItemUI(canvas));
-        }
     }
 
     protected override void OnCreate()
@@ -73,24 +61,18 @@ public sealed class ShowUIOnColliderTrigger : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!colliderTriggered && Utils.IsPlayer(other, out _))
-        {
             Show();
-        }
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!SceneObject.IsActive || !colliderTriggered || isBeingDestroyed || !Utils.IsPlayer(other, out _))
-        {
             return;
-        }
 
         StopAllRoutines();
         colliderTriggered = false;
         if (state != State.Invisible && canvas is not null)
-        {
             StartRoutine(HideItemUI(canvas));
-        }
     }
 
     private IEnumerator<Wait> ShowItemUI(CanvasGroup group)
@@ -107,15 +89,11 @@ public sealed class ShowUIOnColliderTrigger : Component
         group.Alpha = 1;
         state = State.Visible;
         if (!destroyAfterTime)
-        {
             yield break;
-        }
 
         isBeingDestroyed = true;
         for (; destroyTime > 0; destroyTime -= Clock.Delta)
-        {
             yield return Wait.Frame;
-        }
 
         destroyOnExit = true;
         StartRoutine(HideItemUI(group));
@@ -132,9 +110,7 @@ public sealed class ShowUIOnColliderTrigger : Component
 
         Hide();
         if (destroyOnExit)
-        {
             SceneObject.Destroy();
-        }
     }
 
     private void Hide()
@@ -147,9 +123,7 @@ public sealed class ShowUIOnColliderTrigger : Component
     private void PlayShowEffects()
     {
         if (!PlayVfxOnShow)
-        {
             return;
-        }
 
         Utils.PlayVfx(LevelEffects.Smoke, itemUI.Position);
         var mayPlay = !sfxPlayed || (ReplaySfxAfterSeconds > 0 && nextSfxPlayTime < Clock.Time);

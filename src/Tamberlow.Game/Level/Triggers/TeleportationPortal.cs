@@ -14,8 +14,7 @@ public sealed class TeleportationPortal : Component
 
     private readonly Collider[] results = new Collider[MostTravellers];
 
-    [Setting]
-    private float radius = 32;
+    [Setting] private float radius = 32;
 
     private float timeToSkip;
     private float timer;
@@ -27,18 +26,14 @@ public sealed class TeleportationPortal : Component
     public void HandleCollision(Collider traveller)
     {
         if (!DestinationPortal.Exists())
-        {
             return;
-        }
 
         DestinationPortal.PauseForAWhile();
         Utils.PlayVfx(LevelEffects.Smoke, traveller.Position.AddY(SmokeHeight));
         traveller.SceneObject.Position = DestinationPortal.Position;
         Utils.PlayVfx(LevelEffects.Smoke, traveller.Position.AddY(SmokeHeight));
         if (Clock.Time - lastActivatedTime > QuietSeconds)
-        {
             Utils.PlaySfx("Portal");
-        }
 
         lastActivatedTime = Clock.Time;
     }
@@ -61,17 +56,13 @@ public sealed class TeleportationPortal : Component
 
         timer = timeToSkip;
         foreach (var traveller in results.AsSpan(0, Query.Circle(Position, radius, layerMask, results)))
-        {
             HandleCollision(traveller);
-        }
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (timer <= 0)
-        {
             HandleCollision(other);
-        }
     }
 
     private void CheckIfDestinationPortalIsValid()

@@ -39,7 +39,7 @@ public sealed class NpcEntityAIAgent : EntityComponentBase
     public override void ResetState()
     {
         CurrentOption = null;
-        foreach (AIOptionBase option in Options)
+        foreach (var option in Options)
             option.ResetState();
     }
 
@@ -51,9 +51,9 @@ public sealed class NpcEntityAIAgent : EntityComponentBase
 
         AIOptionBase? best = null;
         float bestScore = 0;
-        foreach (AIOptionBase option in Options)
+        foreach (var option in Options)
         {
-            float score = option.IsInCooldown ? 0 : option.Evaluate();
+            var score = option.IsInCooldown ? 0 : option.Evaluate();
             if (score > bestScore)
                 (best, bestScore) = (option, score);
         }

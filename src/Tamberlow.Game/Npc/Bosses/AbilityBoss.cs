@@ -38,7 +38,7 @@ public abstract class AbilityBoss : EnemyBoss
     protected override void OnStart()
     {
         base.OnStart();
-        foreach (BossAbility ability in GetAllInChildren<BossAbility>(includeInactive: true))
+        foreach (var ability in GetAllInChildren<BossAbility>(includeInactive: true))
             ability.Setup(this);
     }
 

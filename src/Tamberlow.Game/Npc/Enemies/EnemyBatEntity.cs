@@ -56,7 +56,7 @@ public sealed class EnemyBatEntity : ContactEnemyEntity
         if (!SimpleEntityTarget.HasTarget)
             return;
 
-        Vector2 target = Position + SimpleEntityTarget.TargetDir;
+        var target = Position + SimpleEntityTarget.TargetDir;
         FacePosition(target);
         if (SimpleEntityTarget.DistanceToTarget > StopDistance)
             SceneObject.Position = Mathx.MoveTowards(Position, target, Speed * Clock.Delta);

@@ -44,7 +44,7 @@ public sealed class EnemyPathfindingHumanoidEntity : EnemyRegularHumanoidEntity
 
     private void Navigate()
     {
-        NpcEntityPathfinding path = NpcEntityPathfinding;
+        var path = NpcEntityPathfinding;
         if (ShouldFlee)
             path.Flee();
         else if (path.IsCloseToInteractablePathNode())

@@ -43,11 +43,11 @@ public sealed class EnemySlimeEntity : ContactEnemyEntity
         movement.UpdateOnGround();
         movement.UpdateGravity();
 
-        bool isBlocked = HasCollidedSolidInFront() || !HasGroundInFront();
+        var isBlocked = HasCollidedSolidInFront() || !HasGroundInFront();
         if (isBlocked)
             ResetSolidCollisionInFrontCheckTime();
 
-        bool turns = isBlocked && nextToggleFacingTime < Clock.Time;
+        var turns = isBlocked && nextToggleFacingTime < Clock.Time;
         if (turns)
         {
             ToggleFacing();

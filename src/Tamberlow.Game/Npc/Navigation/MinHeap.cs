@@ -20,21 +20,21 @@ public sealed class MinHeap<T>(int maxSize)
     /// <summary>Removes the entry of smallest priority and answers its data.</summary>
     public T GetMin()
     {
-        HeapNode min = RemoveMin();
+        var min = RemoveMin();
         ReturnToPool(min);
         return min.GetData();
     }
 
     public void Reset()
     {
-        for (int i = 0; i < curSize; i++)
+        for (var i = 0; i < curSize; i++)
             ReturnToPool(heapArray[i]);
         curSize = 0;
     }
 
     private HeapNode RemoveMin()
     {
-        HeapNode root = heapArray[0];
+        var root = heapArray[0];
         heapArray[0] = heapArray[--curSize];
         TrickleDown(0);
         return root;
@@ -42,10 +42,10 @@ public sealed class MinHeap<T>(int maxSize)
 
     private void TrickleUp(int index)
     {
-        HeapNode item = heapArray[index];
+        var item = heapArray[index];
         while (index > 0)
         {
-            int parent = (index - 1) / 2;
+            var parent = (index - 1) / 2;
             if (heapArray[parent].Priority <= item.Priority)
                 break;
             heapArray[index] = heapArray[parent];
@@ -57,10 +57,10 @@ public sealed class MinHeap<T>(int maxSize)
 
     private void TrickleDown(int index)
     {
-        HeapNode item = heapArray[index];
+        var item = heapArray[index];
         while (index < curSize / 2)
         {
-            int child = 2 * index + 1;
+            var child = 2 * index + 1;
             if (child + 1 < curSize && heapArray[child + 1].Priority < heapArray[child].Priority)
                 child++;
             if (heapArray[child].Priority >= item.Priority)

@@ -77,8 +77,8 @@ public sealed class NpcEntityPathfinding : EntityComponentBase
         if (PathNavigationManager is not { PathNodesCount: > 0 } graph)
             return;
 
-        Vector2Int from = CellOf(Position);
-        Vector2Int to = CellOf(targetPosition);
+        var from = CellOf(Position);
+        var to = CellOf(targetPosition);
         if (graph != lastGraph || from != lastFromPos || to != lastToPos)
         {
             if (pathNodes.Length < graph.PathNodesCount)
@@ -101,7 +101,7 @@ public sealed class NpcEntityPathfinding : EntityComponentBase
         if (GetCurrentPathNode() is not { } current || GetNextPathNode() is not { } next)
             return default;
 
-        PathTraversalMethods method = current.HowToReach(next);
+        var method = current.HowToReach(next);
         if (method != PathTraversalMethods.None)
             return (true, method, next.Position);
 
@@ -112,7 +112,7 @@ public sealed class NpcEntityPathfinding : EntityComponentBase
     /// <summary>Sets off toward the point, unless only checking; false when no step leads there.</summary>
     public bool NavigateToPoint(Vector2 targetPoint, bool justChecking)
     {
-        (bool reachable, PathTraversalMethods method, Vector2 next) = HowToReachTarget(targetPoint);
+        var (reachable, method, next) = HowToReachTarget(targetPoint);
         if (justChecking || !reachable)
             return reachable;
 
@@ -157,8 +157,8 @@ public sealed class NpcEntityPathfinding : EntityComponentBase
     {
         if (!HasPath)
             return;
-        string? first = pathNodes[0]?.SceneObject.Name;
-        string? last = pathNodes[numResults - 1]?.SceneObject.Name;
+        var first = pathNodes[0]?.SceneObject.Name;
+        var last = pathNodes[numResults - 1]?.SceneObject.Name;
         Log.Error($"Path of {SceneObject.Name} from {first} to {last}: {numResults}");
         PathNavigationManager.LogNodes(pathNodes.AsSpan(0, numResults));
     }

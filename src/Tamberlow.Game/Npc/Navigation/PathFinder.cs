@@ -35,7 +35,7 @@ public sealed class PathFinder(List<PathNode> pathNodes)
 
         startNode.Cost = 0;
         priorityQueue.Insert(startNode, 0);
-        PathNode current = startNode;
+        var current = startNode;
         while (priorityQueue.GetSize() > 0)
         {
             current = priorityQueue.GetMin();
@@ -51,7 +51,7 @@ public sealed class PathFinder(List<PathNode> pathNodes)
     public void Reset()
     {
         Visited.Clear();
-        foreach (PathNode node in pathNodes)
+        foreach (var node in pathNodes)
             node.ResetNode();
         Array.Clear(resultPathNodes);
         priorityQueue.Reset();
@@ -60,7 +60,7 @@ public sealed class PathFinder(List<PathNode> pathNodes)
     /// <summary>Writes the path that ends at the node, start first; a short array gets the path's last nodes.</summary>
     public int BuildPath(PathNode? last)
     {
-        int count = 0;
+        var count = 0;
         for (PathNode? node = last; node != null; node = node.Parent)
         {
             if (count == resultPathNodes.Length)
@@ -78,13 +78,13 @@ public sealed class PathFinder(List<PathNode> pathNodes)
 
     private void Expand(PathNode current, PathNode end)
     {
-        foreach (PathNode neighbor in current.GetNeighbors())
+        foreach (var neighbor in current.GetNeighbors())
         {
             if (!neighbor.Exists() || !neighbor.SceneObject.ActiveSelf)
                 continue;
 
             // Every step costs at least 1, so this also turns away the nodes already visited.
-            int cost = current.Cost + neighbor.GetHeuristic(end) + 1;
+            var cost = current.Cost + neighbor.GetHeuristic(end) + 1;
             if (cost >= neighbor.Cost)
                 continue;
 

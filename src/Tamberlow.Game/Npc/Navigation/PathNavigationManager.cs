@@ -12,7 +12,7 @@ public sealed class PathNavigationManager : Component
     public void Initialize()
     {
         Get<PathNodeSurveyor>()?.PlaceNodes();
-        foreach (SceneObject child in SceneObject.Children)
+        foreach (var child in SceneObject.Children)
         {
             if (!child.ActiveSelf || !child.TryGet(out PathNode? node))
                 continue;
@@ -39,9 +39,9 @@ public sealed class PathNavigationManager : Component
     {
         PathNode? farthest = null;
         float best = 0;
-        foreach (PathNode node in pathNodes)
+        foreach (var node in pathNodes)
         {
-            float distance = Vector2.DistanceSquared(node.Position, position);
+            var distance = Vector2.DistanceSquared(node.Position, position);
             if (distance > best)
                 (farthest, best) = (node, distance);
         }
@@ -68,24 +68,24 @@ public sealed class PathNavigationManager : Component
             return;
 
         var results = new PathNode?[PathNodesCount];
-        int count = FindPath(pathNodes[^1], pathNodes[1], results);
+        var count = FindPath(pathNodes[^1], pathNodes[1], results);
         Log.Error("Path from " + pathNodes[^1].SceneObject.Name + " to " + pathNodes[1].SceneObject.Name + ":");
         LogNodes(results.AsSpan(0, count));
     }
 
     internal static void LogNodes(ReadOnlySpan<PathNode?> path)
     {
-        for (int i = 0; i < path.Length; i++)
+        for (var i = 0; i < path.Length; i++)
             Log.Error($"PathNode {i} - {path[i]?.SceneObject.Name}");
     }
 
     private static PathNode? GetClosest(List<PathNode> nodes, Vector2 position, PathNodeInteractableType? leverType)
     {
         PathNode? closest = null;
-        float best = float.PositiveInfinity;
-        foreach (PathNode node in nodes)
+        var best = float.PositiveInfinity;
+        foreach (var node in nodes)
         {
-            float distance = Vector2.DistanceSquared(node.Position, position);
+            var distance = Vector2.DistanceSquared(node.Position, position);
             if (distance < best && (leverType is not { } type || HasUsableLever(node, type)))
                 (closest, best) = (node, distance);
         }

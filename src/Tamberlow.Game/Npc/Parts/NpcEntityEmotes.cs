@@ -80,7 +80,7 @@ public sealed class NpcEntityEmotes : EntityComponentBase
             return false;
         }
 
-        string line = Rng.Pick(lines);
+        var line = Rng.Pick(lines);
         if (string.IsNullOrWhiteSpace(line))
             return false;
 
@@ -108,8 +108,8 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
     private void FitBubble(WorldText text, int length)
     {
-        float width = Utils.Remap(MIN_TEXT_LENGTH, MAX_TEXT_LENGTH, SmallestBubble.X, LargestBubble.X, length);
-        float height = Utils.Remap(MAX_TEXT_LENGTH, TallestTextLength, SmallestBubble.Y, LargestBubble.Y, length);
+        var width = Utils.Remap(MIN_TEXT_LENGTH, MAX_TEXT_LENGTH, SmallestBubble.X, LargestBubble.X, length);
+        var height = Utils.Remap(MAX_TEXT_LENGTH, TallestTextLength, SmallestBubble.Y, LargestBubble.Y, length);
         text.MaxWidth = width - TextMargin;
 
         // Letters are drawn in whole screen pixels, so in some windows they need more room than that.

@@ -72,7 +72,7 @@ public sealed class NpcEntityHealthBar : EntityComponentBase
         if (valueSetTime <= 0)
             return;
 
-        float progress = Mathx.Clamp01((Clock.RealTime - valueSetTime) / TotalAnimationTime);
+        var progress = Mathx.Clamp01((Clock.RealTime - valueSetTime) / TotalAnimationTime);
         if (progress >= 1)
             ResetFillAmount();
         Fill = Mathx.LerpUnclamped(startValue, targetValue, GameManager.AnimationCurve.Evaluate(progress));

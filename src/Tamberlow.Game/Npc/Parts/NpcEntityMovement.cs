@@ -7,8 +7,8 @@ public sealed class NpcEntityMovement : EntityMovement
 
     public override void UpdateSpeedX()
     {
-        float limit = IsRunning ? MaxRun : MaxWalk;
-        float acceleration = OnGround ? GroundedRunAccel : RunAccel;
+        var limit = IsRunning ? MaxRun : MaxWalk;
+        var acceleration = OnGround ? GroundedRunAccel : RunAccel;
         SetSpeedX(Utils.Approach(Speed.X, limit * InputMoveX, acceleration * Clock.Delta));
     }
 

@@ -19,9 +19,9 @@ public sealed class NpcEntityTarget : SimpleEntityTarget
         if (!target.Exists())
             return null;
 
-        float ownDistance = Vector2.DistanceSquared(target.Position, collider.Position);
-        int count = Query.Ray(collider.Bounds.Center, direction.Normalized(), distance, enemyLayers, hits);
-        foreach (RayHit hit in hits[..count])
+        var ownDistance = Vector2.DistanceSquared(target.Position, collider.Position);
+        var count = Query.Ray(collider.Bounds.Center, direction.Normalized(), distance, enemyLayers, hits);
+        foreach (var hit in hits[..count])
         {
             if (Utils.IsEnemy(hit.Collider, out NpcEntity? npc) && npc != self
                 && Vector2.DistanceSquared(target.Position, npc.Position) <= ownDistance)

@@ -45,7 +45,7 @@ public sealed class NpcEntityView : EntityView
 
     public void UpdateAnimation()
     {
-        NpcEntityMovement movement = NpcEntity.NpcEntityMovement;
+        var movement = NpcEntity.NpcEntityMovement;
         if (NpcEntity.IsAirborne)
         {
             if (movement.Speed.Y > 0)

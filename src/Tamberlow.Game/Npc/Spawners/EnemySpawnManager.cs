@@ -25,7 +25,7 @@ public sealed class EnemySpawnManager : Component
         if (!GameManager.Me.IsGameActive)
             return;
 
-        SceneObject? level = LevelManager.Me.CurrentDungeon;
+        var level = LevelManager.Me.CurrentDungeon;
         Utils.GetObjectFromPool(addressable, position, onRagdollSpawned);
 
         void onRagdollSpawned(SceneObject? ragdoll)

@@ -21,8 +21,8 @@ public sealed class ObjectSpawner : Component
         Get<SpriteRenderer>()?.Destroy();
 
         // The last pickup may arrive after this placeholder has removed itself.
-        SceneObject? level = SceneObject.Parent;
-        foreach (Vector2 offset in SpawnPoints)
+        var level = SceneObject.Parent;
+        foreach (var offset in SpawnPoints)
         {
             Utils.GetObjectFromPool(PickableItemAddressable, Position + offset,
                 pickup => LevelManager.Me.Adopt(pickup, level));

@@ -28,7 +28,7 @@ internal sealed class TrackedEnemies(float trimInterval)
 
     public void ReturnAllToPool()
     {
-        for (int i = enemies.Count - 1; i >= 0; i--)
+        for (var i = enemies.Count - 1; i >= 0; i--)
         {
             if (enemies[i].Exists() && enemies[i].Get<PooledObject>() is { IsInPool: false })
                 Utils.ReturnToPool(enemies[i]);

@@ -107,7 +107,7 @@ public sealed class AdManager : Component
 
     public void SetAdThrottleTime()
     {
-        float now = Clock.RealTime;
+        var now = Clock.RealTime;
         nextAdShowTime = now + AdThrottlingTimeInMins * SecondsPerMinute;
         Utils.ConsoleLog(
             $"Ad Throttle: Ad Time: {nextAdShowTime}, Current time: {now}, Difference: {nextAdShowTime - now}");

@@ -38,11 +38,11 @@ public sealed class AdNetworkManager : Component, IAdManager
 
     public static void SetCOPPA_GDPR_Settings()
     {
-        string isChild = UIMobileAgePopup.IsChildOnMobile ? "true" : "false";
-        foreach (string key in ChildKeysBeforeConsent)
+        var isChild = UIMobileAgePopup.IsChildOnMobile ? "true" : "false";
+        foreach (var key in ChildKeysBeforeConsent)
             Device.Ads.SetMetadata(key, isChild);
         Device.Ads.HasConsent = !AnalyticsConsentManager.HasUserOptedOut();
-        foreach (string key in ChildKeysAfterConsent)
+        foreach (var key in ChildKeysAfterConsent)
             Device.Ads.SetMetadata(key, isChild);
     }
 

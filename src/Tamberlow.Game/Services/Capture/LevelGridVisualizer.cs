@@ -34,9 +34,9 @@ public sealed class LevelGridVisualizer : Renderer, ICaptureTool
         if (!isRevealed)
             return;
         var white = Color.White.WithAlpha(AlphaMultiplier);
-        for (int column = 0; column < NumRoomX; column++)
+        for (var column = 0; column < NumRoomX; column++)
         {
-            for (int row = 0; row < NumRoomY; row++)
+            for (var row = 0; row < NumRoomY; row++)
             {
                 var room = Room(column, row);
                 DrawCentreLines(list, room, depth: 0);
@@ -46,9 +46,9 @@ public sealed class LevelGridVisualizer : Renderer, ICaptureTool
                 DrawLine(list, room.Max with { Y = room.Min.Y }, room.Max, white);
             }
         }
-        for (float y = -OriginRadius + LineWidth / 2; y < OriginRadius; y += LineWidth)
+        for (var y = -OriginRadius + LineWidth / 2; y < OriginRadius; y += LineWidth)
         {
-            float reach = MathF.Sqrt(OriginRadius * OriginRadius - y * y);
+            var reach = MathF.Sqrt(OriginRadius * OriginRadius - y * y);
             DrawLine(list, new Vector2(-reach, y), new Vector2(reach, y), Magenta);
         }
     }

@@ -9,7 +9,7 @@ public sealed class ScreenshotSceneUIRandomNumberHelper : Component, ICaptureToo
 
     protected override void OnEnable()
     {
-        string number = $"{Prefix}{Rng.Range(0, MaxNumber)}";
+        var number = $"{Prefix}{Rng.Range(0, MaxNumber)}";
         SceneObject.Require<Text>().Value = ShowBothMinAndMaxNumber ? $"{number}/{MaxNumber}" : number;
     }
 }

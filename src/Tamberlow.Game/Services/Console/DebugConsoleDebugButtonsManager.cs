@@ -61,7 +61,7 @@ public sealed class DebugConsoleDebugButtonsManager : Component
 
     public void ToggleConsoleOn()
     {
-        bool was = Progress.DebugConsoleOn;
+        var was = Progress.DebugConsoleOn;
         Progress.DebugConsoleOn = !was;
         SetHeaderText($"'DebugConsoleOn' was {was}, now {!was}");
     }

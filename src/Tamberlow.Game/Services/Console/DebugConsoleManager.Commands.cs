@@ -72,7 +72,7 @@ public sealed partial class DebugConsoleManager
 
     private static void SetBalance(string line, int balance, Action<int> subtract, Action<int> add)
     {
-        if (!int.TryParse(Argument(line), CultureInfo.InvariantCulture, out int amount))
+        if (!int.TryParse(Argument(line), CultureInfo.InvariantCulture, out var amount))
             return;
         subtract(balance);
         if (amount != 0)

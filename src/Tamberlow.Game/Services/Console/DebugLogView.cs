@@ -42,11 +42,11 @@ public sealed class DebugLogView : Component, IDragHandler
         rowsFromEnd += Pointers.Wheel * RowsPerNotch;
         ScrollPages((Keyboard.Pressed(Key.PageUp) ? 1 : 0) - (Keyboard.Pressed(Key.PageDown) ? 1 : 0));
 
-        int rows = rowStarts.Count - 1;
-        int hiddenRows = Math.Max(0, rows - PageRows);
+        var rows = rowStarts.Count - 1;
+        var hiddenRows = Math.Max(0, rows - PageRows);
         rowsFromEnd = Math.Clamp(rowsFromEnd, 0, hiddenRows);
-        int first = hiddenRows - (int)rowsFromEnd;
-        int end = Math.Min(rows, first + PageRows);
+        var first = hiddenRows - (int)rowsFromEnd;
+        var end = Math.Min(rows, first + PageRows);
         if (shown != (first, end))
             text.Value = RowsText(first, end);
         shown = (first, end);
@@ -57,8 +57,8 @@ public sealed class DebugLogView : Component, IDragHandler
     {
         if (scannedLength == log.Length)
             return;
-        int knownRows = rowStarts.Count;
-        foreach (char character in log.ToString(scannedLength, log.Length - scannedLength))
+        var knownRows = rowStarts.Count;
+        foreach (var character in log.ToString(scannedLength, log.Length - scannedLength))
         {
             if (character != '\n' && scannedLength - rowStarts[^1] == Columns)
                 rowStarts.Add(scannedLength);
@@ -80,8 +80,8 @@ public sealed class DebugLogView : Component, IDragHandler
         Thumb.SceneObject.Parent!.SetActive(hiddenRows > 0);
         if (hiddenRows == 0)
             return;
-        float bar = Thumb.SceneObject.Parent.Require<UiRect>().Size.Y;
-        float length = MathF.Round(Math.Max(ShortestThumb, bar * PageRows / rows));
+        var bar = Thumb.SceneObject.Parent.Require<UiRect>().Size.Y;
+        var length = MathF.Round(Math.Max(ShortestThumb, bar * PageRows / rows));
         Thumb.SizeDelta = Thumb.SizeDelta with { Y = length };
         Thumb.AnchoredPosition = new Vector2(0, -MathF.Round((bar - length) * first / hiddenRows));
     }

@@ -62,7 +62,7 @@ public sealed class NotificationManager : Component
             Log.Error("NotificationManager: Failed to create notification builder.");
             return;
         }
-        GetRandomNotificationMessage(out string title, out string body);
+        GetRandomNotificationMessage(out var title, out var body);
         var reminder = Fill(blank, title, body, NOTIFICATION_ID) with { Interval = ReminderInterval, Repeats = true };
         Notifications.Schedule(reminder, error =>
         {

@@ -22,7 +22,7 @@ public sealed class PlatformManager : Component
 
     public static void OpenTamberlow_3()
     {
-        string address = Device.Settings.ThirdTitleUrl;
+        var address = Device.Settings.ThirdTitleUrl;
         Device.Links.Open(linkToFreeTamberlow3Android && address.Length > 0 ? address + ".free" : address);
     }
 

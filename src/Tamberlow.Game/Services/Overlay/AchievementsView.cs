@@ -25,7 +25,7 @@ public sealed class AchievementsView : OverlayView
         foreach (var (badge, (id, achievement)) in badges.Zip(catalog.Achievements))
             badge.Show(achievement, record.HasEarned(id));
 
-        int earned = badges.Count(badge => badge.IsEarned);
+        var earned = badges.Count(badge => badge.IsEarned);
         Tally.Value = $"{earned}/{badges.Count}";
         Progress.FillAmount = (float)earned / badges.Count;
         Open(closed);

@@ -39,7 +39,7 @@ public sealed class HouseAdCard : OverlayView
 
     private void Refresh()
     {
-        float left = Math.Max(0, endTime - Clock.RealTime);
+        var left = Math.Max(0, endTime - Clock.RealTime);
         Progress.FillAmount = 1 - left / Seconds;
         Waiting.SetActive(left > 0);
         Done.SetActive(left == 0);

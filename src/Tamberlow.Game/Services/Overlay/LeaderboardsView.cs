@@ -25,7 +25,7 @@ public sealed class LeaderboardsView : OverlayView
     {
         var scores = record.Scores(Tabs.FirstOrDefault(tab => tab.Value.IsOn).Key ?? "");
         var rows = Table.GetAllInChildren<LeaderboardRow>(includeInactive: true);
-        for (int i = 0; i < rows.Count; i++)
+        for (var i = 0; i < rows.Count; i++)
             rows[i].Show(rank: i + 1, i < scores.Count ? scores[i] : null);
         EmptyNote.SetActive(scores.Count == 0);
     }

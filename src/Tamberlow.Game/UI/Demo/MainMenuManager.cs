@@ -22,8 +22,6 @@ public sealed class MainMenuManager : Component
     {
         yield return Wait.Frame;
         if (player.Exists())
-        {
             player.Skin?.ChangeSkin(DataFunctionsManager.Me.CurrentSkin);
-        }
     }
 }

@@ -12,21 +12,18 @@ public sealed class MainMenuPlayerDemo : Component
     private static readonly Vector2 ChestOffset = new(0, 1);
     private static readonly Vector2 HandOffset = new(0.4f, 1);
 
-    [TemplateKey]
-    public string[] EnemyAddressables = [];
+    [TemplateKey] public string[] EnemyAddressables = [];
     public float SpawnOffsetX = 3;
     public string[] WeaponIds = [C.WEAPON_BASIC, "MeleeWeapon.HeavySword", "MeleeWeapon.Axe"];
     public bool CycleSkins = true;
     public float MinSkinChangeDelay = 1;
     public float MaxSkinChangeDelay = 3;
-    [SoundKey]
-    public string[] PetSfxs = ["Pet_Cat", "Pet_Dog", "Pet_Bird"];
+    [SoundKey] public string[] PetSfxs = ["Pet_Cat", "Pet_Dog", "Pet_Bird"];
     public float MinPetSfxDelay = 10;
     public float MaxPetSfxDelay = 20;
     public float MinTimeToAttack = 2;
     public float MaxTimeToAttack = 3;
-    [TemplateKey]
-    public string ProjectileAddressable = "Projectile.Quorb";
+    [TemplateKey] public string ProjectileAddressable = "Projectile.Quorb";
     public float ProjectileSpeed = 10;
     public float ProjectileLifetime = 3;
 
@@ -45,9 +42,7 @@ public sealed class MainMenuPlayerDemo : Component
     public void OnEnemyEnteredRange()
     {
         if (currentEnemy is not { IsActive: true } || currentProjectile is not null)
-        {
             return;
-        }
 
         nextAttackTime = null;
         player.View.PlayAnim("Cast", EntityView.DefaultTransition, canPlaySameAnim: true);
@@ -83,9 +78,7 @@ public sealed class MainMenuPlayerDemo : Component
     {
         MoveProjectile();
         if (FallsDue(ref nextSpawnTime))
-        {
             SpawnEnemy();
-        }
 
         if (FallsDue(ref nextPetSfxTime) && PetSfxs.Length > 0)
         {
@@ -94,14 +87,10 @@ public sealed class MainMenuPlayerDemo : Component
         }
 
         if (FallsDue(ref nextSkinChangeTime))
-        {
             ChangeOutfit();
-        }
 
         if (FallsDue(ref nextAttackTime))
-        {
             OnEnemyEnteredRange();
-        }
     }
 
     protected override void OnDisable()
@@ -122,9 +111,7 @@ public sealed class MainMenuPlayerDemo : Component
     private static void PutAway(ref SceneObject? pooled)
     {
         if (pooled is { ActiveSelf: true })
-        {
             Utils.ReturnToPool(pooled);
-        }
 
         pooled = null;
     }
@@ -151,9 +138,7 @@ public sealed class MainMenuPlayerDemo : Component
     private void OnEnemyLoaded(SceneObject? enemy)
     {
         if (enemy is null)
-        {
             return;
-        }
 
         KillEnemy();
         currentEnemy = enemy;
@@ -171,25 +156,19 @@ public sealed class MainMenuPlayerDemo : Component
     private void OnProjectileLoaded(SceneObject? projectile)
     {
         if (projectile is null)
-        {
             return;
-        }
 
         PutAway(ref currentProjectile);
         currentProjectile = projectile;
         projectileSpawnTime = Clock.Time;
         if (!IsLive)
-        {
             PutAway(ref currentProjectile);
-        }
     }
 
     private void MoveProjectile()
     {
         if (currentProjectile is null)
-        {
             return;
-        }
 
         if (currentEnemy is null || Clock.Time - projectileSpawnTime > ProjectileLifetime)
         {
@@ -211,17 +190,13 @@ public sealed class MainMenuPlayerDemo : Component
     private void KillEnemy()
     {
         if (currentEnemy is null)
-        {
             return;
-        }
 
         Utils.PlayVfx(BurstEffect, currentEnemy.Position + ChestOffset);
         PutAway(ref currentEnemy);
         nextSpawnTime = After(MinSpawnDelay, MaxSpawnDelay);
         if (CycleSkins)
-        {
             nextSkinChangeTime ??= After(MinSkinChangeDelay, MaxSkinChangeDelay);
-        }
     }
 
     private void ChangeOutfit()
@@ -238,9 +213,7 @@ public sealed class MainMenuPlayerDemo : Component
     private void Equip(ItemEquippableSO? item)
     {
         if (item is not null)
-        {
             player.Combat.EquipAbility(item, false);
-        }
     }
 
     private IEnumerator<Wait> PlayIdleAfterDelay()

@@ -34,9 +34,7 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
     {
         NextDialogRequested = nextDialogRequested;
         if (string.IsNullOrWhiteSpace(text))
-        {
             return;
-        }
 
         MessageText.Value = text;
         CharacterGo = characterGo;
@@ -51,9 +49,7 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
         };
         SentenceCountText.Value = $"{sentenceIndex + 1}/{numSentences}";
         if (SettingsManager.Me.HideUIDuringGameplay)
-        {
             return;
-        }
 
         if (!IsUp)
         {
@@ -69,17 +65,13 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
     public void HideMessageText()
     {
         if (IsUp)
-        {
             Fade(MessageState.Hiding, FadeOut);
-        }
     }
 
     public void OnPointerDown(PointerEvent pointer)
     {
         if (messageState == MessageState.Visible)
-        {
             NextDialogRequested?.Invoke();
-        }
     }
 
     protected override void OnCreate()
@@ -100,9 +92,7 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
     protected override void OnUpdate()
     {
         if (IsUp && CharacterGo.Exists())
-        {
             Utils.SetPositionX(DownArrowGo, CharacterGo);
-        }
     }
 
     private void Fade(MessageState state, Action<float> apply)
@@ -117,9 +107,7 @@ public sealed class UICharacterDialogBar : Component, IPointerDownHandler
     {
         group.Alpha = progress;
         if (progress >= 1)
-        {
             messageState = MessageState.Visible;
-        }
     }
 
     private void FadeOut(float progress)

@@ -20,19 +20,13 @@ public sealed partial class UIGameHUD
     {
         // The revive offer holds the game itself; resuming from under it would play on with a dead hero.
         if (isReviveOffered)
-        {
             return;
-        }
 
         StopPauseRoutines();
         if (TimeManager.Me.IsPaused)
-        {
             ResumeButtonClicked();
-        }
         else if (Game.IsGameActive)
-        {
             PauseButtonClicked();
-        }
     }
 
     public void PauseButtonClicked()

@@ -27,9 +27,7 @@ public sealed partial class UIGameHUD
     public void ReviveButtonClicked()
     {
         if (!isReviveOffered)
-        {
             return;
-        }
 
         WithdrawReviveOffer();
         HideRevivePopup();
@@ -39,9 +37,7 @@ public sealed partial class UIGameHUD
     public void CloseRevivePopupButtonClicked()
     {
         if (!isReviveOffered)
-        {
             return;
-        }
 
         WithdrawReviveOffer();
         reviveHideCoroutine = UIManager.Me.StartRoutine(FadeOutRevivePopup());

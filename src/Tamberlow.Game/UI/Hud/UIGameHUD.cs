@@ -36,9 +36,7 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
         GameRevivePopupContainer.SetActive(false);
         GameMessagePopupContainer.SetActive(false);
         if (SettingsManager.Me.HideUIDuringGameplay)
-        {
             MainCanvasGroup.Alpha = 0;
-        }
 
         ShowPlayerHealthAndStats(true);
     }
@@ -47,9 +45,7 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     {
         yield return UIManager.Me.StartRoutine(base.OnScreenShownCoroutine());
         if (GameStateManager.Me.IsInTopDownView || Game.IsGauntletMode)
-        {
             yield break;
-        }
 
         yield return Wait.RealSeconds(BannerDelay);
         yield return ShowMessageFor(BannerSeconds);
@@ -65,13 +61,9 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     public override void RefreshDefaultButton()
     {
         if (GameRevivePopupContainer.ActiveSelf)
-        {
             DefaultButton = Game.CanReviveForFree ? GameRevivePopupReviveButtonGo : GameRevivePopupRestartButtonGo;
-        }
         else
-        {
             DefaultButton = GamePausePopupContainer.ActiveSelf ? GamePausePopupResumeButtonGo : null;
-        }
     }
 
     public void UpdateQuorbsCount() => Player1Stats.QuorbText.Value = $"{Game.QuorbsCurrentLevel}/{Game.MaxQuorbs}";
@@ -98,9 +90,7 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     public void OnRangedAbilityEquipped(Sprite? itemSprite, int count)
     {
         if (itemSprite is null)
-        {
             return;
-        }
 
         Player1Stats.RangedAbilityImage.Sprite = itemSprite;
         Player1Stats.AbilityImageScaleAnimator.AnimateScale();
@@ -121,17 +111,13 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     {
         show &= Device.IsDebugBuild;
         if (!show || !GameStateManager.Me.IsInTopDownView)
-        {
             TimerText.SceneObject.SetActive(show);
-        }
     }
 
     public void UpdateTime(int timeInSecs)
     {
         if (TimerText.SceneObject.ActiveSelf)
-        {
             TimerText.Value = $"{timeInSecs / 60:00}:{timeInSecs % 60:00}";
-        }
     }
 
     public void ShowGauntletProgress(int currentLevel, int totalLevels)

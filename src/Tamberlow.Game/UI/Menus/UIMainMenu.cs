@@ -45,9 +45,7 @@ public sealed class UIMainMenu : UIScreenBase<UIMainMenu>
         SocialButtons.SetActive(!UIMobileAgePopup.IsChildOnMobile);
         var secondsRunning = Clock.RealTime - GameStateManager.Me.TimeSinceInitialized;
         if (!GameManager.ShowSwitchNewsPopup() && secondsRunning > SecondsBeforeRatePrompt)
-        {
             GameManager.ShowRateMePopup();
-        }
 
         TitleImageGo.SetActive(true);
         SetTitleImageSize();
@@ -116,9 +114,7 @@ public sealed class UIMainMenu : UIScreenBase<UIMainMenu>
         var game = GameManager.Me;
         var (_, _, isUnlocked, _, _) = game.GetNextLevel(game.SelectedWorldNumber, game.SelectedLevelNumber);
         if (!isUnlocked)
-        {
             GameManager.ShowNextLevelComingSoonMessage();
-        }
     }
 
     // The menu has no level, language or versus picker at present; a layout may still bind these.

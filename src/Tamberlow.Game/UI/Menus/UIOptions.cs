@@ -46,9 +46,7 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
     {
         // The back key can leave this screen from under the layout editor.
         if (TouchInputManager.Me.IsCustomizeMode)
-        {
             TouchInputManager.Me.OnCustomizeDoneButtonClicked();
-        }
 
         if (settingsChanged)
         {
@@ -126,9 +124,7 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
         var languages = LocalizationManager.SUPPORTED_LANGUAGES;
         var index = Array.IndexOf(languages, LocalizationManager.Me.GetCurrentLanguage());
         if (index < 0)
-        {
             return;
-        }
 
         var language = languages[(index + step + languages.Length) % languages.Length];
         LocalizationManager.Me.SetLanguage(language);
@@ -139,9 +135,7 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
     {
         var cheatSequence = Device.Settings.ConsoleSequence;
         if (cheatSequenceIndex == cheatSequence.Count)
-        {
             return;
-        }
 
         cheatSequenceIndex = buttonIndex == cheatSequence[cheatSequenceIndex] ? cheatSequenceIndex + 1 : 0;
         debugPopupEnabled = cheatSequenceIndex == cheatSequence.Count;

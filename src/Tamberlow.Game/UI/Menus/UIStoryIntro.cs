@@ -11,8 +11,7 @@ public sealed class UIStoryIntro : UIScreenBase<UIStoryIntro>
     public required SceneObject NextButton;
     public required SceneObject SkipButton;
 
-    [Setting]
-    private Text storyTextbox = null!;
+    [Setting] private Text storyTextbox = null!;
 
     [Setting, TextId]
     private List<string> storyLines =
@@ -36,9 +35,7 @@ public sealed class UIStoryIntro : UIScreenBase<UIStoryIntro>
     public void SkipButtonClicked()
     {
         if (isSkipping)
-        {
             return;
-        }
 
         isSkipping = true;
         ResetStoryCoroutine();
@@ -56,9 +53,7 @@ public sealed class UIStoryIntro : UIScreenBase<UIStoryIntro>
     {
         storyTextbox.Value = "";
         if (!isSkipping)
-        {
             writeStoryCoroutine = StartRoutine(WriteStory());
-        }
     }
 
     private IEnumerator<Wait> WriteStory()
@@ -75,9 +70,7 @@ public sealed class UIStoryIntro : UIScreenBase<UIStoryIntro>
                 storyTextbox.MaxVisibleCharacters++;
                 Utils.PlaySfx("TextType");
                 if (!skipRequested)
-                {
                     yield return Wait.Seconds(LetterSeconds);
-                }
             }
 
             storyTextbox.MaxVisibleCharacters++;

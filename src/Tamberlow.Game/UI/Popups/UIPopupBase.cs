@@ -33,8 +33,6 @@ public abstract class UIPopupBase<T> : Component
     protected override void OnLateUpdate()
     {
         if (InputManager.Me.GetBackDown())
-        {
             ClosePopup();
-        }
     }
 }

@@ -16,9 +16,7 @@ public sealed class UIRateMePopup : UIRevealPopupBase<UIRateMePopup>
     public bool ShowPopup()
     {
         if (DataFunctionsManager.Me.DontShowRateMePopup || hasShownOnceThisSession)
-        {
             return false;
-        }
 
         hasShownOnceThisSession = true;
         OpenAndReveal();

@@ -105,9 +105,7 @@ public sealed class UISaveSlot : Component
     protected override void OnUpdate()
     {
         if (deleteConfirmCount > 0 && Focus.Selected != DeleteButton.SceneObject)
-        {
             OnDeleteButtonDeselected();
-        }
     }
 
     private static string FurthestProgress(GameData slot)
@@ -119,9 +117,7 @@ public sealed class UISaveSlot : Component
                 var key = DataFunctionsManager.GetMaxLevelCompletedKey(world, difficulty);
                 var level = slot.GetInt(key, 0, false).Value;
                 if (level > 0)
-                {
                     return Describe(difficulty, world, level);
-                }
             }
         }
 

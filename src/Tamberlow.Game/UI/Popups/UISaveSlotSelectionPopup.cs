@@ -30,9 +30,7 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
     public void SetupButtons()
     {
         foreach (var (index, row) in SaveSlots.Index())
-        {
             row.Initialize(index, OnSlotClicked, OnDeleteSlotClicked, OnDuplicateSlotClicked);
-        }
     }
 
     public void RefreshSlotDisplay()
@@ -53,17 +51,13 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
     public void OnDeleteSlotClicked(int slotIndex)
     {
         if (!Store.SlotHasData(slotIndex))
-        {
             return;
-        }
 
         Log.Info($"Delete requested for Slot {slotIndex + 1}");
         var wasCurrent = slotIndex == Store.GetCurrentSlot();
         Store.DeleteSlot(slotIndex);
         if (wasCurrent)
-        {
             SwitchTo(FindPreviousNonEmptySlot(slotIndex));
-        }
 
         Utils.PlaySfx("ButtonClick");
         RefreshSlotDisplay();
@@ -73,9 +67,7 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
     public void OnDuplicateSlotClicked(int slotIndex)
     {
         if (!Store.SlotHasData(slotIndex))
-        {
             return;
-        }
 
         var target = Store.DuplicateSlot(slotIndex);
         if (target < 0)

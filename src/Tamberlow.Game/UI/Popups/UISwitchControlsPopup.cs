@@ -24,9 +24,7 @@ public sealed class UISwitchControlsPopup : UIPopupBase<UISwitchControlsPopup>
     {
         base.ClosePopup();
         if (GameStateManager.Me.IsInGameplay || GameStateManager.Me.IsInTopDownView)
-        {
             UIGameHUD.Me.OnTouchControlsScreenClosed();
-        }
     }
 
     public void ButtonOkClicked() => ClosePopup();

@@ -19,9 +19,7 @@ public sealed partial class UIPrizes
     {
         var skin = Rng.Pick(skins);
         for (var redraw = 0; redraw < MaxRedraws && skin == previous; redraw++)
-        {
             skin = Rng.Pick(skins);
-        }
 
         return skin;
     }
@@ -40,9 +38,7 @@ public sealed partial class UIPrizes
         var isNew = RollForNewSkin();
         var prize = isNew ? GrantNewSkin() : DrawDuplicate();
         foreach (var wait in ShowAnimation(prize, isNew))
-        {
             yield return wait;
-        }
 
         OnSpinEnded(prize, isNew);
     }
@@ -101,18 +97,12 @@ public sealed partial class UIPrizes
         }
 
         if (shown != prize)
-        {
             Flash(prize);
-        }
 
         if (isNew)
-        {
             RevealNewSkin();
-        }
         else
-        {
             RevealDuplicate();
-        }
     }
 
     private void Flash(ItemSkinSO skin)
@@ -154,17 +144,13 @@ public sealed partial class UIPrizes
     private void SpawnCoinPrizes(int count)
     {
         for (var i = 0; i < count; i++)
-        {
             Utils.GetObjectFromPool(COIN_PRIZE_ADDRESSABLE, CoinPrizesContainer.Position, ScatterCoin);
-        }
     }
 
     private void ScatterCoin(SceneObject? coin)
     {
         if (coin is null)
-        {
             return;
-        }
 
         coin.SetParent(CoinPrizesContainer, keepWorld: false);
         coin.LocalScale = Vector2.One;
@@ -175,9 +161,7 @@ public sealed partial class UIPrizes
     private void OnSpinEnded(ItemSkinSO? prize, bool isNew)
     {
         if (prize is not null)
-        {
             ShowSkinName(prize);
-        }
 
         ShowCoinOrAdSpinButton(showAdButton: !isNew);
     }

@@ -41,9 +41,7 @@ public sealed partial class UIPrizes : UIScreenBase<UIPrizes>
         base.OnScreenShown();
         StopCoroutines();
         foreach (var coin in CoinPrizesContainer.GetAllInChildren<PooledObject>())
-        {
             Utils.ReturnToPool(coin.SceneObject);
-        }
 
         overrideSkinUnlockChance = 0;
         ShowCoinOrAdSpinButton(showAdButton: false);
@@ -77,9 +75,7 @@ public sealed partial class UIPrizes : UIScreenBase<UIPrizes>
     public void UpdateCoinsCount()
     {
         if (IsVisible)
-        {
             CoinsText.Value = $"{Saved.Coins}";
-        }
     }
 
     public void StopCoroutines()
@@ -149,9 +145,7 @@ public sealed partial class UIPrizes : UIScreenBase<UIPrizes>
         AllSkinsUnlockedText.SceneObject.SetActive(isNothingLeft);
         button.SetActive(show && !isNothingLeft);
         if (show)
-        {
             SelectSceneObject(isNothingLeft ? BackButton : button);
-        }
     }
 
     private float GetNextOverrideChance() => overrideSkinUnlockChance switch

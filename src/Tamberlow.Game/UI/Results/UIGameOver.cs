@@ -35,9 +35,7 @@ public sealed class UIGameOver : UIScreenBase<UIGameOver>
         WatchAdButton.SetActive(false);
         TimeElapsedText.SceneObject.SetActive(false);
         foreach (var count in Counts)
-        {
             count.Alpha = 0;
-        }
 
         QuorbsText.Value = $"{Game.QuorbsCurrentLevel}";
         CoinsText.Value = CoinsEarned;
@@ -68,9 +66,7 @@ public sealed class UIGameOver : UIScreenBase<UIGameOver>
     {
         // The reveal runs on after the player has left, and must not take the next screen's selection.
         if (IsVisible)
-        {
             SelectSceneObject(HomeButton);
-        }
     }
 
     public void RestartButtonClicked() => GameStateTransitionsManager.Me.GameOverRestartButtonClicked();
@@ -85,9 +81,7 @@ public sealed class UIGameOver : UIScreenBase<UIGameOver>
     public void CoinDoublerRewardedBreakComplete(bool rewarded)
     {
         if (!rewarded)
-        {
             return;
-        }
 
         WatchAdButton.SetActive(false);
         SelectDefaultButton();

@@ -39,9 +39,7 @@ public sealed class UIGauntletComplete : UIScreenBase<UIGauntletComplete>
         ButtonContainer.SetActive(false);
         LeaderboardButton?.SetActive(GameServicesManager.LeaderboardsAvailable);
         foreach (var block in Blocks)
-        {
             block.Alpha = 0;
-        }
 
         TitleText.Value = IsCompleted ? "Adventure Completed!" : "Adventure Failed";
         TimeElapsedText.Value = Utils.GetFormattedTime(Run.TimeElapsed);
@@ -74,9 +72,7 @@ public sealed class UIGauntletComplete : UIScreenBase<UIGauntletComplete>
     public override void SelectDefaultButton()
     {
         if (IsVisible)
-        {
             SelectSceneObject(HomeButton);
-        }
     }
 
     public void HomeButtonClicked() => GameStateTransitionsManager.Me.GauntletCompleteHomeButtonClicked();

@@ -62,15 +62,11 @@ public sealed class UIGameDifficulty : UIScreenBase<UIGameDifficulty>
 
         var game = GameManager.Me;
         if (!ToggleOf(game.CurrentDifficulty).Interactable)
-        {
             game.SetDifficulty(Hardest(toggle => toggle.Interactable), updateSaveFile: true);
-        }
 
         // Locked toggles are cleared too: one left on by another save file would count as the choice.
         foreach (var difficulty in GameManager.GameDifficultiesHighToLow)
-        {
             ToggleOf(difficulty).SetIsOnWithoutNotify(difficulty == game.CurrentDifficulty);
-        }
     }
 
     private void SetGameDifficulty() =>

@@ -13,41 +13,31 @@ public sealed partial class UISelectedItemPanel
     public void OnEquipButtonClicked()
     {
         if (currentItem is { } item)
-        {
             EquipItem(item, playVfx: true);
-        }
     }
 
     public void OnBuyButtonClicked()
     {
         if (currentItem is { } item && PayCoins(item.BuyCostCoins))
-        {
             BuyItem(item);
-        }
     }
 
     public void OnBuyPremiumCurrencyButtonClicked()
     {
         if (currentItem is { } item && PayCrowns(item.BuyCostCrowns))
-        {
             BuyItem(item);
-        }
     }
 
     public void OnUpgradeButtonClicked()
     {
         if (NextUpgrade() is { } upgrade && PayCoins(upgrade.Coins))
-        {
             UpgradeItem(upgrade);
-        }
     }
 
     public void OnUpgradePremiumButtonClicked()
     {
         if (NextUpgrade() is { } upgrade && PayCrowns(upgrade.Crowns))
-        {
             UpgradeItem(upgrade);
-        }
     }
 
     private static bool PayCoins(int price) =>
@@ -74,9 +64,7 @@ public sealed partial class UISelectedItemPanel
     private Upgrade? NextUpgrade()
     {
         if (currentItem is not { } item || item.GetLevel() >= item.MaxLevel)
-        {
             return null;
-        }
 
         var level = Math.Max(item.GetLevel() + 1, 1);
         var coins = item.GetUpgradeCost(level);
@@ -87,9 +75,7 @@ public sealed partial class UISelectedItemPanel
     {
         Saved.UnlockItem(item.ItemId);
         if (IsItemTypeAbility)
-        {
             Saved.SetItemCount(item.ItemId, 1);
-        }
 
         BoughtCallback?.Invoke(item);
         Celebrate("Unlock", C.VFX_UI_EXPLOSION);
@@ -103,9 +89,7 @@ public sealed partial class UISelectedItemPanel
         DataFunctionsManager.Save();
         RefreshUI();
         if (playVfx)
-        {
             Celebrate("SwordHeavy", C.VFX_UI_SMOKE_CRATE);
-        }
 
         EquippedCallback?.Invoke(item);
     }

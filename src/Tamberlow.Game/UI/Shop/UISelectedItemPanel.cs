@@ -84,9 +84,7 @@ public sealed partial class UISelectedItemPanel : Component
         PlayToggleSfx();
         currentItem = item;
         if (item is null)
-        {
             return;
-        }
 
         RefreshUI();
         SelectedItemImage.Sprite = item.ItemSprite;
@@ -98,9 +96,7 @@ public sealed partial class UISelectedItemPanel : Component
     public void RefreshUI()
     {
         if (currentItem is not { } item)
-        {
             return;
-        }
 
         SetItemName(item);
         ItemLevelText.Value = ItemSO.GetLevelText(item);
@@ -129,26 +125,20 @@ public sealed partial class UISelectedItemPanel : Component
     public void OnShopItemSelected()
     {
         if (Utils.IsNintendoSwitch())
-        {
             ToggleItemDescriptionExpanded();
-        }
     }
 
     public void OnAllShopItemsDeselected()
     {
         if (Utils.IsNintendoSwitch() && IsDescriptionExpanded)
-        {
             ToggleItemDescriptionExpanded();
-        }
     }
 
     private string? UnmetUnlockRule(ItemSO item)
     {
         var difficulty = ItemSO.GetSpecialUnlockDifficulty(item);
         if (ItemSO.HasSpecialUnlockCondition(item) && !Saved.HasDefeatedFinalBoss(difficulty))
-        {
             return $"Unlock by defeating World 4 Boss in {GameManager.GetDifficultyDescription(difficulty)} mode";
-        }
 
         return IsItemTypeAbility || ItemsManager.Me.IsPreviousItemUnlocked(item.ItemId, shopItemType)
             ? null
@@ -195,9 +185,7 @@ public sealed partial class UISelectedItemPanel : Component
         ItemDescriptionContainerAnimator.AnimateSize(expand ? collapsed : expanded, expand ? expanded : collapsed);
         ItemDescriptionContainerScaleAnimator.AnimateScale(DescriptionPopScale);
         if (!isInit)
-        {
             Utils.PlaySfx("ButtonPressed");
-        }
     }
 
     private void SetItemName(ItemSO item) =>
@@ -208,8 +196,6 @@ public sealed partial class UISelectedItemPanel : Component
     private void PlayToggleSfx()
     {
         if (Clock.RealTime - panelInitTime > UIShop.SilentOpeningSeconds)
-        {
             Utils.PlaySfx("ButtonPressed");
-        }
     }
 }

@@ -21,9 +21,7 @@ public sealed partial class UIShop
     public static void UpdateWatchAdButton(SceneObject buttonGo, Text? buttonText)
     {
         if (buttonText is null)
-        {
             return;
-        }
 
         var remaining = Saved.GetRemainingAdWatches();
         buttonGo.Require<Button>().Interactable = remaining > 0;
@@ -35,9 +33,7 @@ public sealed partial class UIShop
     public static void GetCoinsRewardedBreakComplete(bool rewarded)
     {
         if (!rewarded)
-        {
             return;
-        }
 
         Saved.IncrementAdWatchCount();
         GiveCoins(C.COIN_SHOP_WATCH_AD_COST);
@@ -75,9 +71,7 @@ public sealed partial class UIShop
             : RateButtonGo;
         SceneObject[] buttons = [YoutubeButtonGo, InstagramButtonGo, DiscordButtonGo, TwitterButtonGo, RateButtonGo];
         foreach (var button in buttons)
-        {
             button.SetActive(button == offered);
-        }
     }
 
     public void OnYoutubeButtonClicked()
@@ -118,9 +112,7 @@ public sealed partial class UIShop
     protected override void OnUpdate()
     {
         if (Clock.RealTime - lastAdButtonUpdateTime >= AdButtonRefreshSeconds)
-        {
             UpdateWatchAdButton();
-        }
     }
 
     private static void GiveCoins(int amount)

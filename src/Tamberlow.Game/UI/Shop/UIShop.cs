@@ -44,13 +44,9 @@ public sealed partial class UIShop : UIScreenBase<UIShop>
         CrownsContainer.SetActive(true);
         ShowSocialButtons(Utils.IsMobileDevice());
         if (Skin.IsOn)
-        {
             SkinToggleValueChanged();
-        }
         else
-        {
             Skin.IsOn = true;
-        }
     }
 
     public override void SelectDefaultButton() => SelectSceneObject(ShowPlayButton ? PlayButtonGo : BackButtonGo);
@@ -74,9 +70,7 @@ public sealed partial class UIShop : UIScreenBase<UIShop>
     public void PlayToggleSfx()
     {
         if (Clock.RealTime - screenShownTime > SilentOpeningSeconds)
-        {
             Utils.PlaySfx("ButtonPressed");
-        }
     }
 
     public void UpdateCoinsCount()
@@ -111,8 +105,6 @@ public sealed partial class UIShop : UIScreenBase<UIShop>
     private void ShowShopItemsContainer(int shown)
     {
         foreach (var (index, list) in Lists.Index())
-        {
             list.SceneObject.SetActive(index == shown);
-        }
     }
 }

@@ -13,8 +13,7 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
     public UIElementAnimator? PanelImageAnimator;
     public required Toggle Toggle;
 
-    [Setting]
-    private Color lockedColor = new(1, 0.5f, 0.5f);
+    [Setting] private Color lockedColor = new(1, 0.5f, 0.5f);
 
     public ItemSO? Item { get; private set; }
 
@@ -39,15 +38,11 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
     public virtual void Initialize()
     {
         if (IsPlaceholder)
-        {
             return;
-        }
 
         var equipped = GetCurrentItem();
         if (equipped is null)
-        {
             Utils.ConsoleLog("Current Item is null! " + SceneObject.Name);
-        }
 
         Item = GetItem();
         ItemImage.Sprite = Item?.ItemSprite;
@@ -71,9 +66,7 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
     public void Select()
     {
         if (!IsPlaceholder)
-        {
             PanelImageAnimator?.StartScaleAnimation(AnimationScale);
-        }
     }
 
     /// <summary>The pop ends by itself, so there is nothing to undo.</summary>
@@ -91,26 +84,20 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
     public void RefreshEquippedItemRectangle(bool isEquipped)
     {
         if (!IsPlaceholder)
-        {
             EquippedItemRectangle.SceneObject.SetActive(isEquipped);
-        }
     }
 
     public void EquippedItemChanged(string equippedItem)
     {
         RefreshEquippedItemRectangle(equippedItem == ItemId);
         if (equippedItem == ItemId)
-        {
             SetImageColor();
-        }
     }
 
     public void OnPointerEnter()
     {
         if (!IsPlaceholder)
-        {
             HighlightedCallback?.Invoke(this);
-        }
     }
 
     public void OnSelect()
@@ -123,8 +110,6 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
     {
         IsSelected = false;
         if (Item is not null)
-        {
             DeselectedCallback?.Invoke(Item);
-        }
     }
 }

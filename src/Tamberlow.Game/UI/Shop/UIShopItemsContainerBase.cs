@@ -25,9 +25,7 @@ public abstract class UIShopItemsContainerBase : Component
     public void Initialize(ShopItemTypes type)
     {
         if (ShopItems.Length == 0)
-        {
             ShopItems = [.. Stock.Select(AddEntry)];
-        }
 
         SelectedItemPanel.EquippedCallback = OnSelectedItemEquipped;
         SelectedItemPanel.BoughtCallback = OnSelectedItemBought;
@@ -58,9 +56,7 @@ public abstract class UIShopItemsContainerBase : Component
     {
         SelectedItemPanel.SelectItem(item);
         if (!isInitializing)
-        {
             SelectedItemPanel.OnShopItemSelected();
-        }
 
         ScrollTo(EntryOf(item));
     }
@@ -68,17 +64,13 @@ public abstract class UIShopItemsContainerBase : Component
     public void OnShopItemDeselected(ItemSO item)
     {
         if (!ShopItems.Any(entry => entry.IsSelected))
-        {
             SelectedItemPanel.OnAllShopItemsDeselected();
-        }
     }
 
     public void OnShopItemHighlighted(UIShopItemBase entry)
     {
         if (Utils.IsNintendoSwitch())
-        {
             ScrollTo(entry);
-        }
 
         entry.Select();
     }
@@ -86,15 +78,11 @@ public abstract class UIShopItemsContainerBase : Component
     public void OnSelectedItemEquipped(ItemSO item)
     {
         foreach (var entry in ShopItems)
-        {
             entry.EquippedItemChanged(item.ItemId);
-        }
 
         // The button that was pressed has just gone; without this a pad would be thrown back to the screen's default.
         if (Focus.Selected is not { IsActive: true })
-        {
             EntryOf(item).Toggle.Select();
-        }
 
         MainMenuManager.Me.Refresh();
     }
@@ -127,16 +115,12 @@ public abstract class UIShopItemsContainerBase : Component
     private void LerpScroll()
     {
         if (scrollStartTime is not { } start)
-        {
             return;
-        }
 
         var t = Mathx.Clamp01((Clock.Time - start) / SCROLL_TIME);
         ScrollRect.VerticalNormalizedPosition =
             Mathx.Lerp(startVertNormalizedPos, targetVertNormalizedPos, Easing.EaseOut(t, EasingType.Sine));
         if (t >= 1)
-        {
             scrollStartTime = null;
-        }
     }
 }

@@ -11,9 +11,7 @@ public sealed class UICharacterContainer : Component
     public void Initialize()
     {
         if (CharacterObjects.Length == 0)
-        {
             CharacterObjects = [.. ItemsManager.Me.Skins.Select(AddCard)];
-        }
 
         RefreshCards(DataFunctionsManager.Me.CurrentSkin);
     }
@@ -37,8 +35,6 @@ public sealed class UICharacterContainer : Component
     private void RefreshCards(string selectedSkin)
     {
         foreach (var card in CharacterObjects)
-        {
             card.Refresh(selectedSkin);
-        }
     }
 }

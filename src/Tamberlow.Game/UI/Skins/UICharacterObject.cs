@@ -23,9 +23,7 @@ public sealed class UICharacterObject : Component
     public void Refresh(string? selectedSkin)
     {
         if (string.IsNullOrWhiteSpace(selectedSkin) || ItemsManager.Me.GetSkin(CharacterSkinId) is not { } skin)
-        {
             return;
-        }
 
         var isChosen = selectedSkin == CharacterSkinId;
         var isUnlocked = IsSkinUnlocked();
@@ -56,8 +54,6 @@ public sealed class UICharacterObject : Component
     public void WebPortalRewardedBreakComplete(bool rewarded)
     {
         if (rewarded)
-        {
             SelectButtonClicked();
-        }
     }
 }

@@ -24,9 +24,7 @@ public sealed class TouchControlOpacityHandler : TouchControlStepper
     public void SetCanvasGroupOpacity()
     {
         foreach (var group in CanvasGroups)
-        {
             group.Alpha = Opacity;
-        }
     }
 
     public override void OnIncreaseButtonClicked() => SetOpacity(Opacity + OPACITY_INCREMENT);

@@ -49,9 +49,7 @@ public sealed class TouchInputManager : Component
     public void ShowControls(bool show)
     {
         if (!TouchControlsAvailable)
-        {
             return;
-        }
 
         EnableDisableControls(show);
         ShowJumpAndDashButtons(show && !GameStateManager.Me.IsInTopDownView);
@@ -118,14 +116,10 @@ public sealed class TouchInputManager : Component
     public void RestoreCurrentControlLayout()
     {
         if (!Saved.HasCustomLayout || Saved.CustomLayoutScreenWidth != Display.Width)
-        {
             return;
-        }
 
         foreach (var control in MovableControls())
-        {
             control.SetPosition(Saved.GetCustomLayoutButtonPos(LayoutType, control.SceneObject.Name));
-        }
     }
 
     public void SaveCurrentControlLayout()
@@ -160,14 +154,10 @@ public sealed class TouchInputManager : Component
         ShowCustomizeScreen(false);
         SaveCurrentControlLayout();
         if (!GameManager.Me.IsGameActive)
-        {
             ShowControls(false);
-        }
 
         if (GameStateManager.Me.IsInGameplay || GameStateManager.Me.IsInTopDownView)
-        {
             UIGameHUD.Me.OnTouchControlsScreenClosed();
-        }
     }
 
     public void OnCustomizeResetButtonClicked() => ResetCurrentControlLayout();

@@ -41,9 +41,7 @@ public sealed class UIElementDragger : Component, IPointerDownHandler, IDragHand
     public void OnPointerDown(PointerEvent pointer)
     {
         if (!TouchInputManager.Me.IsCustomizeMode)
-        {
             return;
-        }
 
         SetStartPos();
         dirty = true;
@@ -54,9 +52,7 @@ public sealed class UIElementDragger : Component, IPointerDownHandler, IDragHand
     public void OnDrag(PointerEvent pointer)
     {
         if (dragging)
-        {
             Rect.AnchoredPosition = InParent(pointer) + touchOffset;
-        }
     }
 
     public void OnPointerUp(PointerEvent pointer) => dragging = false;

@@ -68,8 +68,6 @@ public sealed class UIGameModes : UIScreenBase<UIGameModes>
         toggle.Interactable = IsLevelUnlocked(number);
         canvas.Alpha = toggle.Interactable ? 1 : LockedAlpha;
         if (!toggle.Interactable && toggle.IsOn)
-        {
             Level1.IsOn = true;
-        }
     }
 }

@@ -10,8 +10,6 @@ public sealed class ActionShortcut : Component
     protected override void OnUpdate()
     {
         if (Actions.Pressed(Action) && !GameStateManager.ArePopupsVisible())
-        {
             Pressed?.Invoke();
-        }
     }
 }

@@ -47,9 +47,9 @@ public sealed class AIOptionPickupItem : AIOptionBase
         if (CanReachPickableItem())
             return true;
 
-        int count = Query.Circle(Position.AddY(1), Npc.NpcEntityTarget.VisionRange, itemsLayerMask, results);
-        int found = 0;
-        foreach (Collider collider in results.AsSpan(0, count))
+        var count = Query.Circle(Position.AddY(1), Npc.NpcEntityTarget.VisionRange, itemsLayerMask, results);
+        var found = 0;
+        foreach (var collider in results.AsSpan(0, count))
         {
             if (Utils.HasComponent(collider, out PickableEntity? item))
                 pickableItemsFound[found++] = item;
@@ -62,9 +62,9 @@ public sealed class AIOptionPickupItem : AIOptionBase
     private void FindNextPickableItem()
     {
         NextPickableItem = null;
-        for (int i = 0; i < pickableItemsFound.Length && NextPickableItem == null; i++)
+        for (var i = 0; i < pickableItemsFound.Length && NextPickableItem == null; i++)
         {
-            PickableEntity? item = pickableItemsFound[i];
+            var item = pickableItemsFound[i];
             if (!IsAvailable(item))
                 pickableItemsFound[i] = null;
             else if (Wants(item.ItemSO))

@@ -30,7 +30,7 @@ public sealed class ArenaSweep(
 
     public void UpdateState()
     {
-        bool isOver = currentState == AbilityState.Rest ? (stateTimer -= Clock.Delta) <= 0 : dash.UpdateDash();
+        var isOver = currentState == AbilityState.Rest ? (stateTimer -= Clock.Delta) <= 0 : dash.UpdateDash();
         if (!isOver)
             return;
 
@@ -44,7 +44,7 @@ public sealed class ArenaSweep(
     {
         currentState = state;
         hitBox.Enabled = state == AbilityState.Dash;
-        NpcEntityView view = ability.BossEntity.NpcEntityView;
+        var view = ability.BossEntity.NpcEntityView;
         switch (state)
         {
             case AbilityState.MoveToStart:

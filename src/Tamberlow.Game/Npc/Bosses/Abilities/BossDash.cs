@@ -36,7 +36,7 @@ public sealed class BossDash(BossAbility ability)
     {
         if (dashTimer < dashTime)
         {
-            Vector2 next = Mathx.Lerp(dashStartPos, dashEndPos, (easing ?? EasingInOutFunction)(dashTimer / dashTime));
+            var next = Mathx.Lerp(dashStartPos, dashEndPos, (easing ?? EasingInOutFunction)(dashTimer / dashTime));
             if (StopsAtWalls && Utils.CheckSolidAtPos(next + WallProbe.MultX(Boss.Facing)))
                 (dashTimer, dashEndPos) = (dashTime, Boss.Position);
             else
@@ -44,7 +44,7 @@ public sealed class BossDash(BossAbility ability)
             dashTimer += Clock.Delta;
         }
 
-        bool hasArrived = dashTimer >= dashTime;
+        var hasArrived = dashTimer >= dashTime;
         if (hasArrived)
             Boss.SceneObject.Position = dashEndPos;
         return hasArrived;

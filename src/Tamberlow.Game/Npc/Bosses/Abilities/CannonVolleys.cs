@@ -23,7 +23,7 @@ public sealed class CannonVolleys(BossAbility ability, int volleysPerUse)
         NumFired = 0;
         if (cannons.Length == 0)
             ability.GiveUp("has no cannons");
-        foreach (AutoInteractableCannonFire cannon in cannons)
+        foreach (var cannon in cannons)
             cannon.ProjectileLoadedCallback = OnProjectileLoaded;
     }
 
@@ -44,7 +44,7 @@ public sealed class CannonVolleys(BossAbility ability, int volleysPerUse)
         if (cannons.Length == 0)
             return;
 
-        foreach (AutoInteractableCannonFire cannon in cannons)
+        foreach (var cannon in cannons)
             cannon.Trigger(true);
         ability.BossEntity.PlayCustomSound("Fireballs");
         ability.IsDone = ++NumFired >= volleysPerUse;

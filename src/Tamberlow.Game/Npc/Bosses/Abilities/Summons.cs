@@ -59,7 +59,7 @@ public sealed class Summons
 
     public void KillEntities()
     {
-        foreach (SceneObject summon in spawnedEntities)
+        foreach (var summon in spawnedEntities)
         {
             if (IsActive(summon))
                 summon.Get<SimpleEntity>()?.Kill();
@@ -71,7 +71,7 @@ public sealed class Summons
     private void OnNpcEntityLoaded(SceneObject? summon)
     {
         numOnTheirWay--;
-        AbilityBoss boss = ability.BossEntity;
+        var boss = ability.BossEntity;
         if (boss.Health.IsDead)
         {
             Utils.ReturnToPool(summon);

@@ -40,7 +40,7 @@ public sealed class BossAbility_DashMelee_Boss3_King() : BossTouchAbility(BossHi
     {
         currentState = state;
         ActivateDashHitBox(state == AbilityState.DashStart);
-        NpcEntityView view = BossEntity.NpcEntityView;
+        var view = BossEntity.NpcEntityView;
         switch (state)
         {
             case AbilityState.DashPrepare:
@@ -48,7 +48,7 @@ public sealed class BossAbility_DashMelee_Boss3_King() : BossTouchAbility(BossHi
                 stateTimer = PrepareTime;
                 break;
             case AbilityState.DashStart when PlayerManager.Me.PlayerPosition is { } hero:
-                Vector2 end = BossEntity.Position.ReplaceX(hero.X);
+                var end = BossEntity.Position.ReplaceX(hero.X);
                 dash.EnterDash(end, Math.Clamp(dash.SecondsTo(end, DashSpeed), ShortestDash, LongestDash));
                 view.Play("Boss3_Dash");
                 break;

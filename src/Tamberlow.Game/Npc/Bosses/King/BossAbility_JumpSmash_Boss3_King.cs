@@ -40,7 +40,7 @@ public sealed class BossAbility_JumpSmash_Boss3_King() : BossTouchAbility(Damage
         if (currentState == AbilityState.ReachedTargetPos)
             BossEntity.UpdateFacingTarget();
 
-        bool isOver = currentState switch
+        var isOver = currentState switch
         {
             AbilityState.MoveToAirPos => dash.UpdateDash(BossDash.EasingOutFunction),
             AbilityState.MoveToTargetPos => dash.UpdateDash(BossDash.EasingInFunction),
@@ -56,7 +56,7 @@ public sealed class BossAbility_JumpSmash_Boss3_King() : BossTouchAbility(Damage
     {
         currentState = state;
         ActivateDashHitBox(state is AbilityState.MoveToTargetPos or AbilityState.ReachedTargetPos);
-        NpcEntityView view = BossEntity.NpcEntityView;
+        var view = BossEntity.NpcEntityView;
         switch (state)
         {
             case AbilityState.Prepare:

@@ -31,7 +31,7 @@ public sealed class BossAbility_SpawnFire_Boss3_King : BossAbility
 
     public override void UpdateAbility()
     {
-        if (Fires.TryTakeTurn(NumSpawn, Delay, out int turn))
+        if (Fires.TryTakeTurn(NumSpawn, Delay, out var turn))
             SpawnFire(Position + new Vector2(SpawnOffset(turn), ProbeHeight));
         IsDone |= Fires.NumSpawned >= NumSpawn;
     }

@@ -42,8 +42,8 @@ public sealed class EnemyBossWorld3 : AbilityBoss
 
     protected override StructFSMState ChooseAbility()
     {
-        float draw = Rng.Value;
-        bool firesBurn = Summons.DoActiveEntitiesExist();
+        var draw = Rng.Value;
+        var firesBurn = Summons.DoActiveEntitiesExist();
         if (IsMeleeAvailable)
             return firesBurn ? MeleeAttackState() : SpawnFireState();
         if (draw < FireBelow && !firesBurn)

@@ -26,14 +26,14 @@ public sealed class BossAbility_SpawnEntities_Boss4_Skarnveld : BossAbilityBase_
 
     protected override void UpdateStartedAbility()
     {
-        if (Summons.TryTakeTurn(EnemyAddressables.Length, Delay, out int turn))
+        if (Summons.TryTakeTurn(EnemyAddressables.Length, Delay, out var turn))
             SpawnEnemy(turn);
         IsDone |= HasFinishedSpawning;
     }
 
     private void SpawnEnemy(int turn)
     {
-        SceneObject? point = spawnPoints.Length > 0 ? spawnPoints[turn % spawnPoints.Length] : null;
+        var point = spawnPoints.Length > 0 ? spawnPoints[turn % spawnPoints.Length] : null;
         Summons.Fetch(EnemyAddressables[turn], point.Exists() ? point.Position : Position);
     }
 }

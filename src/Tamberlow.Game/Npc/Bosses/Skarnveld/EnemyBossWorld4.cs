@@ -41,8 +41,8 @@ public sealed class EnemyBossWorld4 : SorcererBoss
         if (WantsMelee)
             return MeleeAttackState();
 
-        StructFSMState pick = Pick();
-        for (int picks = 1; picks < MaxPicks && pick == m_LastUsedState; picks++)
+        var pick = Pick();
+        for (var picks = 1; picks < MaxPicks && pick == m_LastUsedState; picks++)
             pick = Pick();
         m_LastUsedState = pick;
         return pick;

@@ -22,7 +22,7 @@ public sealed class SpawnEntities_WizardPrince : BossAbility
 
     public override void UpdateAbility()
     {
-        if (Summons.TryTakeTurn(EnemyAddressables.Length, Delay, out int turn))
+        if (Summons.TryTakeTurn(EnemyAddressables.Length, Delay, out var turn))
             SpawnEnemy(turn);
         IsDone |= Summons.HaveAllArrived(EnemyAddressables.Length);
     }
@@ -30,7 +30,7 @@ public sealed class SpawnEntities_WizardPrince : BossAbility
     private void SpawnEnemy(int turn)
     {
         // A boss with its back to the wall would bury the summon in it, where it could never be slain.
-        Vector2 spot = Position.AddX(spawnOffsets[turn % spawnOffsets.Length]);
+        var spot = Position.AddX(spawnOffsets[turn % spawnOffsets.Length]);
         Summons.Fetch(EnemyAddressables[turn], Utils.CheckSolidAtPos(spot + Direction.Up) ? Position : spot);
     }
 }
