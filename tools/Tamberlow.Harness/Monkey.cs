@@ -39,6 +39,9 @@ public sealed class Monkey(GameRun game, int seed)
         game.Step(Chance.Range(1, 8));
     }
 
+    // The console opened by the options' hidden presses ignores the back key until its own keys have been typed.
+    private static readonly string[] WaysOut = ["Exit", "Revive", "CloseConsole"];
+
     /// <summary>The back key gets out of everything but a level, which is left through its pause menu.</summary>
     public void FindTheWayOut()
     {
@@ -49,10 +52,8 @@ public sealed class Monkey(GameRun game, int seed)
             if (game.Screen == UIScreen.MainMenu && game.Offers("Story"))
                 return;
 
-            if (game.Offers("Exit"))
-                game.Choose("Exit");
-            else if (game.Offers("Revive"))
-                game.Choose("Revive");
+            if (WaysOut.FirstOrDefault(game.Offers) is { } way)
+                game.Choose(way);
             else
                 game.Press(Key.Escape);
         }

@@ -30,7 +30,7 @@ public sealed class Soak : IDisposable
     private readonly Monkey monkey;
     private readonly Action<string> trace;
     private readonly List<long> heapSizes = [];
-    private int? objectsInMenu;
+    private Dictionary<string, int>? objectsInMenu;
 
     public Soak(int seed, Action<string> trace)
     {
@@ -47,10 +47,12 @@ public sealed class Soak : IDisposable
     /// <summary>Plays at least that many frames and sums them up; throws at the first thing that goes wrong.</summary>
     public string Run(int frames)
     {
-        // Some screens build their lists when they are first shown.
+        // Some screens build their lists when they are first shown, and the shop each tab's when it is first chosen.
         foreach (string place in Usher.Places)
         {
             game.Open(place);
+            if (place == "Shop")
+                VisitEveryTab();
             monkey.FindTheWayOut();
         }
 
@@ -72,6 +74,12 @@ public sealed class Soak : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    private void VisitEveryTab()
+    {
+        foreach (var _ in Enum.GetValues<ShopItemTypes>())
+            game.Press(Key.E).Settle();
+    }
 
     private void SetOut()
     {
@@ -140,18 +148,29 @@ public sealed class Soak : IDisposable
         if (Stage.Current.Roots.FirstOrDefault(IsStray) is { } stray)
             throw new HeadlessException($"{stray.Path} was left behind by a level.");
 
-        int count = Stage.Current.Roots.Sum(CountUnpooled);
-        if (count > (objectsInMenu ??= count))
-            throw new HeadlessException($"The main menu had {objectsInMenu} objects and now has {count}.");
+        var counts = new Dictionary<string, int>();
+        foreach (var root in Stage.Current.Roots)
+            CountUnpooled(root, counts);
+        objectsInMenu ??= counts;
+        var grown = counts.Where(pair => pair.Value > objectsInMenu.GetValueOrDefault(pair.Key)).ToList();
+        if (grown.Count > 0)
+        {
+            string where = string.Join(", ", grown.Take(8).Select(p => $"{p.Key} {objectsInMenu.GetValueOrDefault(p.Key)} -> {p.Value}"));
+            throw new HeadlessException($"The main menu has more objects than on the last visit: {where}.");
+        }
     }
 
     private static bool IsStray(SceneObject root) =>
         root.Get<PooledObject>() is not null && root.Get<SimpleEntity>() is not null;
 
-    private static int CountUnpooled(SceneObject node)
+    // Counted by the path of each object's parent, so that a failure says where the extra objects hang.
+    private static void CountUnpooled(SceneObject node, Dictionary<string, int> counts)
     {
         if (node.Get<PooledObject>() is not null || node.Get<PoolManager>() is not null)
-            return 0;
-        return 1 + node.Children.Sum(CountUnpooled);
+            return;
+        string parent = node.Parent?.Path ?? "/";
+        counts[parent] = counts.GetValueOrDefault(parent) + 1;
+        foreach (var child in node.Children)
+            CountUnpooled(child, counts);
     }
 }

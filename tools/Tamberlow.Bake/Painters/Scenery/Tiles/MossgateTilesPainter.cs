@@ -24,12 +24,12 @@ public sealed class MossgateTilesPainter() : WorldTilesPainter("Mossgate")
 
     private static Tone Rounded(StonePixel pixel, int x, int y) =>
         (pixel.Tone, pixel.Offset.X * 0.4f + pixel.Offset.Y) switch
-    {
-        (Tone.Light, < -3) when pixel.Offset.X < 0 => Tone.Glint,
-        (Tone.Face, < -2) => Tone.Light,
-        (Tone.Face, > 2) => Tone.Shade,
-        _ => pixel.Tone,
-    };
+        {
+            (Tone.Light, < -3) when pixel.Offset.X < 0 => Tone.Glint,
+            (Tone.Face, < -2) => Tone.Light,
+            (Tone.Face, > 2) => Tone.Shade,
+            _ => pixel.Tone,
+        };
 
     private Ink? Turf(int x, int y)
     {
