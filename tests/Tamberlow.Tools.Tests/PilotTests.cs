@@ -1,0 +1,46 @@
+using Tamberlow.Dev;
+
+namespace Tamberlow.Tools.Tests;
+
+public sealed class PilotTests
+{
+    [Fact]
+    public void EveryLevelOfMossgateIsWonWithEveryCrateAndBothChests()
+    {
+        var (output, exitCode) = Pilot("1");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("10 of 10 levels won.", output);
+        Assert.DoesNotContain("FAILED", output);
+    }
+
+    [Fact]
+    public void TheSmallLevelsOfEachSkillAreWon()
+    {
+        var (output, exitCode) = Pilot("Fixtures/Pilot.Climbs", "Fixtures/Pilot.Rides", "Fixtures/Pilot.Puzzles", "Fixtures/Pilot.Fights");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("4 of 4 levels won.", output);
+    }
+
+    [Theory]
+    [InlineData("Fixtures/Pilot.WalledOff", "there is no way without harm to the exit")]
+    [InlineData("Fixtures/Pilot.SealedChest", "there is no way without harm to the chest")]
+    public void ALevelThatCannotBeWonFailsAndSaysWhere(string level, string reason)
+    {
+        var (output, exitCode) = Pilot(level);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains($"{level} FAILED", output);
+        Assert.Contains("Stuck at x", output);
+        Assert.Contains(reason, output);
+    }
+
+    private static (string Output, int ExitCode) Pilot(params string[] levels)
+    {
+        using var pilot = Workbench.Start(["pilot", .. levels]);
+        string output = pilot.StandardOutput.ReadToEnd();
+        pilot.WaitForExit();
+        return (output, pilot.ExitCode);
+    }
+}
