@@ -137,6 +137,16 @@ public sealed class LevelFlowTests : FlowTest
     }
 
     [Fact]
+    public void ADungeonWithoutASpawnPointIsReportedAndStillPlayed()
+    {
+        Manager.LevelOverride = "Fixtures/Nowhere";
+
+        Choose(1, 2).Expect("has no spawn point").Settle();
+
+        Assert.True(Flow.IsInGameplay && Game.HasHero);
+    }
+
+    [Fact]
     public void APauseStopsTheHeroTheTimerAndThePlaytime()
     {
         Choose(1, 2).Settle().Run(2).Press(Key.Escape);

@@ -23,6 +23,12 @@ public sealed class Soak : IDisposable
     private const float DeathBelow = PauseBelow + 0.001f;
     private const float LeapBelow = DeathBelow + 0.01f;
 
+    // The console's crash buttons throw on purpose; the monkey finds them like any other.
+    private const string DeliberateCrash = "Crash test.";
+
+    // No game mode shows the versus screens, so their buttons would start rounds of nothing.
+    private static readonly string[] PlacesWithoutAGame = ["GameModes", "RoundOver"];
+
     private static readonly Vector2Int[] WindowSizes =
         [new(1280, 720), new(1024, 768), new(2560, 1080), new(512, 360), new(720, 1280)];
 
@@ -30,13 +36,14 @@ public sealed class Soak : IDisposable
     private readonly Monkey monkey;
     private readonly Action<string> trace;
     private readonly List<long> heapSizes = [];
+    private readonly List<string> complaints = [];
     private Dictionary<string, int>? objectsInMenu;
 
     public Soak(int seed, Action<string> trace)
     {
         this.trace = trace;
         var target = seed % 2 == 0 ? DeviceTarget.Phone : DeviceTarget.Desktop;
-        game = GameRun.Boot(new GameSetup { Seed = seed, Target = target });
+        game = GameRun.Boot(new GameSetup { Seed = seed, Target = target, OnComplaint = Hear });
         monkey = new Monkey(game, seed);
     }
 
@@ -61,8 +68,13 @@ public sealed class Soak : IDisposable
             SetOut();
             int end = Clock.Frame + Chance.Range(ShortestOutingFrames, LongestOutingFrames);
             while (Clock.Frame < end)
+            {
                 Move();
+                ThrowIfComplained();
+            }
+
             monkey.FindTheWayOut();
+            ThrowIfComplained();
             TakeStock();
         }
 
@@ -87,7 +99,7 @@ public sealed class Soak : IDisposable
             DataManager.Me.SwitchToSlot(Chance.Range(0, GameDataContainer.SlotCount), save: true);
         Outfit();
 
-        string? place = Chance.Value < MenuChance ? Chance.Pick([.. Usher.Places]) : null;
+        string? place = Chance.Value < MenuChance ? Chance.Pick([.. Usher.Places.Except(PlacesWithoutAGame)]) : null;
         int world = Chance.Range(0, GameManager.MAX_WORLDS) + 1;
         int number = Chance.Range(0, GameManager.MAX_LEVELS_PER_WORLD) + 1;
         trace($"frame {Clock.Frame}: {place ?? $"{world}-{number}"} on {GameManager.Me.CurrentDifficulty}");
@@ -95,6 +107,18 @@ public sealed class Soak : IDisposable
             game.StartLevel(world, number);
         else
             game.Open(place);
+    }
+
+    private void Hear(string complaint)
+    {
+        if (!complaint.Contains(DeliberateCrash, StringComparison.Ordinal))
+            complaints.Add(complaint);
+    }
+
+    private void ThrowIfComplained()
+    {
+        if (complaints.Count > 0)
+            throw new HeadlessException(string.Join('\n', complaints));
     }
 
     private void Outfit()

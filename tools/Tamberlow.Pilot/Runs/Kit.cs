@@ -6,11 +6,13 @@ public static class Kit
     /// <summary>What a level of each world pays a player who misses a quarter of its coins.</summary>
     private static readonly int[] CoinsPerLevel = [120, 180, 260, 340];
 
+    // The shop sells skins, weapons and pets only in their list's order, so each comes after the ones before it.
     public static IReadOnlyList<string> Wishes { get; } =
     [
         "MeleeWeapon.HeavySword", "Skin.Zombie", "MeleeWeapon.Axe", "RangedAbility.Boomerang", "Pet.Red.Bird",
-        "MeleeWeapon.VenomFang", "Skin.Pirate", "RangedAbility.Quorb.Fire", "MeleeWeapon.EmberBlade", "Skin.Viking",
-        "MeleeWeapon.FrostBrand", "Skin.Knight", "MeleeWeapon.WarHammer", "Pet.Cat", "RangedAbility.FrostStar",
+        "MeleeWeapon.Rapier", "MeleeWeapon.VenomFang", "Skin.Skelly", "Skin.Pirate", "RangedAbility.Quorb.Fire",
+        "MeleeWeapon.EmberBlade", "Skin.Ninja", "Skin.Viking", "MeleeWeapon.FrostBrand", "Skin.Knight",
+        "MeleeWeapon.WarHammer", "Pet.Dog", "Pet.Cat", "RangedAbility.FrostStar",
     ];
 
     /// <summary>The wishes that the levels before this one pay for, with no upgrades and no crowns spent.</summary>

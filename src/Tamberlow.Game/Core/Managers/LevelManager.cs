@@ -98,9 +98,17 @@ public sealed class LevelManager : Component
         NextDungeonSpawnPointNumber = nextDungeonSpawnPointNumber;
     }
 
+    /// <summary>The spawn point asked for, else the first; a dungeon that has none gives its own place.</summary>
     public SceneObject GetSpawnPoint()
     {
-        var points = SpawnPoints().Children;
+        var spawnPoints = SpawnPoints();
+        var points = spawnPoints.Children;
+        if (points.Count == 0)
+        {
+            Log.Error($"LevelManager: '{CurrentDungeonAddressable}' has no spawn point.");
+            return spawnPoints;
+        }
+
         var number = NextDungeonSpawnPointNumber;
         return points[number >= 0 && number < points.Count ? number : 0];
     }
