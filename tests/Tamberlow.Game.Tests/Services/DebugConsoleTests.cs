@@ -72,7 +72,7 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
-    public void ALongLogShowsOnlyOnePageAndHoldsItsPlaceWhileItGrows()
+    public void ALongLogShowsOnlyOnePageKeepsItsLatestPartAndHoldsItsPlaceWhileItGrows()
     {
         using var game = OpenConsole().Run(3);
         for (int i = 0; i < 100_000; i++)
@@ -80,6 +80,8 @@ public sealed class DebugConsoleTests : IDisposable
         game.Step();
         Assert.EndsWith("Line 99999", Console.ConsoleText.Value);
         Assert.InRange(Console.ConsoleText.Lines.Count, 15, 30);
+        Assert.InRange(Console.LogText.Length, 100_000, 400_000);
+        Assert.Matches(@"^Line \d+\n", Console.LogText);
 
         game.Host.Input.Scroll(2);
         game.Step();

@@ -17,6 +17,9 @@ public sealed class Soak : IDisposable
     private const int LongestOutingFrames = 4000;
     private const int MostCoinsGiven = 2000;
 
+    // A hero who stands on the floor touches it, which does not keep him from leaping there.
+    private const float Leeway = 0.05f;
+
     // For each move. The last three share one roll, so each counts from the one before it.
     private const float ResizeChance = 0.002f;
     private const float PauseBelow = 0.003f;
@@ -37,6 +40,7 @@ public sealed class Soak : IDisposable
     private readonly Action<string> trace;
     private readonly List<long> heapSizes = [];
     private readonly List<string> complaints = [];
+    private readonly Collider[] overlapping = new Collider[1];
     private Dictionary<string, int>? objectsInMenu;
 
     public Soak(int seed, Action<string> trace)
@@ -150,9 +154,22 @@ public sealed class Soak : IDisposable
         else if (roll < DeathBelow && !GameStateManager.Me.IsInTopDownView)
             hero.Kill();
         else if (roll < LeapBelow && game.FindAll<CrateEntity>() is { Count: > 0 } crates)
-            game.MoveHero(Chance.Pick(crates).Position); // Flailing alone would never get past the first screens.
+            LeapTo(hero, Chance.Pick(crates).Position);
         else
             monkey.MashTheControls();
+    }
+
+    // Flailing alone would never get past the first screens. A crate can stand where the hero does not fit, such as
+    // under a low roof, and a hero put inside a wall finds his way out of its far side.
+    private void LeapTo(PlayerEntity hero, Vector2 place)
+    {
+        if (hero.Collider2d is not { } body)
+            return;
+
+        var centre = body.Bounds.Center - hero.Position + place;
+        var size = body.Bounds.Size - new Vector2(2 * Leeway);
+        if (Query.Box(centre, size, 0, LayerMask.Of(C.LAYER_SOLID), overlapping) == 0)
+            game.MoveHero(place);
     }
 
     private static void RequireInsideLevel(PlayerEntity hero)
@@ -169,6 +186,7 @@ public sealed class Soak : IDisposable
     private void TakeStock()
     {
         heapSizes.Add(GC.GetTotalMemory(forceFullCollection: true));
+        trace($"  back in the menu with {heapSizes[^1] >> 20} MB of heap, a log of {DebugConsoleManager.Me?.LogText.Length} characters");
         if (Stage.Current.Roots.FirstOrDefault(IsStray) is { } stray)
             throw new HeadlessException($"{stray.Path} was left behind by a level.");
 

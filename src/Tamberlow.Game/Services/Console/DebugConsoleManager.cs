@@ -12,6 +12,9 @@ public sealed partial class DebugConsoleManager : Component
     public required SceneObject DebugButtonsContainerGo;
     public required DebugLogView LogView;
 
+    private const int MaxLogLength = 400_000;
+    private const int KeptLogLength = 300_000;
+
     private readonly StringBuilder sb = new();
     private Key[] secretPass = [];
     private int secretPassIndex;
@@ -115,5 +118,20 @@ public sealed partial class DebugConsoleManager : Component
         secretPassEntered = secretPassIndex == secretPass.Length;
     }
 
-    private void AppendLine(string? text) => sb.Append(text).Append('\n');
+    private void AppendLine(string? text)
+    {
+        sb.Append(text).Append('\n');
+        if (sb.Length > MaxLogLength)
+            ForgetOldestLines();
+    }
+
+    // The log lives in memory, so a session that runs for hours keeps only its latest part.
+    private void ForgetOldestLines()
+    {
+        int cut = sb.Length - KeptLogLength;
+        while (sb[cut - 1] != '\n')
+            cut++;
+        sb.Remove(0, cut);
+        LogView.Forget(cut);
+    }
 }

@@ -32,6 +32,23 @@ public sealed class DebugLogView : Component, IDragHandler
         (scannedLength, rowsFromEnd, shown) = (0, 0, null);
     }
 
+    /// <summary>Takes note that the log has lost that many characters from its start, which ended a line.</summary>
+    public void Forget(int characters)
+    {
+        if (characters > scannedLength)
+        {
+            Show(log, text);
+            return;
+        }
+
+        int kept = rowStarts.FindIndex(start => start >= characters);
+        rowStarts.RemoveRange(0, kept);
+        for (int row = 0; row < rowStarts.Count; row++)
+            rowStarts[row] -= characters;
+        scannedLength -= characters;
+        shown = null;
+    }
+
     public void ScrollPages(int pages) => rowsFromEnd += pages * (PageRows - 1);
 
     public void OnDrag(PointerEvent pointer) => rowsFromEnd += pointer.Delta.Y / Canvas.ScreenScale / RowHeight;
