@@ -1,6 +1,7 @@
 using Tamberlow.Dev.Lint;
 using Tamberlow.Dev.Piloting;
 using Tamberlow.Dev.Play;
+using Tamberlow.Dev.Publishing;
 using Tamberlow.Dev.Shots;
 using Tamberlow.Dev.Soaking;
 
@@ -11,6 +12,7 @@ var workbench = new RootCommand("The developers' workbench.")
     new StartCommand(),
     new SoakCommand(),
     new PilotCommand(),
+    new PublishCommand(),
     new Command("shot", "Draws a PNG without opening a window.")
     {
         new GameShotCommand(),
@@ -24,7 +26,7 @@ try
 {
     return workbench.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
-catch (Exception error) when (error is ContentException or BakeException or HeadlessException)
+catch (Exception error) when (error is ContentException or BakeException or HeadlessException or PublishException)
 {
     Console.Error.WriteLine(error.Message);
     return 1;

@@ -15,12 +15,21 @@ public sealed class Child : IDisposable
 
     /// <param name="environment">Variables to set; null removes one.</param>
     public Child(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+        : this(program, arguments, null, environment)
+    {
+    }
+
+    /// <param name="folder">The working folder, or null for this process's own.</param>
+    /// <param name="environment">Variables to set; null removes one.</param>
+    public Child(string program, IEnumerable<string> arguments, string? folder,
+        params (string Name, string? Value)[] environment)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            WorkingDirectory = folder ?? "",
         };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;

@@ -37,14 +37,19 @@ public sealed class VirtualDesktop : IDisposable
 
     public Child Program => program ?? throw new InvalidOperationException("Nothing has been opened.");
 
-    public void OpenRoom(params string[] arguments) => Open(typeof(ProvingRoom).Assembly.Location, "ready", arguments);
+    public void OpenRoom(params string[] arguments) =>
+        Open(["dotnet", typeof(ProvingRoom).Assembly.Location], "ready", arguments);
 
     public void OpenWatchedGame(params string[] arguments) => OpenRoom([.. arguments, WatchedGame.Argument]);
 
-    public void OpenGame(params string[] arguments) => Open(GamePath, null, arguments);
+    public void OpenGame(params string[] arguments) => Open(["dotnet", GamePath], null, arguments);
+
+    /// <summary>Opens a published game's own executable, in a working folder that has nothing to do with it.</summary>
+    public void OpenRelease(string executable, string workingFolder) => Open([executable], null, [], workingFolder);
 
     /// <summary>Opens the game in a level, with a <see cref="GameProbe"/> to answer questions about it.</summary>
-    public void OpenProbedGame() => Open(typeof(GameProbe).Assembly.Location, "ready", [GameProbe.Argument]);
+    public void OpenProbedGame() =>
+        Open(["dotnet", typeof(GameProbe).Assembly.Location], "ready", [GameProbe.Argument]);
 
     /// <summary>Gives the room's <see cref="RemoteControl"/> an order, and returns its answer.</summary>
     public string Ask(string order)
@@ -63,6 +68,10 @@ public sealed class VirtualDesktop : IDisposable
     public void Click(string place) => XdoTool(["mousemove", .. place.Split(' '), "sleep", "0.1", "click", "1"]);
 
     public void Resize(int width, int height) => XdoTool("windowsize", window, $"{width}", $"{height}");
+
+    /// <summary>Waits until the window shows what a headless run showed.</summary>
+    public void AwaitSight(Sight sight) =>
+        Eventually.Equal(0, () => Capture(1280, 720).Cut(sight.Area).CountStrays(sight.Pixels));
 
     /// <summary>What the top left of the screen shows, where the window is.</summary>
     public Texture Capture(int width, int height)
@@ -99,7 +108,8 @@ public sealed class VirtualDesktop : IDisposable
         scratch.Dispose();
     }
 
-    private void Open(string assembly, string? readyLine, string[] arguments)
+    /// <param name="command">The program, and what comes before the options.</param>
+    private void Open(string[] command, string? readyLine, string[] arguments, string? workingFolder = null)
     {
         string soundSettings = Path.Combine(Folder, "alsoft.conf");
         File.WriteAllText(soundSettings, HasSound
@@ -108,7 +118,7 @@ public sealed class VirtualDesktop : IDisposable
             : "[general]\ndrivers=none\n");
 
         program?.Dispose();
-        program = new Child("dotnet", [assembly, "--data-dir", DataFolder, .. arguments],
+        program = new Child(command[0], [.. command[1..], "--data-dir", DataFolder, .. arguments], workingFolder,
             ("DISPLAY", display), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings), ("ALSOFT_DRIVERS", null),
             ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null));
         if (readyLine is not null)

@@ -1,0 +1,83 @@
+using System.Runtime.Versioning;
+using Tamberlow.Dev;
+using Tamberlow.Dev.Publishing;
+
+namespace Tamberlow.Window.Tests;
+
+/// <summary>The Linux release, made once by <c>./dev publish</c> for all the tests that share it.</summary>
+public sealed class PublishedRelease : IDisposable
+{
+    private readonly ScratchFolder scratch = new();
+
+    public PublishedRelease()
+    {
+        using var publish = Workbench.Start("publish", "linux-x64", "--output", scratch.Path);
+        Printed = publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        Assert.True(publish.ExitCode == 0, Printed);
+
+        // What the game needs must travel with it, so the release is moved before it is started.
+        Folder = Path.Combine(scratch.Path, "Tamberlow moved");
+        Directory.Move(Path.Combine(scratch.Path, "linux-x64"), Folder);
+    }
+
+    public string Folder { get; }
+
+    public string Printed { get; }
+
+    public string Executable => Path.Combine(Folder, "Tamberlow");
+
+    public void Dispose() => scratch.Dispose();
+}
+
+public sealed class ReleaseTests(PublishedRelease release) : IClassFixture<PublishedRelease>
+{
+    [WindowFact]
+    public void StartedFromAnotherFolderTheReleaseFindsItsContentAndReachesTheMainMenu()
+    {
+        var (ageGate, mainMenu) = (Sight.AgeGate(), Sight.MainMenu());
+        using var elsewhere = new ScratchFolder();
+        using var desktop = new VirtualDesktop();
+
+        desktop.OpenRelease(release.Executable, elsewhere.Path);
+        desktop.AwaitSight(ageGate);
+        desktop.Press("Right Right Down Return");
+        desktop.AwaitSight(mainMenu);
+
+        Assert.Equal(0, desktop.Program.Terminate());
+        Assert.DoesNotContain(desktop.Program.Printed, line => line.StartsWith("Fault", StringComparison.Ordinal)
+            || line.Contains("exception", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [WindowFact]
+    [SupportedOSPlatform("linux")]
+    public void TheReleaseIsOneExecutableBesideItsLibrariesContentFontAndTheLicencesOfAllItShips()
+    {
+        var shipped = Directory.GetFiles(release.Folder).Select(Path.GetFileName)
+            .Where(file => Path.GetExtension(file) != ".pdb");
+        Assert.Equal(["Tamberlow", "libSDL2-2.0.so.0", "libopenal.so"], shipped.Order(StringComparer.Ordinal));
+        Assert.True(File.GetUnixFileMode(release.Executable).HasFlag(UnixFileMode.OtherExecute));
+        Assert.True(File.Exists(Path.Combine(release.Folder, "content", "settings", "layers.yaml")));
+        Assert.True(File.Exists(Path.Combine(release.Folder, "fonts", "unifont.otf")));
+        Assert.InRange(Release.Weigh(release.Folder), 0, Release.MostBytes);
+
+        string[] works =
+        [
+            "Aether.Physics2D", "Microsoft.NETCore.App.Runtime.linux-x64", "MonoGame.Framework.DesktopGL",
+            "MonoGame.Library.OpenAL", "MonoGame.Library.SDL", "NVorbis", "StbImageSharp", "StbImageWriteSharp",
+            "StbTrueTypeSharp", "Tmds.DBus.Protocol", "Unifont", "YamlDotNet",
+        ];
+        string folder = Path.Combine(release.Folder, Licences.FolderName);
+        string Notice(string work) => File.ReadAllText(Path.Combine(folder, $"{work}.txt"));
+        Assert.Equal(
+            works.Select(work => $"{work}.txt").Append("README.txt").Order(StringComparer.Ordinal),
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        string[] unlicensed = ["StbImageWriteSharp", "StbTrueTypeSharp"];
+        Assert.All(works.Except(unlicensed), work => Assert.Contains("\n==== ", Notice(work)));
+        Assert.All(unlicensed, work => Assert.Contains("names no licence", Notice(work)));
+        Assert.Contains("GNU GENERAL PUBLIC LICENSE\n                       Version 2", Notice("Unifont"));
+        Assert.Contains("GNU LIBRARY GENERAL PUBLIC LICENSE", Notice("MonoGame.Library.OpenAL"));
+        Assert.Contains("Permission is hereby granted", Notice("YamlDotNet"));
+        Assert.Contains("Microsoft Public License", Notice("MonoGame.Framework.DesktopGL"));
+    }
+}
