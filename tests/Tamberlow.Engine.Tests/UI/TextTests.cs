@@ -20,6 +20,20 @@ public sealed class TextTests : IDisposable
     [InlineData("1 < 2 <color=#zz>", "1 < 2 <color=#zz>")]
     public void LinesBreakWhereAReaderExpects(string value, string lines)
     {
+        Words.Balance = false;
+        Words.Value = value;
+        Assert.Equal(lines.Split('|'), Words.Lines);
+    }
+
+    // Set greedily, the first lines are full and "chests." and "一大堆。" stand alone on the last; and Chinese, which
+    // may break anywhere, should still break at the end of a clause where it can.
+    [Theory]
+    [InlineData("Coins spill from foes, crates and chests.", "Coins spill from|foes, crates|and chests.")]
+    [InlineData("王冠更稀有。完成一次冒险就能赢得一大堆。", "王冠更稀有。|完成一次冒险就|能赢得一大堆。")]
+    [InlineData("好的。完成冒险吧。", "好的。|完成冒险吧。")]
+    [InlineData("one two\nthree four five six seven", "one two|three four five|six seven")]
+    public void WrappedLinesAreEvenedOutUnlessBrokenByHand(string value, string lines)
+    {
         Words.Value = value;
         Assert.Equal(lines.Split('|'), Words.Lines);
     }

@@ -165,6 +165,23 @@ public sealed class EnemyFightTests
         Assert.True(Speaks());
     }
 
+    [Fact]
+    public void ABubbleAtTheEdgeOfTheViewSlidesInWithoutLeavingItsTail()
+    {
+        using var game = Bout.Start();
+        var speech = game.Foe("Guard.Arbalist", Camera.Main!.ViewBounds.Max.X - Bout.HeroSpot.X - 0.6f).NpcEntityEmotes;
+        speech.SetIdleTexts(null);
+        game.Run(2.1f);
+        Assert.Contains(Enumerable.Range(0, 100), _ => speech.SetEmoteText(["I'm going to play games on my phone."]));
+        game.Step();
+
+        var bubble = speech.EmoteImage!.Bounds;
+        var tail = speech.EmoteCanvas!.Child("Tail")!.Require<SpriteRenderer>().Bounds;
+        Assert.InRange(bubble.Max.X, bubble.Min.X, Camera.Main.ViewBounds.Max.X);
+        Assert.InRange(tail.Center.X, bubble.Min.X, bubble.Max.X);
+        Assert.True(bubble.Contains(speech.EmoteText!.Bounds.Min) && bubble.Contains(speech.EmoteText.Bounds.Max));
+    }
+
     [Theory]
     [InlineData("Slime.Moss")]
     [InlineData("ZombieBig.Walk.BackAndForth")]

@@ -9,6 +9,8 @@ internal static class LineBreaks
 
     private const string NeverLast = "([«¿¡（「『【《〈“‘";
 
+    private const string ClauseEnds = "、。，．：；？！）」』】》〉…";
+
     public static bool IsSpace(char character) => character is ' ' or '\t' or '\u3000' or '\u200b';
 
     /// <summary>Whether a line may start at <paramref name="next"/>, given the last letter before it.</summary>
@@ -19,6 +21,9 @@ internal static class LineBreaks
 
         return spaceBetween || IsUnspaced(lastInk) || IsUnspaced(next) || (lastInk == '-' && char.IsLetter(next));
     }
+
+    /// <summary>Whether a line that ends after <paramref name="lastInk"/> ends where a reader would pause.</summary>
+    public static bool EndsClause(char lastInk, bool spaceBetween) => spaceBetween || ClauseEnds.Contains(lastInk);
 
     // Korean is left out: it has spaces, and breaks at them.
     private static bool IsUnspaced(char character) =>

@@ -22,6 +22,9 @@ public sealed class Text : Graphic
 
     public bool Wrap { get; set; } = true;
 
+    /// <summary>Evens out the lengths of wrapped lines, so that no word is left alone on the last.</summary>
+    public bool Balance { get; set; } = true;
+
     /// <summary>Off for what a player types, which must show as typed.</summary>
     public bool ReadTags { get; set; } = true;
 
@@ -83,7 +86,7 @@ public sealed class Text : Graphic
             FitWidth || size.X <= 0 ? MaxWidth : size.X,
             FitHeight || size.Y <= 0 ? float.PositiveInfinity : size.Y);
         var minSize = ShrinkToFit ? MinFontSize : FontSize;
-        var inputs = new Inputs(Value, FontSize, minSize, Wrap, ReadTags, room, pixelsPerUnit);
+        var inputs = new Inputs(Value, FontSize, minSize, Wrap, Balance, ReadTags, room, pixelsPerUnit);
         if (inputs == current)
             return;
 
@@ -95,10 +98,57 @@ public sealed class Text : Graphic
             block.Set(pixelsPerUnit, Wrap ? room.X : float.PositiveInfinity, fittedSize / FontSize);
             overflows = block.SplitsWord || block.Width > room.X || block.InkHeight > room.Y;
             if (!overflows || fittedSize - 1 < minSize)
-                return;
+                break;
         }
+
+        // A writer who breaks the lines by hand has set them as wanted.
+        if (Wrap && Balance && !overflows && block.LineCount > 1 && !Value.Contains('\n'))
+            BalanceLines(pixelsPerUnit, fittedSize / FontSize, room);
+    }
+
+    /// <summary>Sets the text at the least width that takes no more lines and breaks no more clauses.</summary>
+    private void BalanceLines(float pixelsPerUnit, float shrink, Vector2 room)
+    {
+        int lineCount = block.LineCount, roughBreaks = block.RoughBreaks;
+        bool IsAsGood() =>
+            block.LineCount == lineCount && block.RoughBreaks <= roughBreaks && !block.SplitsWord
+            && block.InkHeight <= room.Y;
+
+        // Ending each line at its last clause may leave lines short, but sometimes takes no more of them.
+        var clauseReach = TextBlock.ClauseReach;
+        if (roughBreaks > 0)
+        {
+            block.Set(pixelsPerUnit, room.X, shrink, clauseReach: 1);
+            if (IsAsGood())
+                (clauseReach, roughBreaks) = (1, block.RoughBreaks);
+            else
+                block.Set(pixelsPerUnit, room.X, shrink);
+        }
+
+        var fits = block.Width;
+
+        // Narrower than this, the widest line alone would need more than the lines there are.
+        var tooNarrow = (fits - 1) / lineCount;
+        while (fits - tooNarrow > 1)
+        {
+            var width = (fits + tooNarrow) / 2;
+            block.Set(pixelsPerUnit, width, shrink, clauseReach);
+            if (IsAsGood())
+                fits = width;
+            else
+                tooNarrow = width;
+        }
+
+        block.Set(pixelsPerUnit, fits, shrink, clauseReach);
     }
 
     private readonly record struct Inputs(
-        string Value, float Size, float MinSize, bool Wrap, bool ReadTags, Vector2 Room, float PixelsPerUnit);
+        string Value,
+        float Size,
+        float MinSize,
+        bool Wrap,
+        bool Balance,
+        bool ReadTags,
+        Vector2 Room,
+        float PixelsPerUnit);
 }

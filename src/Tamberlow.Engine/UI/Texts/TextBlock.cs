@@ -18,20 +18,26 @@ internal sealed partial class TextBlock
     /// <summary>True when a word was wider than a line and had to be cut.</summary>
     public bool SplitsWord { get; private set; }
 
+    /// <summary>How many lines the wrapping ended inside a clause of Chinese or Japanese, or at a hyphen.</summary>
+    public int RoughBreaks { get; private set; }
+
     /// <summary>From the first line's capitals to the last line's baseline: what must fit in a box.</summary>
     public int InkHeight => lines.Count == 0 ? 0 : lines[^1].Baseline - lines[0].Baseline + lines[0].CapHeight;
 
     public void Parse(string text, float fontSize, bool readTags) => source.Parse(text, fontSize, readTags);
 
+    /// <summary>How much of a line may be left empty to end it at a clause, by default.</summary>
+    public const float ClauseReach = 0.5f;
+
     /// <summary>Sets the parsed text, with every font size multiplied by <paramref name="shrink"/>.</summary>
-    public void Set(float pixelsPerUnit, float maxWidth, float shrink = 1)
+    public void Set(float pixelsPerUnit, float maxWidth, float shrink = 1, float clauseReach = ClauseReach)
     {
         letters.Clear();
         lines.Clear();
-        (Width, Height, SplitsWord) = (0, 0, false);
+        (Width, Height, SplitsWord, RoughBreaks) = (0, 0, false, 0);
 
         var font = Font.Current;
-        int start = 0, lastBreak = 0, width = 0;
+        int start = 0, lastBreak = 0, lastClause = 0, width = 0;
         var (lastInk, spaced) = ('\n', false);
         foreach (var styled in source.Characters)
         {
@@ -49,13 +55,24 @@ internal sealed partial class TextBlock
                 continue;
             }
 
-            lastBreak = LineBreaks.Allows(lastInk, spaced, character) ? index : lastBreak;
+            if (LineBreaks.Allows(lastInk, spaced, character))
+            {
+                lastBreak = index;
+                lastClause = LineBreaks.EndsClause(lastInk, spaced) ? index : lastClause;
+            }
+
             (lastInk, spaced) = (letter.IsBlank ? lastInk : character, letter.IsBlank);
             width += letter.Advance;
             while (!letter.IsBlank && width - scale > maxWidth && index > start)
             {
                 SplitsWord |= lastBreak <= start;
                 var end = lastBreak > start ? lastBreak : index;
+
+                // Chinese and Japanese may break between any two letters, but read best at the end of a clause.
+                if (lastClause > start && lastClause < end && AdvanceOf(lastClause, index + 1) <= maxWidth * clauseReach)
+                    end = lastClause;
+
+                RoughBreaks += end == lastClause ? 0 : 1;
                 EndLine(start, end);
                 (start, width) = (end, AdvanceOf(end, index + 1));
             }

@@ -10,6 +10,10 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     private const int MAX_TEXT_LENGTH = 20;
     private const int TallestTextLength = 60;
     private const float TextMargin = 0.5f;
+    private const float ViewMargin = 0.25f;
+
+    /// <summary>How much of the bubble stays over its tail when it slides away from the edge of the view.</summary>
+    private const float TailRoom = 0.5f;
     private const float PauseBetweenLines = 5;
     private const float NEXT_IDLE_SET_DELAY_SECS = 45;
     private const float IdleCheckInterval = 2;
@@ -104,6 +108,27 @@ public sealed class NpcEntityEmotes : EntityComponentBase
             return;
         emoteHideTime = 0;
         HideEmote();
+    }
+
+    /// <summary>Slides a bubble that would stick out of the view back in along its tail, so that it can be read.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (EmoteCanvas is not { ActiveSelf: true } || EmoteImage == null || Camera.Main is not { } camera)
+            return;
+
+        var view = camera.ViewBounds;
+        var halfWidth = EmoteImage.Size.X / 2;
+        var reach = halfWidth + ViewMargin;
+        if (view.Width <= 2 * reach)
+            return;
+
+        var x = EmoteCanvas.Position.X;
+        var slack = halfWidth - TailRoom;
+        var shift = Math.Clamp(Math.Clamp(x, view.Min.X + reach, view.Max.X - reach) - x, -slack, slack);
+        var local = shift / EmoteCanvas.Scale.X;
+        var bubble = EmoteImage.SceneObject;
+        bubble.LocalPosition = bubble.LocalPosition with { X = local };
+        EmoteTextTransform?.LocalPosition = EmoteTextTransform.LocalPosition with { X = local };
     }
 
     private void FitBubble(WorldText text, int length)
