@@ -56,6 +56,25 @@ public sealed class AdventureFlowTests : FlowTest
         Assert.Equal(UIScreen.MainMenu, ClickWhenShown("Home").Screen);
     }
 
+    // A death ends the run three seconds later; a resume that is still fading in then must not wake the game.
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(2.6f)]
+    [InlineData(2.7f)]
+    [InlineData(2.8f)]
+    public void AResumeUnderWayWhenTheRunEndsDoesNotPlayOnUnderTheResults(float resumedAfter)
+    {
+        Begin(levels: 5, GameDifficulty.Casual);
+        PlayLevels(1);
+        Game.Hero.Health.Kill();
+        Game.Run(0.3f).Press(Key.Escape).Run(resumedAfter - 0.3f).Press(Key.Escape);
+
+        Game.RunUntil(() => Game.Screen == UIScreen.GauntletComplete, "the results").Run(1);
+        Assert.False(Manager.IsGameActive);
+        Assert.Equal(UIScreen.MainMenu, ClickWhenShown("Home").Screen);
+        Assert.Equal((false, 1), (Manager.IsGameActive, Clock.Scale));
+    }
+
     private void AssertTheStoryHasNotMoved()
     {
         Assert.Equal((1, 1), Progress.GetNextLevelAfterHighestCompleted(Manager.CurrentDifficulty));

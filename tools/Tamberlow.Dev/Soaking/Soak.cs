@@ -58,6 +58,10 @@ public sealed class Soak : IDisposable
     /// <summary>Plays at least that many frames and sums them up; throws at the first thing that goes wrong.</summary>
     public string Run(int frames)
     {
+        // Templates are bound on first use, levels above all; binding them all now leaves only leaks to grow the heap.
+        foreach (string key in Content.Keys())
+            Stage.Current.Library.Check(key);
+
         // Some screens build their lists when they are first shown, and the shop each tab's when it is first chosen.
         foreach (string place in Usher.Places)
         {
@@ -185,8 +189,14 @@ public sealed class Soak : IDisposable
     // Pooled objects come and go with the menu's demo fight; everything else must be as it was on the last visit.
     private void TakeStock()
     {
+        if (GameManager.Me.IsGameActive || Clock.Scale != 1)
+            throw new HeadlessException($"The main menu still plays, at a time scale of {Clock.Scale}.");
+
+        game.Sounds.Clear(); // The run's record of every sound is for tests, and would grow for as long as it plays.
         heapSizes.Add(GC.GetTotalMemory(forceFullCollection: true));
-        trace($"  back in the menu with {heapSizes[^1] >> 20} MB of heap, a log of {DebugConsoleManager.Me?.LogText.Length} characters");
+        var pools = PoolManager.Me.SceneObject.Children.OrderByDescending(pool => pool.Children.Count).Take(4);
+        trace($"  back in the menu with {heapSizes[^1] >> 20} MB of heap and {Stage.Current.Roots.Sum(CountAll)} objects, "
+            + "most of them parked as " + string.Join(", ", pools.Select(pool => $"{pool.Name} {pool.Children.Count}")));
         if (Stage.Current.Roots.FirstOrDefault(IsStray) is { } stray)
             throw new HeadlessException($"{stray.Path} was left behind by a level.");
 
@@ -201,6 +211,8 @@ public sealed class Soak : IDisposable
             throw new HeadlessException($"The main menu has more objects than on the last visit: {where}.");
         }
     }
+
+    private static int CountAll(SceneObject node) => 1 + node.Children.Sum(CountAll);
 
     private static bool IsStray(SceneObject root) =>
         root.Get<PooledObject>() is not null && root.Get<SimpleEntity>() is not null;

@@ -111,6 +111,7 @@ public sealed partial class GameStateManager
     private IEnumerator<Wait> LeavePlay()
     {
         IsBusy = true;
+        UIGameHUD.Me.StopPauseRoutines();
         Game.SetIsGameActive(false);
         yield return Wait.Frame;
     }

@@ -91,7 +91,8 @@ public sealed partial class UIGameHUD
         Focus.Selected = null;
     }
 
-    private void StopPauseRoutines()
+    /// <summary>Ends a pause or resume under way, which would otherwise carry on into whatever follows the level.</summary>
+    public void StopPauseRoutines()
     {
         pauseCoroutine?.Stop();
         resumeCoroutine?.Stop();
