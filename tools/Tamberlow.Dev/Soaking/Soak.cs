@@ -196,7 +196,7 @@ public sealed class Soak : IDisposable
         heapSizes.Add(GC.GetTotalMemory(forceFullCollection: true));
         var pools = PoolManager.Me.SceneObject.Children.OrderByDescending(pool => pool.Children.Count).Take(4);
         trace($"  back in the menu with {heapSizes[^1] >> 20} MB of heap and {Stage.Current.Roots.Sum(CountAll)} objects, "
-            + "most of them parked as " + string.Join(", ", pools.Select(pool => $"{pool.Name} {pool.Children.Count}")));
+            + "the fullest pools holding " + string.Join(", ", pools.Select(pool => $"{pool.Name} {pool.Children.Count}")));
         if (Stage.Current.Roots.FirstOrDefault(IsStray) is { } stray)
             throw new HeadlessException($"{stray.Path} was left behind by a level.");
 
