@@ -71,7 +71,8 @@ public sealed class Soak : IDisposable
             monkey.FindTheWayOut();
         }
 
-        while (Clock.Frame < frames)
+        // At least one outing, however short the run, so that there is a heap to judge.
+        do
         {
             SetOut();
             int end = Clock.Frame + Chance.Range(ShortestOutingFrames, LongestOutingFrames);
@@ -85,6 +86,7 @@ public sealed class Soak : IDisposable
             ThrowIfComplained();
             TakeStock();
         }
+        while (Clock.Frame < frames);
 
         var (middle, last) = (heapSizes[heapSizes.Count / 2], heapSizes[^1]);
         string heap = $"heap {middle >> 20} MB in the middle and {last >> 20} MB at the end";
