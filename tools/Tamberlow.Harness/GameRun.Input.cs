@@ -4,6 +4,9 @@ public sealed partial class GameRun
 {
     private const float ScrollSeconds = 0.3f;
 
+    // A popup that has just opened picks its first control within a fade.
+    private const int FramesToSettleFocus = 60;
+
     private readonly HashSet<string> heldActions = [];
 
     /// <summary>Holds a named action, such as "Jump", or pushes an axis, such as "Move Horizontal".</summary>
@@ -69,6 +72,26 @@ public sealed partial class GameRun
         return Press(PadButton.South).Settle();
     }
 
+    /// <summary>Like <see cref="Choose"/>, for a control that the game may take away on its way there.</summary>
+    public bool TryChoose(string name)
+    {
+        for (int frame = 0; frame < FramesToSettleFocus && Offers(name) && !HasFocus(); frame++)
+            Step();
+
+        while (Offers(name) && HasFocus())
+        {
+            if (Routes.FromSelection()[Control(name)] is not [var push, ..])
+            {
+                Press(PadButton.South).Settle();
+                return true;
+            }
+
+            Press(push).Run(ScrollSeconds);
+        }
+
+        return false;
+    }
+
     /// <summary>Puts the mouse on a place and drags it some way.</summary>
     public GameRun Drag(Vector2 from, Vector2 by)
     {
@@ -78,6 +101,8 @@ public sealed partial class GameRun
         Step(2).Host.Input.SetPointerButton(MouseButton.Left, false);
         return Step();
     }
+
+    private static bool HasFocus() => Focus.Selected is { IsActive: true };
 
     private static bool IsCalled(Selectable control, string name) =>
         control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal);

@@ -52,9 +52,8 @@ public sealed class Monkey(GameRun game, int seed)
             if (game.Screen == UIScreen.MainMenu && game.Offers("Story"))
                 return;
 
-            if (WaysOut.FirstOrDefault(game.Offers) is { } way)
-                game.Choose(way);
-            else
+            // A countdown can end the level while the pad walks to its way out; the next try looks again.
+            if (WaysOut.FirstOrDefault(game.Offers) is not { } way || !game.TryChoose(way))
                 game.Press(Key.Escape);
         }
 
