@@ -1,3 +1,4 @@
+using Tamberlow.Dev.Benching;
 using Tamberlow.Dev.Lint;
 using Tamberlow.Dev.Piloting;
 using Tamberlow.Dev.Play;
@@ -11,6 +12,7 @@ var workbench = new RootCommand("The developers' workbench.")
     new StartCommand(),
     new SoakCommand(),
     new PilotCommand(),
+    new BenchCommand(),
     new Command("shot", "Draws a PNG without opening a window.")
     {
         new GameShotCommand(),
