@@ -30,7 +30,8 @@ public sealed class HeadlessBench
         var (played, took) = (0.0, TimeSpan.Zero);
         foreach (var level in LevelName.Campaign.Where(level => Stage.Current.Library.Definition(level.Key) is not null))
         {
-            watch.Reset();
+            game.Open("MainMenu");
+            watch.Begin();
             game.StartLevel(level.World, level.Number);
             visits.Add(new LevelVisit(level, watch.Took ?? TimeSpan.MaxValue, Foes().Count, LevelWidth()));
 

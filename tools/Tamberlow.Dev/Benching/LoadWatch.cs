@@ -2,20 +2,19 @@ using System.Diagnostics;
 
 namespace Tamberlow.Dev.Benching;
 
-/// <summary>Times a level's load: from the first frame that loads its rooms to the first in which the hero can play.</summary>
+/// <summary>Times a level's load, from when it is asked for to the first frame in which the hero can play.</summary>
+/// <remarks>Headless, frames run as fast as they can, so what it measures is work, not the fader's unhurried pace.</remarks>
 public sealed class LoadWatch : Component
 {
     private long? started;
 
     public TimeSpan? Took { get; private set; }
 
-    public void Reset() => (started, Took) = (null, null);
+    public void Begin() => (started, Took) = (Stopwatch.GetTimestamp(), null);
 
     protected override void OnUpdate()
     {
-        if (started is null && LevelManager.Me.IsLoadingDungeon)
-            started = Stopwatch.GetTimestamp();
-        else if (started is { } start && Took is null && GameManager.Me.IsGameActive && PlayerManager.Me.IsLoaded)
+        if (started is { } start && Took is null && GameManager.Me.IsGameActive && PlayerManager.Me.IsLoaded)
             Took = Stopwatch.GetElapsedTime(start);
     }
 }
