@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using Tamberlow.Desktop.Sound;
 
 namespace Tamberlow.Desktop.Probing;
 
 /// <summary>
-/// Reports the cost of every frame on standard output, for the workbench's benchmark. It is on only when the variable
-/// <see cref="Variable"/> is set.
+/// Reports the cost of every frame on standard output, and what the main thread allocated in it apart from decoding
+/// music, for the workbench's benchmark. It is on only when the variable <see cref="Variable"/> is set.
 /// </summary>
 public sealed class FrameProbe
 {
@@ -25,7 +26,7 @@ public sealed class FrameProbe
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
-        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread() - MusicStream.AllocatedBytes;
     }
 
     /// <summary>Reports the frame once it is on the screen; the very first one only as having been shown.</summary>
@@ -33,7 +34,7 @@ public sealed class FrameProbe
     {
         // Measured before the line is made, as making it allocates.
         double milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - MusicStream.AllocatedBytes - allocatedAtStart;
         Tell(hasShownFrame ? FormattableString.Invariant($"frame {milliseconds:0.000} {allocated}") : "first-frame");
         hasShownFrame = true;
     }

@@ -18,7 +18,7 @@ public static class WindowTrips
 
     private const float FightSeconds = 12;
     private const float TourSecondsInLevel = 4;
-    private const float SettlingSeconds = 1;
+    private const float SettlingSeconds = 3;
     private const float CalmSeconds = 4;
     private const int PaceFrames = 20;
 
