@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Tamberlow.EmptyWindow;
 
-/// <summary>The least that a window of this graphics library can do: clear, present, and wait for the next frame.</summary>
+/// <summary>The least that a window of this graphics library does: clear, present, wait for the next frame.</summary>
 /// <remarks>
 /// The benchmark measures the game against it. It paces itself and reports its frames as the game's window does when it
 /// is probed, but shares no code with the game, so that nothing of the game weighs on it.

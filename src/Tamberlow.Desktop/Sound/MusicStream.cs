@@ -28,7 +28,7 @@ internal sealed class MusicStream : IDisposable
 
     public DynamicSoundEffectInstance Instance { get; }
 
-    /// <summary>What decoding has allocated on the main thread so far, which the benchmark's probe leaves out.</summary>
+    /// <summary>What decoding has allocated on the main thread so far, which the benchmark leaves out.</summary>
     public static long AllocatedBytes { get; private set; }
 
     public void Feed()

@@ -3,7 +3,7 @@ using Tamberlow.Pilot.Runs;
 
 namespace Tamberlow.Dev.Benching;
 
-/// <summary><c>./dev bench</c>: the game's speed and memory against an empty window of the same graphics library.</summary>
+/// <summary><c>./dev bench</c>: the game's speed and memory, against an empty window of the same library.</summary>
 public sealed class BenchCommand : Command
 {
     private const int FewFoes = 20;
@@ -11,10 +11,11 @@ public sealed class BenchCommand : Command
     private const int MenuFrameRate = 30;
     private const double FrameRateTolerance = 1.5;
     private const double FramesPerLoad = 6;
+    private const double FrameMilliseconds = 1000.0 / 60;
     private const double BytesPerMegabyte = 1 << 20;
-    private const int SlowestShown = 5;
+    private const int WorstShown = 5;
 
-    // A core that spins shows as 100%; an idle menu drawn in software should stay far below that.
+    // A spinning core shows as 100%; a menu drawn in software at 30 frames a second should stay far below that.
     private const double MostIdleProcessorShare = 0.25;
 
     private readonly Option<int> rounds = new("--rounds")
@@ -27,7 +28,7 @@ public sealed class BenchCommand : Command
     private readonly Option<string> level = new("--level") { Hidden = true };
 
     public BenchCommand()
-        : base("bench", "Measures the release build in a virtual window, beside an empty window, and misses if it is slow.")
+        : base("bench", "Measures the release build in a virtual window beside an empty one, and fails on a miss.")
     {
         Add(rounds);
         Add(window);
@@ -51,60 +52,83 @@ public sealed class BenchCommand : Command
 
     private static void Measure(Scorecard card, int rounds)
     {
-        Console.Error.WriteLine("Touring every level headless...");
+        // Headless first, as it finds the level with the most foes for the fight in a window.
+        Say("Touring every level headless...");
         var headless = new HeadlessBench();
         var visits = headless.TourLevels();
-        var busiest = visits.MaxBy(visit => visit.Foes)!;
-        var widest = visits.MaxBy(visit => visit.Width)!;
-        Console.Error.WriteLine($"Crowding {widest.Level}...");
-        var (few, many) = headless.UpdateCost(widest.Level, FewFoes, ManyFoes);
+        var busiest = visits.MaxBy(visit => visit.Foes)!.Level;
+        var widest = visits.MaxBy(visit => visit.Width)!.Level;
+        Say($"Crowding {widest}...");
+        var (few, many) = headless.UpdateCost(widest, FewFoes, ManyFoes);
 
         using var bench = new WindowBench(folder => GameRun.Boot(new GameSetup { DataFolder = folder }).Dispose());
-        var empties = new List<EmptyRun>();
-        var launches = new List<GameLaunch>();
+        List<EmptyRun> empties = [];
+        List<GameLaunch> launches = [];
         for (int round = 1; round <= rounds; round++)
         {
-            Console.Error.WriteLine($"Starting the empty window and the game, {round} of {rounds}...");
+            Say($"Starting the empty window and the game, {round} of {rounds}...");
             empties.Add(bench.RunEmptyWindow());
             launches.Add(bench.LaunchGame());
         }
 
-        Console.Error.WriteLine($"Fighting in {busiest.Level}, touring every level and pacing a corridor, in windows...");
-        var (fight, _) = bench.RunTrip(WindowTrips.Fight, busiest.Level);
+        Say($"In windows: a fight in {busiest}, a tour of every level, and a walk in a quiet room...");
+        var (fight, _) = bench.RunTrip(WindowTrips.Fight, busiest);
         var (tour, tourPeak) = bench.RunTrip(WindowTrips.Tour);
         var (calm, _) = bench.RunTrip(WindowTrips.Steady);
 
         double emptyStart = Sample.Median(empties.Select(run => run.FirstFrame.TotalSeconds));
         double emptyFrame = Sample.Median(empties.Select(run => run.FrameMilliseconds));
         double emptyPeak = Sample.Median(empties.Select(run => run.PeakBytes / BytesPerMegabyte));
-        var fightFrames = fight.Frames(WindowTrips.Fight);
-        var levelWorst = tour.Marks().Where(mark => mark.StartsWith("level ", StringComparison.Ordinal))
-            .Select(mark => (Mark: mark, Worst: Sample.Max(tour.Frames(mark).Select(frame => frame.Milliseconds))))
-            .Append((Mark: "fight", Worst: Sample.Max(fightFrames.Select(frame => frame.Milliseconds))))
-            .OrderByDescending(entry => entry.Worst).ToList();
+        double Launch(Func<GameLaunch, double> figure) => Sample.Median(launches.Select(figure));
+        var fightFrames = fight.Frames(WindowTrips.Fight).Select(frame => frame.Milliseconds).ToList();
+        var worst = WorstFrames(tour).Append((Where: "fight in " + busiest, Milliseconds: Sample.Max(fightFrames)))
+            .OrderByDescending(entry => entry.Milliseconds).ToList();
         var calmFrames = calm.Frames(WindowTrips.CalmMark);
 
-        card.Add(Figure.TimesBaseline("Launch to first frame", Median(launches, run => run.FirstFrame.TotalSeconds), 1.6, emptyStart, "s"));
-        card.Add(Figure.TimesBaseline("Launch to a usable main menu", Median(launches, run => run.Menu.TotalSeconds), 6, emptyStart, "s"));
-        card.Add(Figure.TimesBaseline($"Whole frame in the busiest fight ({busiest.Level}), median", Sample.Median(fightFrames.Select(frame => frame.Milliseconds)), 5, emptyFrame, "ms"));
-        card.Add(Figure.TimesBaseline("Worst frame in a level", levelWorst.Count > 0 ? levelWorst[0].Worst : double.NaN, 16, emptyFrame, "ms"));
-        card.Add(Figure.TimesBaseline("Peak memory over a tour of every level", tourPeak / BytesPerMegabyte, 1.6, emptyPeak, "MB"));
+        card.Add(Figure.TimesBaseline(
+            "Launch to first frame", Launch(run => run.FirstFrame.TotalSeconds), 1.6, emptyStart, "s"));
+        card.Add(Figure.TimesBaseline(
+            "Launch to a usable main menu", Launch(run => run.Menu.TotalSeconds), 6, emptyStart, "s"));
+        card.Add(Figure.TimesBaseline(
+            $"Whole frame in the busiest fight, median", Sample.Median(fightFrames), 5, emptyFrame, "ms"));
+        card.Add(Figure.TimesBaseline(
+            "Worst frame in a level", worst.Count > 0 ? worst[0].Milliseconds : double.NaN, 16, emptyFrame, "ms"));
+        card.Add(Figure.TimesBaseline(
+            "Peak memory over a tour of every level", tourPeak / BytesPerMegabyte, 1.6, emptyPeak, "MB"));
         card.Add(new Figure("Headless play", headless.Speed, 60, "x real time") { HigherIsBetter = true });
-        card.Add(new Figure("Loading any level", visits.Max(visit => visit.Load.TotalMilliseconds), FramesPerLoad * 1000 / 60, "ms") { Basis = $"{FramesPerLoad} frames at 60 a second" });
-        card.Add(new Figure("Allocation in a calm frame", calmFrames.Count > 0 ? calmFrames.Max(frame => frame.Allocated) : double.NaN, 0, "bytes"));
-        card.Add(new Figure($"Update cost with {many.Foes} enemies against {few.Foes}", many.Milliseconds / few.Milliseconds, 12, "x"));
-        card.Add(new Figure("Idle main menu, frame rate", Median(launches, run => run.IdleFrameRate), MenuFrameRate + FrameRateTolerance, "per s") { Least = MenuFrameRate - FrameRateTolerance });
-        card.Add(new Figure("Idle main menu, processor", 100 * Median(launches, run => run.ProcessorShare), 100 * MostIdleProcessorShare, "% of a core"));
+        double slowestLoad = visits.Max(visit => visit.Load.TotalMilliseconds);
+        var loadLimit = new Figure("Loading any level", slowestLoad, FramesPerLoad * FrameMilliseconds, "ms");
+        card.Add(loadLimit with { Basis = $"{FramesPerLoad} frames at 60 a second" });
+        card.Add(new Figure(
+            "Allocation in a calm frame", calmFrames.Count > 0 ? calmFrames.Max(frame => frame.Allocated) : double.NaN,
+            0, "bytes"));
+        card.Add(new Figure(
+            $"Update cost with {many.Foes} enemies against {few.Foes}", many.Milliseconds / few.Milliseconds, 12, "x"));
+        double idleRate = Launch(run => run.IdleFrameRate);
+        var rateLimit = new Figure("Idle main menu, frame rate", idleRate, MenuFrameRate + FrameRateTolerance, "per s");
+        card.Add(rateLimit with { Least = MenuFrameRate - FrameRateTolerance });
+        card.Add(new Figure(
+            "Idle main menu, processor", 100 * Launch(run => run.ProcessorShare), 100 * MostIdleProcessorShare,
+            "% of a core"));
 
-        card.Note($"The empty window: first frame in {Figure.Format(emptyStart)} s, {Figure.Format(emptyFrame)} ms a frame, {Figure.Format(emptyPeak)} MB; medians of {rounds} runs.");
-        card.Note("Worst frames: " + string.Join(", ", levelWorst.Take(SlowestShown).Select(entry => $"{entry.Mark} {Figure.Format(entry.Worst)} ms")));
-        card.Note("Slowest loads: " + string.Join(", ", visits.OrderByDescending(visit => visit.Load).Take(SlowestShown).Select(visit => $"{visit.Level} {Figure.Format(visit.Load.TotalMilliseconds)} ms")));
-        card.Note($"A step with {few.Foes} enemies took {Figure.Format(few.Milliseconds)} ms, with {many.Foes} {Figure.Format(many.Milliseconds)} ms, in {widest.Level}.");
-        card.Note($"{calmFrames.Count(frame => frame.Allocated > 0)} of {calmFrames.Count} calm frames allocated, {calmFrames.Sum(frame => frame.Allocated)} bytes in all.");
+        card.Note($"The empty window, median of {rounds}: first frame in {Figure.Format(emptyStart)} s, "
+            + $"{Figure.Format(emptyFrame)} ms a frame, {Figure.Format(emptyPeak)} MB.");
+        card.Note("Worst frames: " + string.Join(", ", worst.Take(WorstShown)
+            .Select(entry => $"{entry.Where} {Figure.Format(entry.Milliseconds)} ms")));
+        card.Note("Slowest loads: " + string.Join(", ", visits.OrderByDescending(visit => visit.Load).Take(WorstShown)
+            .Select(visit => $"{visit.Level} {Figure.Format(visit.Load.TotalMilliseconds)} ms")));
+        card.Note($"A step took {Figure.Format(few.Milliseconds)} ms with {few.Foes} enemies and "
+            + $"{Figure.Format(many.Milliseconds)} ms with {many.Foes}, in {widest}.");
+        card.Note($"{calmFrames.Count(frame => frame.Allocated > 0)} of {calmFrames.Count} calm frames allocated, "
+            + $"{calmFrames.Sum(frame => frame.Allocated)} bytes in all.");
         if (headless.Complaints.Count > 0)
-            card.Note($"The game complained {headless.Complaints.Count} times headless, first: {headless.Complaints[0]}");
+            card.Note($"Headless, the game complained {headless.Complaints.Count} times: {headless.Complaints[0]}");
     }
 
-    private static double Median(IEnumerable<GameLaunch> launches, Func<GameLaunch, double> figure) =>
-        Sample.Median(launches.Select(figure));
+    private static IEnumerable<(string Where, double Milliseconds)> WorstFrames(ProbeLog tour) =>
+        from mark in tour.Marks()
+        where mark.StartsWith(WindowTrips.LevelMarkPrefix, StringComparison.Ordinal)
+        select (mark, Sample.Max(tour.Frames(mark).Select(frame => frame.Milliseconds)));
+
+    private static void Say(string progress) => Console.Error.WriteLine(progress);
 }

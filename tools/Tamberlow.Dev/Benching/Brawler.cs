@@ -1,6 +1,6 @@
 namespace Tamberlow.Dev.Benching;
 
-/// <summary>A player who only runs at the nearest foe and strikes: enough for blows, deaths and loot, and cheap.</summary>
+/// <summary>A player who only runs at the nearest foe and strikes: cheap, and enough for blows and deaths.</summary>
 /// <remarks>It plans nothing, so that what a frame costs is the game's own work.</remarks>
 public sealed class Brawler : Component
 {

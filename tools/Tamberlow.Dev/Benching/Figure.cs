@@ -26,6 +26,11 @@ public sealed record Figure(string Name, double Measured, double Limit, string U
     public static Figure TimesBaseline(string name, double measured, double factor, double baseline, string unit) =>
         new(name, measured, factor * baseline, unit) { Basis = $"{Format(factor)} x {Format(baseline)} {unit}" };
 
-    public static string Format(double value) => double.IsNaN(value) ? "-"
-        : value.ToString(Math.Abs(value) >= 100 || value == Math.Round(value) ? "0" : "0.0##", CultureInfo.InvariantCulture);
+    public static string Format(double value)
+    {
+        if (double.IsNaN(value))
+            return "-";
+        bool isWhole = Math.Abs(value) >= 100 || value == Math.Round(value);
+        return value.ToString(isWhole ? "0" : "0.0##", CultureInfo.InvariantCulture);
+    }
 }

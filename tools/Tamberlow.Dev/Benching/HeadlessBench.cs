@@ -3,7 +3,7 @@ using Tamberlow.Pilot.Runs;
 
 namespace Tamberlow.Dev.Benching;
 
-/// <summary>The figures that need no window: loads, the speed of headless play, and how the update grows with a crowd.</summary>
+/// <summary>The figures that need no window: loads, headless speed, and how the update grows with a crowd.</summary>
 public sealed class HeadlessBench
 {
     private const float BrawlSeconds = 5;
@@ -28,7 +28,7 @@ public sealed class HeadlessBench
         new SceneObject(nameof(Brawler)).Add<Brawler>();
         var visits = new List<LevelVisit>();
         var (played, took) = (0.0, TimeSpan.Zero);
-        foreach (var level in LevelName.Campaign.Where(level => Stage.Current.Library.Definition(level.Key) is not null))
+        foreach (var level in LevelName.Campaign.Where(IsMade))
         {
             game.Open("MainMenu");
             watch.Begin();
@@ -64,6 +64,8 @@ public sealed class HeadlessBench
         return (fewer, new Crowd(Foes().Count, StepCost(game)));
     }
 
+    private static bool IsMade(LevelName level) => Stage.Current.Library.Definition(level.Key) is not null;
+
     private static List<NpcEntity> Foes() =>
         [.. Stage.Current.FindAll<NpcEntity>().Where(npc => !npc.Health.IsDead)];
 
@@ -93,7 +95,8 @@ public sealed class HeadlessBench
         foreach (int i in places)
         {
             float x = bounds.Min.X + bounds.Width * (i + 0.5f) / of;
-            var (hit, ground) = Utils.GetSolidPos(new Vector2(x, bounds.Max.Y - DropHeight), Direction.Down, GroundSearch);
+            var above = new Vector2(x, bounds.Max.Y - DropHeight);
+            var (hit, ground) = Utils.GetSolidPos(above, Direction.Down, GroundSearch);
             game.Spawn(CrowdFoe, hit ? ground + Vector2.UnitY : new Vector2(x, game.Hero.Position.Y));
         }
     }

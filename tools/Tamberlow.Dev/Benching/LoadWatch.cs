@@ -2,8 +2,8 @@ using System.Diagnostics;
 
 namespace Tamberlow.Dev.Benching;
 
-/// <summary>Times a level's load, from when it is asked for to the first frame in which the hero can play.</summary>
-/// <remarks>Headless, frames run as fast as they can, so what it measures is work, not the fader's unhurried pace.</remarks>
+/// <summary>Times a level's load, from its request to the first frame in which the hero plays.</summary>
+/// <remarks>Headless, frames run as fast as they can: it measures work, not the fader's unhurried pace.</remarks>
 public sealed class LoadWatch : Component
 {
     private long? started;

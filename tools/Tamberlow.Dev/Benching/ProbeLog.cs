@@ -39,8 +39,8 @@ public sealed class ProbeLog
             return [.. lines.Select(entry => entry.Line).Where(IsMark).Select(line => line[MarkLine.Length..])];
     }
 
-    /// <summary>The frames after the mark <paramref name="from"/> and before the next mark; all of them when it is null.</summary>
-    /// <remarks>A mark is printed in the middle of the frame whose line follows it, which is left out, as printing allocates.</remarks>
+    /// <summary>The frames after the mark <paramref name="from"/> and before the next; all when it is null.</summary>
+    /// <remarks>The frame whose line follows a mark printed it, and is left out, as printing allocates.</remarks>
     public List<ProbedFrame> Frames(string? from = null)
     {
         var frames = new List<ProbedFrame>();
@@ -49,12 +49,11 @@ public sealed class ProbeLog
         {
             foreach (var (_, line) in lines)
             {
-                if (IsMark(line))
+                if (IsMark(line) && from is not null)
                 {
-                    if (inside && from is not null)
+                    if (inside)
                         break;
-                    inside = from is null || line[MarkLine.Length..] == from;
-                    skipNext = inside;
+                    inside = skipNext = line[MarkLine.Length..] == from;
                 }
                 else if (inside && line.StartsWith(FrameLine, StringComparison.Ordinal))
                 {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tamberlow.Dev.Benching;
 
-/// <summary>An X server of the benchmark's own, on which windows draw in software as on a computer without a GPU.</summary>
+/// <summary>An X server of the benchmark's own, where windows draw in software as without a graphics card.</summary>
 public sealed class VirtualScreen : IDisposable
 {
     private readonly Process server;
@@ -25,7 +25,7 @@ public sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    /// <summary>What a program needs to open its window here, drawn by Mesa in software, with a silent sound device.</summary>
+    /// <summary>What a program needs to open its window here, drawn by Mesa in software, with silent sound.</summary>
     public IEnumerable<(string Name, string? Value)> Environment =>
     [
         ("DISPLAY", Display), ("WAYLAND_DISPLAY", null), ("SDL_VIDEODRIVER", "x11"), ("LIBGL_ALWAYS_SOFTWARE", "1"),

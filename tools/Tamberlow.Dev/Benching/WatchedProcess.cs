@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Tamberlow.Dev.Benching;
 
-/// <summary>A program under measurement: the lines that it prints, the memory that it peaks at, and its processor time.</summary>
+/// <summary>A program under measurement: the lines that it prints, its peak memory and its processor time.</summary>
 public sealed class WatchedProcess : IDisposable
 {
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(50);
@@ -14,7 +14,8 @@ public sealed class WatchedProcess : IDisposable
     private readonly List<string> errors = [];
     private long peakBytes;
 
-    public WatchedProcess(string assembly, IEnumerable<string> arguments, IEnumerable<(string Name, string? Value)> environment)
+    public WatchedProcess(
+        string assembly, IEnumerable<string> arguments, IEnumerable<(string Name, string? Value)> environment)
     {
         var start = new ProcessStartInfo("dotnet", [assembly, .. arguments])
         {
@@ -118,8 +119,8 @@ public sealed class WatchedProcess : IDisposable
             {
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
                 {
-                    long kilobytes = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
-                    long bytes = kilobytes * 1024, seen;
+                    string kilobytes = line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
+                    long bytes = long.Parse(kilobytes, CultureInfo.InvariantCulture) * 1024, seen;
                     do
                         seen = Interlocked.Read(ref peakBytes);
                     while (bytes > seen && Interlocked.CompareExchange(ref peakBytes, bytes, seen) != seen);

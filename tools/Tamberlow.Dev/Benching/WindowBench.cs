@@ -4,7 +4,7 @@ using Tamberlow.Pilot.Runs;
 
 namespace Tamberlow.Dev.Benching;
 
-/// <summary>Runs the empty window, the game and the workbench's probed trips on one virtual screen, one at a time.</summary>
+/// <summary>Runs the empty window, the game and the workbench's probed trips on a virtual screen, one by one.</summary>
 public sealed class WindowBench : IDisposable
 {
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
@@ -46,7 +46,7 @@ public sealed class WindowBench : IDisposable
         return new GameLaunch(firstFrame, menu, (game.Log.Frames().Count - frames) / seconds, share);
     }
 
-    /// <summary>Runs one of the <see cref="WindowTrips"/> in the workbench, built as it is, until it closes its window.</summary>
+    /// <summary>Runs one of the <see cref="WindowTrips"/> in the workbench, built as it is, until it quits.</summary>
     public (ProbeLog Log, long PeakBytes) RunTrip(string trip, LevelName? level = null)
     {
         string[] place = level is { } known ? ["--level", known.ToString()] : [];

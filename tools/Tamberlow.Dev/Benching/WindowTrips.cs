@@ -3,7 +3,7 @@ using Tamberlow.Pilot.Runs;
 
 namespace Tamberlow.Dev.Benching;
 
-/// <summary>What the game does in a probed window of the workbench: each trip marks what is to be measured, then quits.</summary>
+/// <summary>What the game does in a probed window of the workbench. A trip marks what counts, then quits.</summary>
 public static class WindowTrips
 {
     public const string Fight = "fight";
@@ -27,8 +27,10 @@ public static class WindowTrips
 
     public static IEnumerable<string> Names => [Fight, Tour, Steady];
 
+    public const string LevelMarkPrefix = "level ";
+
     /// <summary>The mark before the frames played in a level.</summary>
-    public static string LevelMark(LevelName level) => $"level {level}";
+    public static string LevelMark(LevelName level) => LevelMarkPrefix + level;
 
     public static Func<Usher, IEnumerator<Wait>> For(string name, LevelName? level) => name switch
     {
