@@ -8,6 +8,12 @@ public sealed class WatchedProcess : IDisposable
 {
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(50);
 
+    // The kernel counts a thread's time in these, a hundred to the second on every Linux.
+    private const double ClockTicksPerSecond = 100;
+
+    // A thread's user and system time are the 14th and 15th fields of its stat line, counted from its name.
+    private const int UserTimeAfterName = 11;
+
     private readonly Process process;
     private readonly Stopwatch sinceLaunch;
     private readonly Timer poller;
@@ -66,6 +72,19 @@ public sealed class WatchedProcess : IDisposable
         {
             process.Refresh();
             return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>Processor time used so far by the main thread alone, which steps the game and sleeps.</summary>
+    public TimeSpan MainThreadProcessorTime
+    {
+        get
+        {
+            string stat = File.ReadAllText($"/proc/{process.Id}/task/{process.Id}/stat");
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            long ticks = long.Parse(fields[UserTimeAfterName], CultureInfo.InvariantCulture)
+                + long.Parse(fields[UserTimeAfterName + 1], CultureInfo.InvariantCulture);
+            return TimeSpan.FromSeconds(ticks / ClockTicksPerSecond);
         }
     }
 

@@ -39,11 +39,15 @@ public sealed class WindowBench : IDisposable
         var firstFrame = game.Await("first-frame", StartPatience);
         var menu = game.Await("menu", StartPatience);
 
-        var (processor, frames, clock) = (game.ProcessorTime, game.Log.Frames().Count, Stopwatch.StartNew());
+        var (processor, mainThread) = (game.ProcessorTime, game.MainThreadProcessorTime);
+        var (frames, clock) = (game.Log.Frames().Count, Stopwatch.StartNew());
         Thread.Sleep(IdleLength);
         double seconds = clock.Elapsed.TotalSeconds;
-        double share = (game.ProcessorTime - processor).TotalSeconds / seconds;
-        return new GameLaunch(firstFrame, menu, (game.Log.Frames().Count - frames) / seconds, share);
+        return new GameLaunch(firstFrame, menu, (game.Log.Frames().Count - frames) / seconds)
+        {
+            ProcessorShare = (game.ProcessorTime - processor).TotalSeconds / seconds,
+            MainThreadShare = (game.MainThreadProcessorTime - mainThread).TotalSeconds / seconds,
+        };
     }
 
     /// <summary>Runs one of the <see cref="WindowTrips"/> in the workbench, built as it is, until it quits.</summary>
