@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Tamberlow.Desktop.Devices;
 using Tamberlow.Desktop.Drawing;
+using Tamberlow.Desktop.Probing;
 using Tamberlow.Desktop.Sound;
 using Xna = Microsoft.Xna.Framework;
 
@@ -20,6 +21,7 @@ internal sealed class DesktopWindow : Xna.Game
     private readonly CancellationToken quitting;
     private readonly FramePacer pacer = new();
     private readonly Stopwatch wallClock = new();
+    private readonly FrameProbe? probe = FrameProbe.FromEnvironment();
     private QuadRenderer renderer = null!;
     private Stage? stage;
     private DeviceListener? devices;
@@ -92,6 +94,7 @@ internal sealed class DesktopWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        probe?.BeginFrame();
         if (quitting.IsCancellationRequested || stage?.HasQuit == true)
         {
             Exit();
@@ -126,6 +129,7 @@ internal sealed class DesktopWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        probe?.EndFrame();
 
         // Sleeping here, just before events are pumped, gives the next frame the freshest input.
         Thread.Sleep(pacer.MillisecondsToWait(wallClock.Elapsed));

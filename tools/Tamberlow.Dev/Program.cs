@@ -1,3 +1,4 @@
+using Tamberlow.Dev.Benching;
 using Tamberlow.Dev.Lint;
 using Tamberlow.Dev.Piloting;
 using Tamberlow.Dev.Play;
@@ -13,6 +14,7 @@ var workbench = new RootCommand("The developers' workbench.")
     new SoakCommand(),
     new PilotCommand(),
     new PublishCommand(),
+    new BenchCommand(),
     new Command("shot", "Draws a PNG without opening a window.")
     {
         new GameShotCommand(),

@@ -24,6 +24,8 @@ internal sealed class QuadRenderer(GraphicsDevice device)
 
     public void Draw(DrawList list)
     {
+        // A texture made between draws makes the driver finish those first, which doubles the cost of the frame.
+        UploadNewTextures(list.Quads);
         device.Clear(Convert(list.Background.WithAlpha(1)));
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
@@ -37,6 +39,20 @@ internal sealed class QuadRenderer(GraphicsDevice device)
                 count++;
             DrawRun(quads[..count]);
             quads = quads[count..];
+        }
+    }
+
+    private void UploadNewTextures(ReadOnlySpan<Quad> quads)
+    {
+        Engine.Graphics.Texture? last = null;
+        bool wasSilhouette = false;
+        foreach (ref readonly var quad in quads)
+        {
+            bool isSilhouette = quad.Blend == Blend.Silhouette;
+            if (quad.Texture == last && isSilhouette == wasSilhouette)
+                continue;
+            (last, wasSilhouette) = (quad.Texture, isSilhouette);
+            textures.Get(quad.Texture, isSilhouette);
         }
     }
 

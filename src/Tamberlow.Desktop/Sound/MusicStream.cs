@@ -28,7 +28,23 @@ internal sealed class MusicStream : IDisposable
 
     public DynamicSoundEffectInstance Instance { get; }
 
+    /// <summary>What decoding has allocated on the main thread so far, which the benchmark leaves out.</summary>
+    public static long AllocatedBytes { get; private set; }
+
     public void Feed()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        FeedBuffers();
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    public void Dispose()
+    {
+        Instance.Dispose();
+        reader.Dispose();
+    }
+
+    private void FeedBuffers()
     {
         for (int fed = 0; fed < MostBuffersAtOnce && Instance.PendingBufferCount < BuffersAhead; fed++)
         {
@@ -40,12 +56,6 @@ internal sealed class MusicStream : IDisposable
                 samples[i] = (short)(decoded[i] * short.MaxValue);
             Instance.SubmitBuffer(buffer, 0, count * sizeof(short));
         }
-    }
-
-    public void Dispose()
-    {
-        Instance.Dispose();
-        reader.Dispose();
     }
 
     private int Decode()

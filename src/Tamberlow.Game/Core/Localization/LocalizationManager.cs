@@ -7,7 +7,6 @@ public sealed class LocalizationManager : Component
     public const string LOCALIZATION_ADDRESSABLE = "Localization/localization.csv";
     public const char SEPARATOR = ';';
 
-    private const int LinesPerFrame = 10;
 
     /// <summary>The languages that the options screen cycles through.</summary>
     public static readonly SystemLanguage[] SUPPORTED_LANGUAGES =
@@ -101,10 +100,10 @@ public sealed class LocalizationManager : Component
         $"LocalizationManager->GetWord(): Word for id {wordId} not found for language index {LanguageIndex}. "
         + outcome);
 
-    private void OnLocalizationFileLoaded(TextFile? localizationFile) =>
-        StartRoutine(ProcessFile(localizationFile?.Text ?? ""));
+    // The table is small enough to read in one frame; spread over frames, it kept the menu waiting.
+    private void OnLocalizationFileLoaded(TextFile? localizationFile) => ProcessFile(localizationFile?.Text ?? "");
 
-    private IEnumerator<Wait> ProcessFile(string table)
+    private void ProcessFile(string table)
     {
         var lines = table.TrimEnd('\r', '\n').Split(["\r\n", "\n"], StringSplitOptions.None);
         if (lines.Length < 2)
@@ -112,31 +111,25 @@ public sealed class LocalizationManager : Component
 
         var numColumns = lines[0].Split(SEPARATOR).Length;
         for (var i = 1; i < lines.Length; i++)
-        {
-            if (AddRow(lines[i].Split(SEPARATOR), numColumns) && i % LinesPerFrame == 0)
-                yield return Wait.Frame;
-        }
+            AddRow(lines[i].Split(SEPARATOR), numColumns);
 
         HasLoaded = true;
     }
 
-    private bool AddRow(string[] fields, int numColumns)
+    private void AddRow(string[] fields, int numColumns)
     {
         var id = fields[0];
         if (string.IsNullOrWhiteSpace(id))
-            return false;
+            return;
 
         if (fields.Length != numColumns)
         {
             Utils.ConsoleLogError($"LocalizationManager->ProcessFile: Invalid column length ({fields.Length}) "
                 + $"found for key: {id}. Expected number: {numColumns}.");
-            return false;
         }
-
-        if (wordKeysDict.TryAdd(id, fields))
-            return true;
-
-        Utils.ConsoleLogError($"LocalizationManager->ProcessFile: Repeated key: {id}. The first row holds.");
-        return false;
+        else if (!wordKeysDict.TryAdd(id, fields))
+        {
+            Utils.ConsoleLogError($"LocalizationManager->ProcessFile: Repeated key: {id}. The first row holds.");
+        }
     }
 }

@@ -127,23 +127,37 @@ public sealed class PathNodeSurveyor : Component
     /// <summary>Flies the arc: it must meet no wall, ceiling or hazard, and no floor before its goal.</summary>
     private bool HasRoomToJump(Vector2 from, Vector2 to)
     {
+        // Tiles are cheap to ask and hazards are not, so the arc is flown once against the tiles, and the hazards
+        // are only looked for point by point when one lies anywhere near the whole arc.
+        if (FlyArc(from, to, (feet, isFalling) => !HitsTiles(feet, isFalling)) is not { } swept)
+            return false;
+        var reach = swept with { Min = swept.Min - FlyingRoom / 2, Max = swept.Max + FlyingRoom / 2 };
+        return !HasHazard(reach.Center, reach.Size)
+            || FlyArc(from, to, (feet, _) => !HasHazard(feet.AddY(BodyHeight / 2), FlyingRoom)) is not null;
+    }
+
+    private bool HitsTiles(Vector2 feet, bool isFalling) => Covers(solids, feet.AddY(BodyHeight / 2))
+        || Covers(solids, feet.AddY(BodyHeight)) || (isFalling && IsFloor(feet));
+
+    /// <summary>Follows the leap step by step while each place is clear; the box swept by the waist, or null.</summary>
+    private static Rect? FlyArc(Vector2 from, Vector2 to, Func<Vector2, bool, bool> isClear)
+    {
         // Feet rest a little inside the floor, which decides how high a leap of exactly two tiles goes.
         Vector2 feet = from.AddY(-C.GROUND_CHECK_DIST);
         Vector2 velocity = Utils.CalculateLaunchVelocity(to, feet, NpcEntity.LeapHeight, C.GRAVITY, applyOffset: false);
+        var swept = new Rect(feet.AddY(BodyHeight / 2), feet.AddY(BodyHeight / 2));
         while (true)
         {
             velocity.Y += C.GRAVITY * ArcStep;
             feet += velocity * ArcStep;
             bool isFalling = velocity.Y < 0;
             if (isFalling && feet.Y <= to.Y)
-                return true;
+                return swept;
+            if (!isClear(feet, isFalling))
+                return null;
 
             Vector2 waist = feet.AddY(BodyHeight / 2);
-            if (Covers(solids, waist) || Covers(solids, feet.AddY(BodyHeight)) || HasHazard(waist, FlyingRoom)
-                || (isFalling && IsFloor(feet)))
-            {
-                return false;
-            }
+            swept = new Rect(Vector2.Min(swept.Min, waist), Vector2.Max(swept.Max, waist));
         }
     }
 }

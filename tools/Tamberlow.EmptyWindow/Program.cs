@@ -1,0 +1,4 @@
+using Tamberlow.EmptyWindow;
+
+using var window = new EmptyWindow();
+window.Run();
