@@ -28,7 +28,8 @@ public sealed class PilotTests
     public void TheSmallLevelsOfEachSkillAreWon()
     {
         var (output, exitCode) = Pilot(
-            "Fixtures/Pilot.Climbs", "Fixtures/Pilot.Rides", "Fixtures/Pilot.Descent", "Fixtures/Pilot.Puzzles", "Fixtures/Pilot.Fights");
+            "Fixtures/Pilot.Climbs", "Fixtures/Pilot.Rides", "Fixtures/Pilot.Descent", "Fixtures/Pilot.Puzzles",
+            "Fixtures/Pilot.Fights");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("5 of 5 levels won.", output);

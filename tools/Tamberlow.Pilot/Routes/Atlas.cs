@@ -2,8 +2,8 @@ namespace Tamberlow.Pilot.Routes;
 
 /// <summary>
 /// Every place that the hero can get to without harm, found by flying the repertoire from each. Time is left out: a
-/// deck is taken to be everywhere on its way at once, though one that never comes back carries him only onward. The atlas
-/// gives the direction; <see cref="Search"/> the timing.
+/// deck is taken to be everywhere on its way at once, though one that never comes back carries him only onward. The
+/// atlas gives the direction; <see cref="Search"/> the timing.
 /// </summary>
 internal sealed class Atlas
 {
