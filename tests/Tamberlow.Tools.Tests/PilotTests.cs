@@ -17,10 +17,12 @@ public sealed class PilotTests
     [Fact]
     public void TheSmallLevelsOfEachSkillAreWon()
     {
-        var (output, exitCode) = Pilot("Fixtures/Pilot.Climbs", "Fixtures/Pilot.Rides", "Fixtures/Pilot.Puzzles", "Fixtures/Pilot.Fights");
+        var (output, exitCode) = Pilot(
+            "Fixtures/Pilot.Climbs", "Fixtures/Pilot.Rides", "Fixtures/Pilot.Descent", "Fixtures/Pilot.Puzzles",
+            "Fixtures/Pilot.Fights");
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("4 of 4 levels won.", output);
+        Assert.Contains("5 of 5 levels won.", output);
     }
 
     [Theory]

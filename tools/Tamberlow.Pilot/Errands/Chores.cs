@@ -48,8 +48,12 @@ internal sealed class Chores
 
     public bool IsLiftMoving => switches.IsLiftMoving;
 
-    /// <summary>Whether the next chore can be reached from a place as things stand, and all others in time.</summary>
-    public bool MayStay(Place place) => WayOut.IsDone || (!IsCutOff(toNext, place) && KeepsAllInReach(place));
+    /// <summary>
+    /// Whether the next chore can be reached from a place as things stand, and all others in time; on a deck that
+    /// never comes back, also from where it ends.
+    /// </summary>
+    public bool MayStay(Place place) =>
+        WayOut.IsDone || (!IsCutOff(toNext, place) && !IsCutOff(toNext, place.Terminus) && KeepsAllInReach(place));
 
     public void Update(Place here)
     {
@@ -73,9 +77,11 @@ internal sealed class Chores
 
     private static bool IsLoot(Errand chore) => chore is Strike { Victim: CrateBase };
 
-    private static bool IsCutOff(Distances? goal, Place place) => goal?.Knows(place) == true && !goal.Reaches(place);
+    private static bool IsCutOff(Distances? goal, Place? place) =>
+        place is not null && goal?.Knows(place) == true && !goal.Reaches(place);
 
-    private bool KeepsAllInReach(Place place) => !left.Exists(chore => IsCutOff(ReachOf(chore), place));
+    private bool KeepsAllInReach(Place place) =>
+        !left.Exists(chore => IsCutOff(ReachOf(chore), place) || IsCutOff(ReachOf(chore), place.Terminus));
 
     private Errand? Choose(Place here)
     {

@@ -2,7 +2,8 @@ namespace Tamberlow.Pilot.Routes;
 
 /// <summary>
 /// Every place that the hero can get to without harm, found by flying the repertoire from each. Time is left out: a
-/// deck is taken to be everywhere on its way at once. The atlas gives the direction; <see cref="Search"/> the timing.
+/// deck is taken to be everywhere on its way at once, though one that never comes back carries him only onward. The
+/// atlas gives the direction; <see cref="Search"/> the timing.
 /// </summary>
 internal sealed class Atlas
 {
@@ -82,16 +83,36 @@ internal sealed class Atlas
         }
 
         way = [.. way.Distinct()];
+        if (way.Count > 0 && deck.Carries != Vector2.Zero)
+        {
+            var end = way.MaxBy(place => Vector2.Dot(place.Ghost.Position, deck.Carries));
+            foreach (var place in way)
+                place.Terminus ??= place == end ? null : end;
+        }
+
         foreach (var from in way)
         {
             linked.Clear();
             foreach (var to in way)
             {
-                if (Vector2.Distance(from.Ghost.Position, to.Ghost.Position) is > 0 and < 2 and var cells)
+                if (Vector2.Distance(from.Ghost.Position, to.Ghost.Position) is > 0 and < 2 and var cells
+                    && !IsAgainst(deck, from, to))
                     Connect(from, to, 0, cells * RideFramesPerCell);
             }
         }
     }
+
+    /// <summary>Whether a ride goes back along a deck that never comes back.</summary>
+    private static bool IsAgainst(Feature deck, Place from, Place to) =>
+        Vector2.Dot(to.Ghost.Position - from.Ghost.Position, deck.Carries) < 0;
+
+    /// <summary>
+    /// Whether a leap rises along the way of decks that only ever go down. He can always drop to the deck below, but
+    /// only a leap as high as the gap to the next deck would take him up, and a deck that is everywhere at once would
+    /// make each small hop look like a step of a ladder.
+    /// </summary>
+    private static bool IsClimbingAgainst(Feature? deck, Place from, Place to) =>
+        deck is { Carries.Y: < 0 } && to.Ghost.Y > from.Ghost.Y;
 
     private Place Add(Place place)
     {
@@ -137,7 +158,7 @@ internal sealed class Atlas
                 continue;
 
             var to = Discover(end);
-            if (to != place)
+            if (to != place && !(to.Deck == place.Deck && IsClimbingAgainst(place.Deck, place, to)))
                 Connect(place, to, end.Barriers, flight.Frames + (to.Deck is null || to.Deck == place.Deck ? 0 : BoardingFrames));
         }
 

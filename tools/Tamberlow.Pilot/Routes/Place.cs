@@ -13,6 +13,9 @@ internal sealed class Place(int index, Ghost ghost)
 
     public ulong Barriers { get; init; }
 
+    /// <summary>On the way of a deck that never comes back: where it takes him if he stays on.</summary>
+    public Place? Terminus { get; set; }
+
     public List<Link> Out { get; } = [];
 
     public List<Link> In { get; } = [];

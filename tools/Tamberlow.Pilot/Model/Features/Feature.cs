@@ -23,6 +23,9 @@ internal class Feature(Collider collider, Role role)
     /// <summary>Whether it matters when the hero comes by.</summary>
     public virtual bool IsTimed => false;
 
+    /// <summary>The way that a deck which never comes back carries its rider; none for one that does.</summary>
+    public virtual Vector2 Carries => Vector2.Zero;
+
     /// <summary>Everywhere that it goes.</summary>
     public Box Sweep => Stops().Select(stop => stop.Box).Aggregate((a, b) => a.Union(b));
 

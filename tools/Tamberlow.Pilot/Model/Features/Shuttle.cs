@@ -30,6 +30,8 @@ internal sealed class Shuttle : Feature
 
     public override bool IsTimed => true;
 
+    public override Vector2 Carries => wraps ? Vector2.Normalize(way) : Vector2.Zero;
+
     public override IEnumerable<(Box, ulong)> Stops() => Along(start, way).Select(box => (box, 0UL));
 
     public override void Observe() =>
