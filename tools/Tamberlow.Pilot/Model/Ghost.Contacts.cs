@@ -152,8 +152,32 @@ internal partial struct Ghost
             }
 
             if (deck.Top - Y is > LowestLift and < HighestLift || !IsOnTiles(course))
+            {
                 (X, Y) = (X + deck.Left - before.Left, deck.Top - RiderFootDepth);
+                if (IsPinned(course))
+                    Fate = Fate.Dead;
+            }
         }
+    }
+
+    /// <summary>
+    /// Whether a deck has carried him into the ground over it. It sets his feet on its top whatever is in the way, and
+    /// once any of him is inside a tile he can neither move nor fall again.
+    /// </summary>
+    private readonly bool IsPinned(Course course)
+    {
+        var body = Body(course.Tuning);
+        var (left, right) = (Terrain.Cell(body.Left + HeadInset), Terrain.Cell(body.Right - HeadInset));
+        for (int row = Terrain.Cell(body.Bottom + KneeHeight); row <= body.Top - HeadInset; row++)
+        {
+            for (int column = left; column <= right; column++)
+            {
+                if (course.Terrain.IsSolid(column, row))
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private readonly bool IsOnTiles(Course course)
