@@ -15,6 +15,16 @@ public sealed class PilotTests
     }
 
     [Fact]
+    public void TheWholeCampaignIsWonByInputFromAnEmptyDataFolder()
+    {
+        var (output, exitCode) = Pilot("campaign");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("4-10 won", output);
+        Assert.Contains("The story and an Adventure are won, and their achievements earned.", output);
+    }
+
+    [Fact]
     public void TheSmallLevelsOfEachSkillAreWon()
     {
         var (output, exitCode) = Pilot(
