@@ -66,13 +66,13 @@ public sealed partial class GameRun
     /// <summary>Walks to a control with the pad and confirms it.</summary>
     public GameRun Choose(string name)
     {
-        RunUntil(() => Offers(name) && Focus.Selected is { IsActive: true }, name + " to be on offer");
-        while (Routes.FromSelection()[Control(name)] is [var push, ..])
-            Press(push).Run(ScrollSeconds);
-        return Press(PadButton.South).Settle();
+        RunUntil(() => Offers(name) && HasFocus(), name + " to be on offer");
+        return TryChoose(name)
+            ? this
+            : throw new InvalidOperationException($"'{name}' went away on the pad's way to it.");
     }
 
-    /// <summary>Like <see cref="Choose"/>, for a control that the game may take away on its way there.</summary>
+    /// <summary>Walks to a control with the pad and confirms it, unless the game takes it away first.</summary>
     public bool TryChoose(string name)
     {
         for (int frame = 0; frame < FramesToSettleFocus && Offers(name) && !HasFocus(); frame++)
