@@ -6,7 +6,7 @@ public sealed class Soak : IDisposable
     // A pit kills a little below the map, and a spring may throw the hero a little above it.
     private const float BoundsMargin = 16;
 
-    // Pools fill and levels are bound on first use, so memory is judged from the middle of a run to its end.
+    // Pools fill as the run goes, so memory is judged from the middle of a run to its end.
     private const double AllowedHeapGrowth = 1.15;
     private const int FramesToJudgeTheHeap = 400_000;
 
@@ -37,13 +37,14 @@ public sealed class Soak : IDisposable
 
     private readonly GameRun game;
     private readonly Monkey monkey;
-    private readonly Action<string> trace;
+    private readonly Action<string>? trace;
     private readonly List<long> heapSizes = [];
     private readonly List<string> complaints = [];
     private readonly Collider[] overlapping = new Collider[1];
     private Dictionary<string, int>? objectsInMenu;
 
-    public Soak(int seed, Action<string> trace)
+    /// <param name="trace">Told of each outing; without it the run builds no account of them.</param>
+    public Soak(int seed, Action<string>? trace)
     {
         this.trace = trace;
         var target = seed % 2 == 0 ? DeviceTarget.Phone : DeviceTarget.Desktop;
@@ -112,7 +113,7 @@ public sealed class Soak : IDisposable
         string? place = Chance.Value < MenuChance ? Chance.Pick([.. Usher.Places.Except(PlacesWithoutAGame)]) : null;
         int world = Chance.Range(0, GameManager.MAX_WORLDS) + 1;
         int number = Chance.Range(0, GameManager.MAX_LEVELS_PER_WORLD) + 1;
-        trace($"frame {Clock.Frame}: {place ?? $"{world}-{number}"} on {GameManager.Me.CurrentDifficulty}");
+        trace?.Invoke($"frame {Clock.Frame}: {place ?? $"{world}-{number}"} on {GameManager.Me.CurrentDifficulty}");
         if (place is null)
             game.StartLevel(world, number);
         else
@@ -188,7 +189,7 @@ public sealed class Soak : IDisposable
         }
     }
 
-    // Pooled objects come and go with the menu's demo fight; everything else must be as it was on the last visit.
+    // Pooled objects come and go with the menu's demo fight; everything else must be as it was on the first visit.
     private void TakeStock()
     {
         if (GameManager.Me.IsGameActive || Clock.Scale != 1)
@@ -196,9 +197,8 @@ public sealed class Soak : IDisposable
 
         game.Sounds.Clear(); // The run's record of every sound is for tests, and would grow for as long as it plays.
         heapSizes.Add(GC.GetTotalMemory(forceFullCollection: true));
-        var pools = PoolManager.Me.SceneObject.Children.OrderByDescending(pool => pool.Children.Count).Take(4);
-        trace($"  back in the menu with {heapSizes[^1] >> 20} MB of heap and {Stage.Current.Roots.Sum(CountAll)} objects, "
-            + "the fullest pools holding " + string.Join(", ", pools.Select(pool => $"{pool.Name} {pool.Children.Count}")));
+        trace?.Invoke($"  back in the menu with {heapSizes[^1] >> 20} MB of heap and "
+            + $"{Stage.Current.Roots.Sum(CountAll)} objects, the fullest pools holding {FullestPools()}");
         if (Stage.Current.Roots.FirstOrDefault(IsStray) is { } stray)
             throw new HeadlessException($"{stray.Path} was left behind by a level.");
 
@@ -209,12 +209,16 @@ public sealed class Soak : IDisposable
         var grown = counts.Where(pair => pair.Value > objectsInMenu.GetValueOrDefault(pair.Key)).ToList();
         if (grown.Count > 0)
         {
-            string where = string.Join(", ", grown.Take(8).Select(p => $"{p.Key} {objectsInMenu.GetValueOrDefault(p.Key)} -> {p.Value}"));
-            throw new HeadlessException($"The main menu has more objects than on the last visit: {where}.");
+            var changes = grown.Take(8).Select(p => $"{p.Key} {objectsInMenu.GetValueOrDefault(p.Key)} -> {p.Value}");
+            string where = string.Join(", ", changes);
+            throw new HeadlessException($"The main menu has more objects than on its first visit: {where}.");
         }
     }
 
     private static int CountAll(SceneObject node) => 1 + node.Children.Sum(CountAll);
+
+    private static string FullestPools() => string.Join(", ", PoolManager.Me.SceneObject.Children
+        .OrderByDescending(pool => pool.Children.Count).Take(4).Select(pool => $"{pool.Name} {pool.Children.Count}"));
 
     private static bool IsStray(SceneObject root) =>
         root.Get<PooledObject>() is not null && root.Get<SimpleEntity>() is not null;

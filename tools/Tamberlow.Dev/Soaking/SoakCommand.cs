@@ -40,7 +40,7 @@ public sealed class SoakCommand : Command
         int length = arguments.GetValue(frames);
         if (arguments.GetValue(seed) is { } only)
         {
-            using var soak = new Soak(only, arguments.GetValue(trace) ? Console.WriteLine : _ => { });
+            using var soak = new Soak(only, arguments.GetValue(trace) ? Console.WriteLine : null);
             Console.WriteLine($"seed {only}: {soak.Run(length)}");
             return 0;
         }
