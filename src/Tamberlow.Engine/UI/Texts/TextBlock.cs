@@ -69,8 +69,11 @@ internal sealed partial class TextBlock
                 var end = lastBreak > start ? lastBreak : index;
 
                 // Chinese and Japanese may break between any two letters, but read best at the end of a clause.
-                if (lastClause > start && lastClause < end && AdvanceOf(lastClause, index + 1) <= maxWidth * clauseReach)
+                if (lastClause > start && lastClause < end
+                    && AdvanceOf(lastClause, index + 1) <= maxWidth * clauseReach)
+                {
                     end = lastClause;
+                }
 
                 RoughBreaks += end == lastClause ? 0 : 1;
                 EndLine(start, end);

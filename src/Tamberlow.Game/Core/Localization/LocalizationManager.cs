@@ -7,7 +7,6 @@ public sealed class LocalizationManager : Component
     public const string LOCALIZATION_ADDRESSABLE = "Localization/localization.csv";
     public const char SEPARATOR = ';';
 
-
     /// <summary>The languages that the options screen cycles through.</summary>
     public static readonly SystemLanguage[] SUPPORTED_LANGUAGES =
     [

@@ -110,7 +110,7 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         HideEmote();
     }
 
-    /// <summary>Slides a bubble that would stick out of the view back in along its tail, so that it can be read.</summary>
+    /// <summary>Slides a bubble that sticks out of the view back in along its tail, so that it can be read.</summary>
     protected override void OnLateUpdate()
     {
         if (EmoteCanvas is not { ActiveSelf: true } || EmoteImage == null || Camera.Main is not { } camera)

@@ -91,7 +91,7 @@ public sealed partial class UIGameHUD
         Focus.Selected = null;
     }
 
-    /// <summary>Ends a pause or resume under way, which would otherwise carry on into whatever follows the level.</summary>
+    /// <summary>Ends a pause or resume under way, which would otherwise carry on past the level.</summary>
     public void StopPauseRoutines()
     {
         pauseCoroutine?.Stop();
