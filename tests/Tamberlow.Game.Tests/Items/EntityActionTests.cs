@@ -15,7 +15,7 @@ public sealed class EntityActionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_row_of_fires_follows_the_ground_and_skips_walls_and_pits()
+    public void ARowOfFiresFollowsTheGroundAndSkipsWallsAndPits()
     {
         var row = game.Hero.SceneObject.Add<SpawnMultipleFiresEntityAction>();
         (row.FireAddressable, row.NumSpawn) = (Post, 6);
@@ -34,7 +34,7 @@ public sealed class EntityActionTests : IDisposable
     [InlineData(2, 1.2f, null)]
     [InlineData(6, 2.5f, null)]
     [InlineData(12, 0.3f, null)]
-    public void A_spawn_needs_solid_ground_within_a_tile_and_no_hazard_there(float right, float up, float? ground)
+    public void ASpawnNeedsSolidGroundWithinATileAndNoHazardThere(float right, float up, float? ground)
     {
         var spawn = game.Hero.SceneObject.Add<SpawnGameObjectEntityAction>();
         (spawn.SpawnPrefab, spawn.SpawnOffset) = (Post, new Vector2(right, up));
