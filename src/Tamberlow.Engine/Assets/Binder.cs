@@ -52,8 +52,13 @@ internal sealed class Binder(ContentLibrary library)
 
     private static ValueMaker Constant(object? value) => _ => value;
 
+    private static bool IsLibraryAsset(Type type) =>
+        type.IsAssignableTo(typeof(DataAsset)) || type == typeof(Template) || type == typeof(Sprite)
+        || type == typeof(AudioClip);
+
     private static bool IsReference(Type type) =>
-        type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)) || type is { IsInterface: true, IsGenericType: false };
+        type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component))
+        || type is { IsInterface: true, IsGenericType: false };
 
     private static Type? ElementType(Type type) => type switch
     {
@@ -88,8 +93,11 @@ internal sealed class Binder(ContentLibrary library)
             return Constant(new LayerMask(node.AsItems().Aggregate(0, (bits, name) => bits | 1 << PhysicsLayer(name))));
         if (type.IsAssignableTo(typeof(DataAsset)) && node is DataMap inline)
             return Constant(InlineAsset(inline, type));
-        if (type.IsAssignableTo(typeof(DataAsset)) || type == typeof(Template) || type == typeof(Sprite) || type == typeof(AudioClip))
-            return Constant(library.Find(type, node.Text) ?? throw node.Error($"there is no {type.Name} '{node.Text}'"));
+        if (IsLibraryAsset(type))
+        {
+            return Constant(
+                library.Find(type, node.Text) ?? throw node.Error($"there is no {type.Name} '{node.Text}'"));
+        }
         if (type.IsAssignableTo(typeof(Delegate)))
             return Handlers.Bind(node, type, InTemplate(scope, node), library.Types);
         if (IsReference(type) && node is not DataMap)

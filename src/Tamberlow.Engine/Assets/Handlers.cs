@@ -18,11 +18,11 @@ internal static class Handlers
 
         var named = types.Find(className, typeof(object)) ?? throw node.Error($"there is no class '{className}'");
         var call = MethodCall.Parse(callText, node.Source);
-        Type[] passed = [.. delegateType.GetMethod("Invoke")!.GetParameters().Select(parameter => parameter.ParameterType)];
+        Type[] passed = [.. ParameterTypes(delegateType.GetMethod("Invoke")!)];
         var direct = call.Arguments.Length > 0 ? null : call.Candidates(named).FirstOrDefault(method =>
-            method.ReturnType == typeof(void)
-            && method.GetParameters().Select(parameter => parameter.ParameterType).SequenceEqual(passed));
-        var method = direct ?? call.FindOn(named) ?? throw node.Error($"{className} has no fitting method '{call.Name}'");
+            method.ReturnType == typeof(void) && ParameterTypes(method).SequenceEqual(passed));
+        var method = direct ?? call.FindOn(named)
+            ?? throw node.Error($"{className} has no fitting method '{call.Name}'");
 
         ValueMaker target = method.IsStatic
             ? _ => null
@@ -38,6 +38,9 @@ internal static class Handlers
             .MakeGenericMethod(passed);
         return objects => adapter.Invoke(null, [callOn(target(objects))]);
     }
+
+    private static IEnumerable<Type> ParameterTypes(MethodInfo method) =>
+        method.GetParameters().Select(parameter => parameter.ParameterType);
 
     private static Action<T> IgnoreArgument<T>(Action action) => _ => action();
 }

@@ -29,7 +29,10 @@ internal sealed class Inheritance(DefinitionIndex definitions, TypeCatalog types
                 throw definition.Error($"'{key}' inherits from itself");
             var passedOn = arguments?.Copy();
             if (definition["params"] is { } declared)
-                definition = new Parameters(TakeArguments(key, declared.AsMap(), passedOn)).Substitute(definition).AsMap();
+            {
+                var taken = TakeArguments(key, declared.AsMap(), passedOn);
+                definition = new Parameters(taken).Substitute(definition).AsMap();
+            }
             var expanded = Extend(null, definition, passedOn, IsAsset(key));
             if (arguments is null)
                 withoutArguments[key] = expanded;

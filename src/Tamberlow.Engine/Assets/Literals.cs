@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tamberlow.Engine.Assets;
 
-/// <summary>Reads the values that are the same for every instance: numbers, texts, vectors, colours and curves.</summary>
+/// <summary>
+/// Reads the values that are the same for every instance: numbers, texts, vectors, colours and curves.
+/// </summary>
 public static class Literals
 {
     public static float ToFloat(this DataNode node) => Parse<float>(node, "a number");

@@ -48,7 +48,8 @@ internal sealed record Member(Type Type, Action<object, object?> Set, KeyAttribu
         PropertyInfo { SetMethod: { } setter } property when setter.IsPublic || IsSetting(property) =>
             new Member(property.PropertyType, property.SetValue, property.GetCustomAttribute<KeyAttribute>()),
         EventInfo { AddMethod.IsPublic: true } signal =>
-            new Member(signal.EventHandlerType!, (owner, value) => signal.AddEventHandler(owner, (Delegate?)value), null),
+            new Member(
+                signal.EventHandlerType!, (owner, value) => signal.AddEventHandler(owner, (Delegate?)value), null),
         _ => null,
     };
 

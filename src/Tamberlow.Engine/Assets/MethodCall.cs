@@ -6,11 +6,13 @@ namespace Tamberlow.Engine.Assets;
 internal sealed record MethodCall(string Name, DataNode[] Arguments)
 {
     private const BindingFlags AnyMethod =
-        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
 
     public static MethodCall Parse(string text, SourceLine source)
     {
-        string[] pieces = text.Split(['(', ',', ')'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        const StringSplitOptions Tidy = StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries;
+        string[] pieces = text.Split(['(', ',', ')'], Tidy);
         return pieces.Length > 0
             ? new MethodCall(pieces[0], [.. pieces.Skip(1).Select(piece => new DataScalar(source, piece))])
             : throw new ContentException(source, "expected the name of a method");
@@ -37,8 +39,8 @@ internal sealed record MethodCall(string Name, DataNode[] Arguments)
     {
         object?[] values = [.. method.GetParameters().Select((parameter, i) => i >= Arguments.Length
             ? parameter.DefaultValue
-            : Literals.Read(Arguments[i], parameter.ParameterType)
-                ?? throw Arguments[i].Error($"{Name} takes a {parameter.ParameterType.Name}, which cannot be written here"))];
+            : Literals.Read(Arguments[i], parameter.ParameterType) ?? throw Arguments[i].Error(
+                $"{Name} takes a {parameter.ParameterType.Name}, which cannot be written here"))];
         var invoker = MethodInvoker.Create(method);
         return target => () => invoker.Invoke(target, values.AsSpan());
     }

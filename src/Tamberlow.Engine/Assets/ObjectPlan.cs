@@ -38,8 +38,11 @@ internal sealed class ObjectPlan
                 case "layer": layer = library.Binder.PhysicsLayer(value); break;
                 case "tag": tag = value.Text; break;
                 case "children":
-                    foreach (var (childName, child) in value.AsMap().Entries)
-                        Children.Add(new ObjectPlan(Inheritance.WithoutSuffix(childName), child.AsMap(), this, all, library));
+                    foreach (var (suffixedName, child) in value.AsMap().Entries)
+                    {
+                        var childName = Inheritance.WithoutSuffix(suffixedName);
+                        Children.Add(new ObjectPlan(childName, child.AsMap(), this, all, library));
+                    }
                     break;
                 default:
                     var type = library.Types.Resolve(Inheritance.WithoutSuffix(key), typeof(Component), value);
@@ -83,15 +86,20 @@ internal sealed class ObjectPlan
         return component < 0 ? objects => objects[index] : objects => objects[index].Components[component];
     }
 
-    /// <summary>The object that a reference means: the nearest that fits and, among equals, the closest in space.</summary>
+    /// <summary>
+    /// The object that a reference means: the nearest that fits and, among equals, the closest in space.
+    /// </summary>
     public ObjectPlan Resolve(string path, Type type, DataNode at) =>
         ResolveAll(path, type, at).MinBy(match => (match.depth, Vector2.DistanceSquared(match.Place, Place)))!;
 
-    /// <summary>Every fitting object at the end of the path, within the smallest branch round this one that has any.</summary>
+    /// <summary>
+    /// Every fitting object at the end of the path, within the smallest branch round this one that has any.
+    /// </summary>
     public List<ObjectPlan> ResolveAll(string path, Type type, DataNode at)
     {
         string[] steps = path.Split('/');
-        ObjectPlan?[] starts = steps[0] is "." or ".." ? [Walk(steps[0])] : [.. all.Where(plan => plan.Name == steps[0])];
+        ObjectPlan?[] starts =
+            steps[0] is "." or ".." ? [Walk(steps[0])] : [.. all.Where(plan => plan.Name == steps[0])];
         var matches = starts
             .Select(start => steps.Skip(1).Aggregate(start, (plan, step) => plan?.Walk(step)))
             .OfType<ObjectPlan>()

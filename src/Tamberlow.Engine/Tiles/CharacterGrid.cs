@@ -60,7 +60,10 @@ internal sealed class CharacterGrid
         {
             var source = block.Source with { Line = block.Source.Line + 1 + row };
             if (lines[row].Length != lines[0].Length)
-                throw new ContentException(source, $"this row is {lines[row].Length} wide, and the first {lines[0].Length}");
+            {
+                throw new ContentException(
+                    source, $"this row is {lines[row].Length} wide, and the first {lines[0].Length}");
+            }
             foreach (char symbol in lines[row])
             {
                 if (!isKnown(symbol))

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tamberlow.Engine.Tiles;
 
-/// <summary>Turns a template's <c>map</c> and <c>legend</c> into ordinary children: tile maps, objects and bounds.</summary>
+/// <summary>
+/// Turns a template's <c>map</c> and <c>legend</c> into ordinary children: tile maps, objects and bounds.
+/// </summary>
 internal sealed class LevelBuilder
 {
     private const string OpenAir = ". ";
@@ -67,9 +69,11 @@ internal sealed class LevelBuilder
         }
     }
 
-    private void WriteTiles(DataMap target, LegendEntry? entry, Func<Vector2Int, bool> isFilled, Vector2Int min, Vector2Int max)
+    private void WriteTiles(
+        DataMap target, LegendEntry? entry, Func<Vector2Int, bool> isFilled, Vector2Int min, Vector2Int max)
     {
-        var rows = new DataList(source, [.. cells.Rows(entry, isFilled, min, max).Select(row => new DataScalar(source, row))]);
+        var rows = new DataList(
+            source, [.. cells.Rows(entry, isFilled, min, max).Select(row => new DataScalar(source, row))]);
         target["position"] = Numbers(origin.X + min.X, origin.Y + min.Y);
         target[nameof(TileMap)] = new DataMap(source) { [nameof(TileMap.Rows)] = rows };
     }
@@ -81,7 +85,8 @@ internal sealed class LevelBuilder
         {
             var size = entry.Stretches ? TakeRectangle(topLeft, left) : new Vector2Int(1, 1);
             var placed = AddObject(entry, topLeft);
-            var foot = origin + topLeft + new Vector2(size.X / 2f, 1 - size.Y) + (placed["position"]?.ToVector2() ?? default);
+            var offset = placed["position"]?.ToVector2() ?? default;
+            var foot = origin + topLeft + new Vector2(size.X / 2f, 1 - size.Y) + offset;
             placed["position"] = Numbers(foot.X, foot.Y);
             if (!entry.Stretches)
                 continue;
@@ -99,7 +104,8 @@ internal sealed class LevelBuilder
             left.ExceptWith(Row(size.Y));
         return size;
 
-        IEnumerable<Vector2Int> Row(int down) => Enumerable.Range(0, size.X).Select(x => topLeft + new Vector2Int(x, -down));
+        IEnumerable<Vector2Int> Row(int down) =>
+            Enumerable.Range(0, size.X).Select(x => topLeft + new Vector2Int(x, -down));
     }
 
     private void OfferArgument(DataMap placed, string name, int value)

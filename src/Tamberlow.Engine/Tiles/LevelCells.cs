@@ -35,7 +35,10 @@ internal sealed class LevelCells
         {
             List<Vector2Int> region = [start];
             for (int i = 0; i < region.Count; i++)
-                region.AddRange([.. Sides.Select(side => region[i] + side).Where(next => Has(next, symbol) && seen.Add(next))]);
+            {
+                var fresh = Sides.Select(side => region[i] + side).Where(next => Has(next, symbol) && seen.Add(next));
+                region.AddRange([.. fresh]);
+            }
             yield return [.. region];
         }
     }
@@ -46,7 +49,9 @@ internal sealed class LevelCells
         const int margin = OverlapReach * 2;
         return (
             new(Math.Max(region.Min(cell => cell.X) - margin, 0), Math.Max(region.Min(cell => cell.Y) - margin, 0)),
-            new(Math.Min(region.Max(cell => cell.X) + margin, grid.Width - 1), Math.Min(region.Max(cell => cell.Y) + margin, grid.Height - 1)));
+            new(
+                Math.Min(region.Max(cell => cell.X) + margin, grid.Width - 1),
+                Math.Min(region.Max(cell => cell.Y) + margin, grid.Height - 1)));
     }
 
     public IEnumerable<string> Rows(LegendEntry? entry, Func<Vector2Int, bool> isFilled, Vector2Int min, Vector2Int max)

@@ -1,6 +1,8 @@
 namespace Tamberlow.Engine.Tiles;
 
-/// <summary>A grid of cells, one world unit each. Cell (0, 0) has its bottom left corner at the object's position.</summary>
+/// <summary>
+/// A grid of cells, one world unit each. Cell (0, 0) has its bottom left corner at the object's position.
+/// </summary>
 public sealed class TileMap : Component
 {
     internal const char Empty = ' ';

@@ -11,14 +11,16 @@ public sealed class TileMapRenderer : Renderer
     private TileMap map = null!;
     private Sprite?[] tiles = [];
 
-    public override Rect Bounds => new Rect(0, 0, map.Width, map.Height).Grown(Overhang).Transformed(SceneObject.LocalToWorld);
+    public override Rect Bounds =>
+        new Rect(0, 0, map.Width, map.Height).Grown(Overhang).Transformed(SceneObject.LocalToWorld);
 
     protected internal override void Draw(DrawList list)
     {
         if (!Matrix3x2.Invert(SceneObject.LocalToWorld, out var worldToMap))
             return;
 
-        var seen = list.View.Transformed(worldToMap).Grown(Overhang).Intersection(new Rect(0, 0, map.Width, map.Height));
+        var whole = new Rect(0, 0, map.Width, map.Height);
+        var seen = list.View.Transformed(worldToMap).Grown(Overhang).Intersection(whole);
         var toScreen = SceneObject.LocalToWorld * list.WorldToScreen;
         for (int y = (int)seen.Min.Y; y < seen.Max.Y && y < map.Height; y++)
         {
@@ -27,7 +29,8 @@ public sealed class TileMapRenderer : Renderer
                 if (tiles[y * map.Width + x] is not { } tile)
                     continue;
                 var corner = new Vector2(x, y);
-                list.Add(tile, new Rect(corner + tile.LocalBounds.Min, corner + tile.LocalBounds.Max), toScreen, map.Color);
+                var area = new Rect(corner + tile.LocalBounds.Min, corner + tile.LocalBounds.Max);
+                list.Add(tile, area, toScreen, map.Color);
             }
         }
     }

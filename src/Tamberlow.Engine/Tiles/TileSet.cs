@@ -11,7 +11,9 @@ public sealed class TileSet : DataAsset
 
     public Neighbours Joins = Neighbours.All;
 
-    /// <summary>When set, the variants form one picture of this many cells, bottom row first. Otherwise they mix.</summary>
+    /// <summary>
+    /// When set, the variants form one picture of this many cells, bottom row first. Otherwise they mix.
+    /// </summary>
     public Vector2Int Pattern;
 
     private readonly Sprite[]?[] edges = new Sprite[]?[(int)Neighbours.All + 1];
