@@ -4,7 +4,9 @@ using Tamberlow.Pilot.Runs;
 
 namespace Tamberlow.Dev.Piloting;
 
-/// <summary>The pilot's path over the level's picture: from yellow to blue as time goes on, with wounds in red.</summary>
+/// <summary>
+/// The pilot's path over the level's picture: from yellow to blue as time goes on, with wounds in red.
+/// </summary>
 public static class PathPicture
 {
     private const float LongestStride = 2;

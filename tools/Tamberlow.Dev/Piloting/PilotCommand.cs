@@ -8,13 +8,17 @@ public sealed class PilotCommand : Command
 {
     private readonly Argument<string[]> levels = new("levels")
     {
-        Description = "Levels as 2-7 or by key, a world as 2, all, or campaign for the whole game from its first screen.",
+        Description =
+            "Levels as 2-7 or by key, a world as 2, all, or campaign for the whole game from its first screen.",
         Arity = ArgumentArity.OneOrMore,
     };
 
     private readonly Option<bool> watch = new("--watch") { Description = "Shows the run in a window." };
     private readonly Option<bool> trace = new("--trace") { Description = "Lists each errand and wound." };
-    private readonly Option<string> picture = new("--picture") { Description = "Draws the path over the level, as this PNG." };
+    private readonly Option<string> picture = new("--picture")
+    {
+        Description = "Draws the path over the level, as this PNG.",
+    };
     private readonly Option<bool> table = new("--table") { Description = "Prints the campaign as a Markdown table." };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
 
@@ -57,7 +61,8 @@ public sealed class PilotCommand : Command
 
     private static IEnumerable<string> Expand(string name) => name == "all" || int.TryParse(name, out _)
         ? LevelName.Campaign
-            .Where(level => (name == "all" || $"{level.World}" == name) && WorkingCopy.Library().Definition(level.Key) is not null)
+            .Where(level => name == "all" || $"{level.World}" == name)
+            .Where(level => WorkingCopy.Library().Definition(level.Key) is not null)
             .Select(level => level.ToString())
         : [name];
 
@@ -70,8 +75,8 @@ public sealed class PilotCommand : Command
             Console.WriteLine("| Level | Time | Damage | Revives | Coins | Crowns | Bought afterwards |");
             Console.WriteLine("|---|---|---|---|---|---|---|");
             pilot.LevelPlayed += (level, report, bought) => Console.WriteLine(
-                $"| {level} | {report.Time} | {report.Damage} | {report.Deaths.Count} | {report.Coins} | {report.Crowns} "
-                + $"| {string.Join(", ", bought)} |");
+                $"| {level} | {report.Time} | {report.Damage} | {report.Deaths.Count} | {report.Coins} "
+                + $"| {report.Crowns} | {string.Join(", ", bought)} |");
         }
         else
         {

@@ -1,6 +1,8 @@
 namespace Tamberlow.Pilot.Errands;
 
-/// <summary>Decides what to do now: fight what is near or holds an arena shut, pick up what is by the way, or go on.</summary>
+/// <summary>
+/// Decides what to do now: fight what is near or holds an arena shut, pick up what is by the way, or go on.
+/// </summary>
 internal sealed class Agenda
 {
     // How far the hero goes for each, in frames.
@@ -93,7 +95,8 @@ internal sealed class Agenda
         if (hero.Health.HealthNormalized > HurtBelow)
             return null;
 
-        var dropped = scout.DroppedHearts(hero).Where(heart => !pickups.Exists(known => known.Subject == heart.Collider2d));
+        var dropped = scout.DroppedHearts(hero)
+            .Where(heart => !pickups.Exists(known => known.Subject == heart.Collider2d));
         pickups.AddRange([.. dropped.Select(heart => Pickup(heart, heart.ItemSO))]);
         return Nearest(here, HeartRange, pickups);
     }

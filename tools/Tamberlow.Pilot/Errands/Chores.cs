@@ -32,7 +32,8 @@ internal sealed class Chores
         ];
         WayOut = level.GetInChildren<BossTriggerZone>() is { } lair
             ? new Visit("the boss's room", lair, course) { IsWayOut = true }
-            : new Visit("the exit", level.GetInChildren<LevelExit>() ?? throw new StuckException("there is no exit"), course)
+            : new Visit(
+                "the exit", level.GetInChildren<LevelExit>() ?? throw new StuckException("there is no exit"), course)
             {
                 IsWayOut = true,
             };
@@ -94,7 +95,8 @@ internal sealed class Chores
 
         var fromHero = Distances.From(atlas, here, scout.Opened);
         var due = left.FindAll(chore => chore != WayOut || hasAllLoot);
-        return Errand.Nearest(due, atlas, fromHero, KeepsAllInReach, Next) ?? StartLift(here, fromHero, due) ?? Wait(here, due);
+        return Errand.Nearest(due, atlas, fromHero, KeepsAllInReach, Next)
+            ?? StartLift(here, fromHero, due) ?? Wait(here, due);
     }
 
     private Errand? StartLift(Place here, Distances fromHero, List<Errand> due) => due
@@ -128,7 +130,10 @@ internal sealed class Chores
     private Distances ReachOf(Errand chore)
     {
         if (!reaches.TryGetValue(chore, out var reach))
-            reaches[chore] = reach = Distances.To(atlas, chore.Approaches(atlas), chore.IsWayOut ? ~0UL : ~Scout.WayOut);
+        {
+            var opened = chore.IsWayOut ? ~0UL : ~Scout.WayOut;
+            reaches[chore] = reach = Distances.To(atlas, chore.Approaches(atlas), opened);
+        }
         return reach;
     }
 }

@@ -15,7 +15,9 @@ internal abstract class Errand(string name, Collider subject, Course course) : I
 
     public bool IsWayOut { get; init; }
 
-    /// <summary>The farthest that the hero goes for it, in frames. An errand that is needed has no such limit.</summary>
+    /// <summary>
+    /// The farthest that the hero goes for it, in frames. An errand that is needed has no such limit.
+    /// </summary>
     public float Range { get; init; } = float.MaxValue;
 
     public bool IsNeeded => Range == float.MaxValue;
@@ -26,7 +28,9 @@ internal abstract class Errand(string name, Collider subject, Course course) : I
 
     protected Course Course { get; } = course;
 
-    /// <summary>The nearest errand within its range. The one in hand counts as nearer, or the hero would dither.</summary>
+    /// <summary>
+    /// The nearest errand within its range. The one in hand counts as nearer, or the hero would dither.
+    /// </summary>
     public static Errand? Nearest(
         List<Errand> errands, Atlas atlas, Distances fromHero, Func<Place, bool> mayStay, Errand? inHand) => (
         from errand in errands
@@ -56,7 +60,8 @@ internal abstract class Errand(string name, Collider subject, Course course) : I
         .DefaultIfEmpty(float.PositiveInfinity)
         .Min();
 
-    public override string ToString() => $"{name} at {Course.Terrain.Describe(new Vector2(Target.Centre.X, Target.Bottom))}";
+    public override string ToString() =>
+        $"{name} at {Course.Terrain.Describe(new Vector2(Target.Centre.X, Target.Bottom))}";
 
     protected bool IsInSightOf(in Ghost ghost) =>
         Course.Terrain.IsClearBetween(ghost.Position + Direction.Up, Target.Centre);
@@ -69,7 +74,8 @@ internal abstract class Errand(string name, Collider subject, Course course) : I
         if (exact.Exists(place => place.Deck is null) || FramesNeeded == 0)
             return exact.Select(place => (place, 0f));
 
-        return nearby.Where(place => place.Ghost.Footing != Footing.Air && IsInSightOf(place.Ghost)).Select(place =>
-            (place, exact.Contains(place) ? 0 : LeapFrames + LeapFramesPerCell * Target.DistanceTo(place.Ghost.Position)));
+        return nearby.Where(place => place.Ghost.Footing != Footing.Air && IsInSightOf(place.Ghost)).Select(place => (
+            place,
+            exact.Contains(place) ? 0 : LeapFrames + LeapFramesPerCell * Target.DistanceTo(place.Ghost.Position)));
     }
 }

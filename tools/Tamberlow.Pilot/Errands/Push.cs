@@ -72,7 +72,8 @@ internal sealed class Push(Collider block, InteractableEntity plate, Course cour
     {
         for (; cell.Y > terrain.Bottom; cell += new Vector2Int(0, -1))
         {
-            if (mayTeleport && portals.Find(portal => CellOf(portal.Position) == cell)?.DestinationPortal is { } partner)
+            var entrance = mayTeleport ? portals.Find(portal => CellOf(portal.Position) == cell) : null;
+            if (entrance?.DestinationPortal is { } partner)
                 return Dropped(CellOf(partner.Position), mayTeleport: false);
             if (terrain.IsSolid(cell.X, cell.Y - 1) || terrain.IsOneWay(cell.X, cell.Y - 1))
                 return cell;

@@ -18,5 +18,6 @@ internal sealed class Strike(string name, SimpleEntity victim, Course course, Sw
 
     // The sword cuts through walls, but a chest only counts as found once the hero is in its room.
     public override bool IsMetBy(in Ghost ghost) =>
-        sword.AimAt(Target, ghost) is not null && From?.Invoke(ghost) != false && (Victim is not CrateBase || IsInSightOf(ghost));
+        sword.AimAt(Target, ghost) is not null && From?.Invoke(ghost) != false
+        && (Victim is not CrateBase || IsInSightOf(ghost));
 }

@@ -9,10 +9,17 @@ internal sealed class Switches(SceneObject level, Scout scout, Sword sword)
     public IEnumerable<Errand> Openers()
     {
         var portals = level.GetAllInChildren<TeleportationPortal>();
-        foreach (var barrier in scout.Features.Where(feature => feature is { Barrier: not 0 } and not LeverDeck { IsManual: true }))
+        var barriers = scout.Features
+            .Where(feature => feature is { Barrier: not 0 } and not LeverDeck { IsManual: true });
+        foreach (var barrier in barriers)
         {
             foreach (var lever in LeversOf(barrier))
-                yield return new Strike("the lever", lever, scout.Course, sword) { Until = () => barrier.Opened == barrier.Barrier };
+            {
+                yield return new Strike("the lever", lever, scout.Course, sword)
+                {
+                    Until = () => barrier.Opened == barrier.Barrier,
+                };
+            }
         }
 
         var blocks = scout.Features.FindAll(feature => feature.Role == Role.Block);
@@ -30,7 +37,9 @@ internal sealed class Switches(SceneObject level, Scout scout, Sword sword)
         }
     }
 
-    /// <summary>Ways to start a lift that is among the barriers: from on board if that can be done, or else to call it.</summary>
+    /// <summary>
+    /// Ways to start a lift that is among the barriers: from on board if that can be done, or else to call it.
+    /// </summary>
     public IEnumerable<Errand> Starters(ulong barriers) =>
         from lift in scout.Features.OfType<LeverDeck>()
         where lift.IsManual && (lift.Barrier & barriers) != 0
@@ -42,8 +51,10 @@ internal sealed class Switches(SceneObject level, Scout scout, Sword sword)
             From = isAboard ? ghost => lift.Now.Spans(ghost.X) && Math.Abs(lift.Now.Top - ghost.Y) < 0.5f : null,
         };
 
-    public bool IsLiftMoving => scout.Features.Exists(feature => feature is LeverDeck { IsManual: true, IsMoving: true });
+    public bool IsLiftMoving =>
+        scout.Features.Exists(feature => feature is LeverDeck { IsManual: true, IsMoving: true });
 
     private IEnumerable<InteractableEntity> LeversOf(Feature worked) => all.Where(one =>
-        one.TriggerType == InteractableEntity.TriggerTypes.Attack && one.Target?.SceneObject == worked.Collider.SceneObject);
+        one.TriggerType == InteractableEntity.TriggerTypes.Attack
+        && one.Target?.SceneObject == worked.Collider.SceneObject);
 }

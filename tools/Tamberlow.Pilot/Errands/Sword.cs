@@ -1,6 +1,8 @@
 namespace Tamberlow.Pilot.Errands;
 
-/// <summary>The pilot's sword arm. It swings at whatever is in reach and deserves it, whatever the legs are doing.</summary>
+/// <summary>
+/// The pilot's sword arm. It swings at whatever is in reach and deserves it, whatever the legs are doing.
+/// </summary>
 internal sealed class Sword(PlayerEntityCombat combat, Scout scout, List<InteractableEntity> levers)
 {
     private const float SureHit = 0.2f;
@@ -25,14 +27,20 @@ internal sealed class Sword(PlayerEntityCombat combat, Scout scout, List<Interac
         if (hero.IsDashing)
             return null;
         if (combat.MeleeAttackCooldownTimer > Clock.Time)
-            return strike is { Victim: NpcEntity } && CanFollowUp(hero, ghost) && AimAt(strike.Target, ghost) == 0 ? 0 : null;
+        {
+            return strike is { Victim: NpcEntity } && CanFollowUp(hero, ghost) && AimAt(strike.Target, ghost) == 0
+                ? 0
+                : null;
+        }
         if (strike is { IsDone: false } && strike.IsMetBy(ghost))
             return AimAt(strike.Target, ghost);
 
         var aim = scout.Foes.Concat(scout.Shots.Where(shot => shot.IsDestroyable))
             .Select(foe => AimAt(Box.Of(foe.Collider2d!), ghost, margin: -SureHit))
             .FirstOrDefault(found => found is not null);
-        return aim is null || levers.Exists(lever => AimAt(Box.Of(lever.Collider2d!), ghost, -SureHit) == aim) ? null : aim;
+        if (aim is null)
+            return null;
+        return levers.Exists(lever => AimAt(Box.Of(lever.Collider2d!), ghost, -SureHit) == aim) ? null : aim;
     }
 
     /// <summary>Whether a Quorb thrown now would fly at the foe in hand, and at no lever.</summary>
@@ -52,7 +60,8 @@ internal sealed class Sword(PlayerEntityCombat combat, Scout scout, List<Interac
     /// <summary>A second press in the middle of a swing strikes again, and fires the weapon's special.</summary>
     private bool CanFollowUp(PlayerEntity hero, in Ghost ghost) =>
         hero.StateMachine.CurrentState == hero.MeleeAttackState && combat.IsPrimaryMeleeAttack
-        && Clock.Time >= combat.MeleeAttackCooldownTimer - combat.MeleeAttackComboTime && !MightShootLever(ghost.Position);
+        && Clock.Time >= combat.MeleeAttackCooldownTimer - combat.MeleeAttackComboTime
+        && !MightShootLever(ghost.Position);
 
     private bool MightShootLever(Vector2 from) =>
         levers.Exists(lever => Vector2.Distance(lever.Position, from) < 2 * ThrowRange);

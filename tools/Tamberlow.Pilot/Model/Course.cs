@@ -1,6 +1,8 @@
 namespace Tamberlow.Pilot.Model;
 
-/// <summary>All that the ghost can bump into: the tiles, and the features filed under the cells they can reach.</summary>
+/// <summary>
+/// All that the ghost can bump into: the tiles, and the features filed under the cells they can reach.
+/// </summary>
 internal sealed class Course
 {
     /// <summary>How far from the hero's feet a feature can matter within one step.</summary>

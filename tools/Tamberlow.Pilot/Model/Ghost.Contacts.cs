@@ -96,7 +96,8 @@ internal partial struct Ghost
         float crown = Y + course.Tuning.Height;
         var rays = new Box(X - stance, crown - HeadInset, X + stance, crown + Lookahead(SpeedY));
         int row = Terrain.Cell(rays.Top);
-        if (course.Terrain.IsSolid(Terrain.Cell(rays.Left), row) || course.Terrain.IsSolid(Terrain.Cell(rays.Right), row))
+        var terrain = course.Terrain;
+        if (terrain.IsSolid(Terrain.Cell(rays.Left), row) || terrain.IsSolid(Terrain.Cell(rays.Right), row))
             return row;
 
         foreach (var feature in near)
@@ -125,7 +126,8 @@ internal partial struct Ghost
         foreach (var feature in near)
         {
             bool isOneWay = feature.Role == Role.Deck;
-            if ((isOneWay ? drop <= 0 : feature.Role == Role.Solid) && feature.At(this, Frame, out var box) && Holds(box))
+            bool mayStand = isOneWay ? drop <= 0 : feature.Role == Role.Solid;
+            if (mayStand && feature.At(this, Frame, out var box) && Holds(box))
                 return new Floor(box.Top, isOneWay ? Footing.Deck : Footing.Ground, isOneWay);
         }
 
@@ -184,8 +186,9 @@ internal partial struct Ghost
     {
         float stance = course.Tuning.HalfWidth - FootInset;
         var (left, right, row) = (Terrain.Cell(X - stance), Terrain.Cell(X + stance), Terrain.Cell(Y - HeadInset));
-        return course.Terrain.IsSolid(left, row) || course.Terrain.IsSolid(right, row)
-            || (row + 1 - Y < PlankThickness && (course.Terrain.IsOneWay(left, row) || course.Terrain.IsOneWay(right, row)));
+        var terrain = course.Terrain;
+        return terrain.IsSolid(left, row) || terrain.IsSolid(right, row)
+            || (row + 1 - Y < PlankThickness && (terrain.IsOneWay(left, row) || terrain.IsOneWay(right, row)));
     }
 
     private readonly record struct Floor(float Top, Footing Footing, bool IsOneWay);

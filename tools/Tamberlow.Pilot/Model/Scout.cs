@@ -1,6 +1,8 @@
 namespace Tamberlow.Pilot.Model;
 
-/// <summary>Reads a level's colliders into features, and keeps them and the threats round the hero up to date.</summary>
+/// <summary>
+/// Reads a level's colliders into features, and keeps them and the threats round the hero up to date.
+/// </summary>
 internal sealed class Scout
 {
     private const int MostBarriers = 64;
@@ -41,7 +43,9 @@ internal sealed class Scout
 
     public List<ProjectileEntity> Shots { get; } = [];
 
-    /// <summary>The level as it is at all times: gates let the hero through, and whatever is timed is left out.</summary>
+    /// <summary>
+    /// The level as it is at all times: gates let the hero through, and whatever is timed is left out.
+    /// </summary>
     public Course Timeless()
     {
         var lasting = Features.Where(feature => feature.Role == Role.Portal
@@ -118,7 +122,8 @@ internal sealed class Scout
 
     private static Role? RoleOf(Collider collider) => collider switch
     {
-        _ when collider.Get<Spike>() is not null || collider.Get<InteractableVerticalSpikes>() is not null => Role.Hazard,
+        _ when collider.Get<Spike>() is not null => Role.Hazard,
+        _ when collider.Get<InteractableVerticalSpikes>() is not null => Role.Hazard,
         _ when collider.Get<KillEntityOnTouch>() is not null => Role.Pit,
         _ when collider.Get<Spring>() is not null => Role.Spring,
         _ when collider.Get<TeleportationPortal>() is not null => Role.Portal,
@@ -142,9 +147,15 @@ internal sealed class Scout
         if (collider.Get<DisappearingPlatform>() is { } fading)
             return Blinker.Of(collider, fading);
         if (collider.Get<RotatingOnewayPlatform>() is { } wheel)
-            return new Orbiter(collider, role, wheel.RodTransform, () => wheel.RotationSpeedDegreesPerSec, wheel.OnlyRotateHalfway);
+        {
+            return new Orbiter(
+                collider, role, wheel.RodTransform, () => wheel.RotationSpeedDegreesPerSec, wheel.OnlyRotateHalfway);
+        }
         if (collider.SceneObject.Parent?.Get<RotatingSpikes>() is { } flail)
-            return new Orbiter(collider, role, flail.SceneObject, () => flail.RotationSpeedDegreesPerSec, swings: false);
+        {
+            return new Orbiter(
+                collider, role, flail.SceneObject, () => flail.RotationSpeedDegreesPerSec, swings: false);
+        }
         if (collider.Get<InteractablePlatform>() is { } platform)
             return new LeverDeck(collider, platform) { Barrier = NewBarrier() | NewBarrier() };
         if (collider.Get<InteractableVerticalSpikes>() is { } spears)

@@ -12,7 +12,8 @@ internal struct Tripwires
 
     public readonly bool Any => this[0].Number + this[1].Number + this[2].Number + this[3].Number > 0;
 
-    public readonly int? FrameOf(int number) => this[number % Slots].Number == number ? this[number % Slots].Frame : null;
+    public readonly int? FrameOf(int number) =>
+        this[number % Slots].Number == number ? this[number % Slots].Frame : null;
 
     public void Trip(int number, int frame) => this[number % Slots] = ((short)number, (short)frame);
 }

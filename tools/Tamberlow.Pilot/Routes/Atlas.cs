@@ -26,7 +26,10 @@ internal sealed class Atlas
         course = scout.Timeless();
         var terrain = course.Terrain;
         deckWays = new bool[terrain.Width, terrain.Height];
-        flyer = new Flyer(course) { IsOnDeckWay = (x, y) => IsOnMap(x, y) && deckWays[x - terrain.Left, y - terrain.Bottom] };
+        flyer = new Flyer(course)
+        {
+            IsOnDeckWay = (x, y) => IsOnMap(x, y) && deckWays[x - terrain.Left, y - terrain.Bottom],
+        };
         foreach (var deck in scout.Features.Where(feature => feature is { Role: Role.Deck, IsTimed: true }))
             AddWay(deck);
     }
@@ -136,7 +139,8 @@ internal sealed class Atlas
             return settled;
 
         (settled.SpeedX, settled.DashWait) = (0, 0);
-        var centred = Ghost.StandingAt(new Vector2(Terrain.Cell(ghost.X) + 0.5f, ghost.Y + C.GROUND_CHECK_DIST), ghost.Footing);
+        var middle = new Vector2(Terrain.Cell(ghost.X) + 0.5f, ghost.Y + C.GROUND_CHECK_DIST);
+        var centred = Ghost.StandingAt(middle, ghost.Footing);
         var tried = centred;
         tried.Step(default, course);
         return tried is { IsStanding: true, Fate: Fate.None, Exposure: 0 } ? centred : settled;
@@ -159,7 +163,10 @@ internal sealed class Atlas
 
             var to = Discover(end);
             if (to != place && !(to.Deck == place.Deck && IsClimbingAgainst(place.Deck, place, to)))
-                Connect(place, to, end.Barriers, flight.Frames + (to.Deck is null || to.Deck == place.Deck ? 0 : BoardingFrames));
+            {
+                float boarding = to.Deck is null || to.Deck == place.Deck ? 0 : BoardingFrames;
+                Connect(place, to, end.Barriers, flight.Frames + boarding);
+            }
         }
 
         Edition++;

@@ -43,7 +43,8 @@ internal sealed class Distances
     public static Distances From(Atlas atlas, Place start, ulong opened, float limit = float.MaxValue) =>
         new(atlas, [(start, 0)], opened, limit, isOutward: true);
 
-    public static Distances To(Atlas atlas, IEnumerable<(Place, float)> ends, ulong opened, float limit = float.MaxValue) =>
+    public static Distances To(
+        Atlas atlas, IEnumerable<(Place, float)> ends, ulong opened, float limit = float.MaxValue) =>
         new(atlas, ends, opened, limit, isOutward: false);
 
     /// <summary>False for a place that was found after these distances were worked out.</summary>

@@ -1,6 +1,8 @@
 namespace Tamberlow.Pilot.Routes;
 
-/// <summary>Plays the whole repertoire from one state, each manoeuvre until the ghost next has something to hold.</summary>
+/// <summary>
+/// Plays the whole repertoire from one state, each manoeuvre until the ghost next has something to hold.
+/// </summary>
 internal sealed class Flyer(Course course)
 {
     /// <summary>A manoeuvre that has not left its footing by then is a walk or a climb, and is over.</summary>
@@ -52,7 +54,9 @@ internal sealed class Flyer(Course course)
 
         foreach (var next in branch.Branches)
         {
-            if (!(next.OnlyAddsJump && ghost.IsOutOfJumps(course.Tuning)) && !(next.OnlyAddsDash && ghost.DashWait > Ghost.Delta))
+            bool isWasted = (next.OnlyAddsJump && ghost.IsOutOfJumps(course.Tuning))
+                || (next.OnlyAddsDash && ghost.DashWait > Ghost.Delta);
+            if (!isWasted)
                 Fly(next, ghost, hasFlown, met);
         }
     }

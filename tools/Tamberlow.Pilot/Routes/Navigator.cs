@@ -1,6 +1,8 @@
 namespace Tamberlow.Pilot.Routes;
 
-/// <summary>Follows a plan to the errand in hand, and makes a new one whenever the game does not go as foreseen.</summary>
+/// <summary>
+/// Follows a plan to the errand in hand, and makes a new one whenever the game does not go as foreseen.
+/// </summary>
 internal sealed class Navigator(Atlas atlas, Scout scout, Func<Place, bool> mayStay)
 {
     private const int UsualBudget = 30;
@@ -56,7 +58,8 @@ internal sealed class Navigator(Atlas atlas, Scout scout, Func<Place, bool> mayS
         if (chart != charted)
             (charted, toGoal) = (chart, Distances.To(atlas, errand.Approaches(atlas), opened, errand.Range));
 
-        bool isThorough = Stalled > SecondsBeforeThorough && Clock.Time - thoroughTime > SecondsBeforeThorough && errand.IsNeeded;
+        bool isThorough = Stalled > SecondsBeforeThorough && Clock.Time - thoroughTime > SecondsBeforeThorough
+            && errand.IsNeeded;
         thoroughTime = isThorough ? Clock.Time : thoroughTime;
         return search.Find(ghost, errand, toGoal, mayStay, isThorough ? ThoroughBudget : UsualBudget);
     }
@@ -69,7 +72,8 @@ internal sealed class Navigator(Atlas atlas, Scout scout, Func<Place, bool> mayS
         var ahead = toGoal.Route(here).Take(4).ToList();
         bool isTimed = ahead.Exists(link => scout.Course.IsTimedAround(link.To.Ghost.Position));
         if (errand.IsNeeded && Stalled > (isTimed ? SecondsBeforeDoubtingTimed : SecondsBeforeDoubt)
-            && ahead.Find(link => Vector2.Distance(link.From.Ghost.Position, link.To.Ghost.Position) > ShortestDoubtfulLink) is { } leap)
+            && ahead.Find(link => Vector2.Distance(link.From.Ghost.Position, link.To.Ghost.Position)
+                > ShortestDoubtfulLink) is { } leap)
         {
             atlas.Doubt(leap);
             (closest, progressTime) = (float.PositiveInfinity, Clock.Time);

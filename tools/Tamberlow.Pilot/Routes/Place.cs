@@ -28,7 +28,8 @@ internal sealed class Place(int index, Ghost ghost)
         int manner = ghost.Footing switch
         {
             Footing.Wall => ghost.Facing + 1,
-            Footing.Air => Math.Min(ghost.JumpsMade, 3) * 3 + (ghost.SpeedY > fastRise ? 2 : ghost.SpeedY > fastFall ? 1 : 0),
+            Footing.Air => (Math.Min(ghost.JumpsMade, 3) * 3)
+                + (ghost.SpeedY > fastRise ? 2 : ghost.SpeedY > fastFall ? 1 : 0),
             _ => 0,
         };
         int row = ghost.Footing == Footing.Air ? Terrain.Cell(ghost.Y / 2) : Terrain.Cell(ghost.Y + 0.5f);

@@ -25,7 +25,8 @@ internal sealed class Repertoire
         foreach (var branch in Branches)
         {
             var first = branch.Script[to];
-            branch.OnlyAddsJump = first.Jump && (to == 0 || !Script[to - 1].Jump) && Offers(first with { Jump = false });
+            branch.OnlyAddsJump =
+                first.Jump && (to == 0 || !Script[to - 1].Jump) && Offers(first with { Jump = false });
             branch.OnlyAddsDash = first.Dash && Offers(first with { Dash = false });
         }
 
@@ -63,7 +64,8 @@ internal sealed class Repertoire
             (Jumps((12, FullJump), (54, FullJump)), 80),
         ];
         return jumps.SelectMany(jump => Steerings().Select(steer => Write(steer, jump)))
-            .Concat(dashes.SelectMany(dash => Runs(30, 50, 70, 90, Never).Select(run => Write(run, dash.Jump, dash.DashAt))))
+            .Concat(dashes.SelectMany(dash =>
+                Runs(30, 50, 70, 90, Never).Select(run => Write(run, dash.Jump, dash.DashAt))))
             .Concat(Runs(0, 10, 20, Never).Select(run => Write(run, Jumps(), climb: frame => frame < 12 ? -1 : 0)))
             .Append(Write(_ => 0, Jumps(), climb: _ => -1))
             .Append(Write(_ => 0, Jumps(), climb: _ => 1));

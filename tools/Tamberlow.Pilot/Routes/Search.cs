@@ -79,10 +79,14 @@ internal sealed class Search(Atlas atlas, Course course)
         int frames = Math.Max(0, ShortestPlan - ghost.Frame);
         for (int frame = 0; frame < frames; frame++)
             ghost.Step(default, course);
-        return new Node(node, new Flight(new Controls[frames], frames, ghost, 0)) { IsExposed = ghost.Exposure > 0 || node.IsExposed };
+        return new Node(node, new Flight(new Controls[frames], frames, ghost, 0))
+        {
+            IsExposed = ghost.Exposure > 0 || node.IsExposed,
+        };
     }
 
-    private static float Score(Node node) => node.Distance + Impatience * node.Cost + (node.IsExposed ? GlancingCost : 0);
+    private static float Score(Node node) =>
+        node.Distance + Impatience * node.Cost + (node.IsExposed ? GlancingCost : 0);
 
     private static int Survival(in Flight flight) => flight.End.Frame - flight.End.Fate switch
     {
@@ -101,7 +105,8 @@ internal sealed class Search(Atlas atlas, Course course)
             + Math.Max(flight.Frames / 2f, flight.Frames - CoinFrameWorth * end.Gleaned)
             + (end.Exposure > 0 ? ExposureCost + end.Exposure : 0) + ShoveCost * end.Shoves
             + (isMet && !isMetAtRest && !parent.IsMet ? GlancingCost : 0);
-        var key = (Place.KeyOf(end) * 8 + Terrain.Cell(3 * end.X) % 3 * 2 + (end.Facing > 0 ? 1 : 0), Moment(end), isMet);
+        long spot = Place.KeyOf(end) * 8 + Terrain.Cell(3 * end.X) % 3 * 2 + (end.Facing > 0 ? 1 : 0);
+        var key = (spot, Moment(end), isMet);
         if (cheapest.TryGetValue(key, out float known) && known <= cost)
             return;
 

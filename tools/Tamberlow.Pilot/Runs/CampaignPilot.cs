@@ -69,7 +69,9 @@ public sealed class CampaignPilot(GameRun game)
             game.Run(2).Press(PadButton.East).Run(1);
     }
 
-    /// <summary>Like a player, it starts an ordinary level again if it has got into a fix. A boss gets one go.</summary>
+    /// <summary>
+    /// Like a player, it starts an ordinary level again if it has got into a fix. A boss gets one go.
+    /// </summary>
     private LevelReport Win(LevelName level)
     {
         var report = Trial.Play(game, Trace);
@@ -114,7 +116,9 @@ public sealed class CampaignPilot(GameRun game)
 
     private static void CheckTheSave()
     {
-        Require(DataFunctionsManager.Me.HasDefeatedFinalBoss(GameDifficulty.StoryNormal), "The save does not show Story complete.");
+        Require(
+            DataFunctionsManager.Me.HasDefeatedFinalBoss(GameDifficulty.StoryNormal),
+            "The save does not show Story complete.");
         var record = Device.GameServices.Peek<PlayerRecord>("record");
         var missing = FeatsOfEachWorld
             .SelectMany(feat => WorldNumerals.Select(world => $"achievement_{feat}{world}"))
@@ -135,6 +139,8 @@ public sealed class CampaignPilot(GameRun game)
             game.Run(1).Settle();
         }
 
-        Require(DataFunctionsManager.Me.GetGauntletCompletions(AdventureLevels) == 1, "The save does not show the Adventure.");
+        Require(
+            DataFunctionsManager.Me.GetGauntletCompletions(AdventureLevels) == 1,
+            "The save does not show the Adventure.");
     }
 }

@@ -20,8 +20,11 @@ public static class Kit
     {
         var library = WorkingCopy.Library();
         int coins = DataFunctionsManager.StartingCoins
-            + LevelName.Campaign.TakeWhile(earlier => earlier != level).Sum(earlier => CoinsPerLevel[earlier.World - 1]);
-        var owned = Wishes.TakeWhile(id => (coins -= library.Get<ItemSO>(ItemSO.KeyPrefix + id).BuyCostCoins) >= 0).ToList();
+            + LevelName.Campaign.TakeWhile(earlier => earlier != level)
+                .Sum(earlier => CoinsPerLevel[earlier.World - 1]);
+        var owned = Wishes
+            .TakeWhile(id => (coins -= library.Get<ItemSO>(ItemSO.KeyPrefix + id).BuyCostCoins) >= 0)
+            .ToList();
         return new GameSetup
         {
             Weapon = Best("MeleeWeapon."),

@@ -1,7 +1,9 @@
 namespace Tamberlow.Pilot.Runs;
 
 /// <summary>What can be told of a level without playing it.</summary>
-/// <param name="level">An instance that has not been activated, so that its spawners still stand for their objects.</param>
+/// <param name="level">
+/// An instance that has not been activated, so that its spawners still stand for their objects.
+/// </param>
 public sealed class LevelInspection(SceneObject level)
 {
     /// <summary>Nearer than this, a foe is upon the hero before the player has looked round.</summary>
@@ -31,7 +33,10 @@ public sealed class LevelInspection(SceneObject level)
         foreach (var foe in All<NpcEntitySpawner>().Where(foe => Threatens(foe.Position, spawn)))
             yield return $"has a foe within {SafeDistance} of the spawn point, at {terrain.Describe(foe.Position)}.";
         if (FindLeak(spawn) is { } leak)
-            yield return $"is open at {terrain.Describe(leak)}: close its sides with ground, and its bottom with a pit.";
+        {
+            yield return
+                $"is open at {terrain.Describe(leak)}: close its sides with ground, and its bottom with a pit.";
+        }
     }
 
     private List<T> All<T>()
@@ -46,13 +51,17 @@ public sealed class LevelInspection(SceneObject level)
             .Select(found => (found.Position, found.Crate!.IsHiddenTreasureCrate));
     }
 
-    private bool IsSecret(Vector2 foot) => All<SecretRevealer>().Select(secret => secret.Require<TileMap>()).Any(cover =>
-        cover.IsFilled(Terrain.Cell(foot.X - cover.Position.X), Terrain.Cell(foot.Y + 0.5f - cover.Position.Y)));
+    private bool IsSecret(Vector2 foot) => All<SecretRevealer>()
+        .Select(secret => secret.Require<TileMap>())
+        .Any(cover => cover.IsFilled(
+            Terrain.Cell(foot.X - cover.Position.X), Terrain.Cell(foot.Y + 0.5f - cover.Position.Y)));
 
     private bool Threatens(Vector2 foe, Vector2 spawn) =>
         Vector2.Distance(foe, spawn) < SafeDistance && terrain.IsClearBetween(foe + Direction.Up, spawn + Direction.Up);
 
-    /// <summary>Floods the air from the spawn point and the portals, to a cell by which the hero could leave the map.</summary>
+    /// <summary>
+    /// Floods the air from the spawn point and the portals, to a cell by which the hero could leave the map.
+    /// </summary>
     private Vector2? FindLeak(Vector2 spawn)
     {
         var pits = All<KillEntityOnTouch>().ConvertAll(pit => Box.Of(pit.Require<Collider>()));

@@ -77,7 +77,8 @@ public sealed class LevelPilot : Component
         // The frame in which a swing starts is lost to the legs.
         bool isFree = !hands.IsStriking && !controls.Dash && (!controls.Jump || hands.Held.Jump) && controls.Y >= 0;
         var aim = isFree ? sword.Swing(hero, ghost, errand) : null;
-        hands.Hold(controls with { Y = aim ?? controls.Y }, aim is not null, isFree && aim is null && sword.Throws(hero, ghost, errand));
+        bool throws = isFree && aim is null && sword.Throws(hero, ghost, errand);
+        hands.Hold(controls with { Y = aim ?? controls.Y }, aim is not null, throws);
     }
 
     private Controls TakeOver(Controls direct)
@@ -103,7 +104,11 @@ public sealed class LevelPilot : Component
         scout = new Scout(level, hero);
         var atlas = new Atlas(scout);
         var levers = level.GetAllInChildren<InteractableEntity>().FindAll(one =>
-            one is { TriggerType: InteractableEntity.TriggerTypes.Attack, Target: InteractableBarDoor or InteractablePlatform });
+            one is
+            {
+                TriggerType: InteractableEntity.TriggerTypes.Attack,
+                Target: InteractableBarDoor or InteractablePlatform,
+            });
         sword = new Sword(hero.PlayerEntityCombat, scout, levers);
         agenda = new Agenda(level, scout, atlas, sword);
         navigator = new Navigator(atlas, scout, agenda.MayStay);

@@ -32,7 +32,9 @@ internal sealed class Shopper(GameRun game)
     private static ItemSO Item(string id) => Content.Get<ItemSO>(ItemSO.KeyPrefix + id);
 
     private static int UpgradeCrowns(ItemSO item) =>
-        item.GetLevel() < item.MaxLevel ? Math.Max(item.GetUpgradeCost(item.GetLevel() + 1) / CoinsPerCrown, 1) : int.MaxValue;
+        item.GetLevel() < item.MaxLevel
+            ? Math.Max(item.GetUpgradeCost(item.GetLevel() + 1) / CoinsPerCrown, 1)
+            : int.MaxValue;
 
     private void Buy(ItemSO item, string button, Func<bool> isBought)
     {
@@ -44,6 +46,7 @@ internal sealed class Shopper(GameRun game)
             ItemTypes.RangedAbility => shop.Abilities,
             _ => shop.Pets,
         };
-        game.Click(tab.SceneObject.Name).Click(item.ItemId).Click(button).RunUntil(isBought, $"{item.ItemId} to be paid for");
+        game.Click(tab.SceneObject.Name).Click(item.ItemId).Click(button)
+            .RunUntil(isBought, $"{item.ItemId} to be paid for");
     }
 }

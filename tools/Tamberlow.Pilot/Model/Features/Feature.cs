@@ -1,6 +1,8 @@
 namespace Tamberlow.Pilot.Model;
 
-/// <summary>A collider of the level and what can be foreseen of it. This plain kind is expected to stay as it is.</summary>
+/// <summary>
+/// A collider of the level and what can be foreseen of it. This plain kind is expected to stay as it is.
+/// </summary>
 internal class Feature(Collider collider, Role role)
 {
     private const float FixedMargin = 0.04f;
@@ -31,7 +33,9 @@ internal class Feature(Collider collider, Role role)
 
     protected bool IsRound { get; init; } = collider is CircleCollider;
 
-    /// <summary>Places along its way, no more than a cell apart, each with the barriers that keep it from there.</summary>
+    /// <summary>
+    /// Places along its way, no more than a cell apart, each with the barriers that keep it from there.
+    /// </summary>
     public virtual IEnumerable<(Box Box, ulong Barriers)> Stops() => [(Now, 0)];
 
     public virtual void Observe()

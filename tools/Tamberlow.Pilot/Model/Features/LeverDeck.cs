@@ -1,6 +1,8 @@
 namespace Tamberlow.Pilot.Model;
 
-/// <summary>A platform that a switch works. One barrier stands for each end of its way, and both for the rest.</summary>
+/// <summary>
+/// A platform that a switch works. One barrier stands for each end of its way, and both for the rest.
+/// </summary>
 internal sealed class LeverDeck : Feature
 {
     private const float EndZone = 0.3f;

@@ -24,7 +24,8 @@ internal sealed class Orbiter : Feature
     public override IEnumerable<(Box, ulong)> Stops()
     {
         int steps = (int)(2 * MathF.Tau * radius) + 1;
-        return Enumerable.Range(0, steps + 1).Select(step => (Turned((swings ? MathF.PI : MathF.Tau) * step / steps), 0UL));
+        float sweep = swings ? MathF.PI : MathF.Tau;
+        return Enumerable.Range(0, steps + 1).Select(step => (Turned(sweep * step / steps), 0UL));
     }
 
     public override void Observe()
