@@ -1,4 +1,4 @@
-namespace Tamberlow.Game.Tests.Core;
+namespace Tamberlow.Game.Tests.UI;
 
 public sealed class ToastTests : IDisposable
 {
