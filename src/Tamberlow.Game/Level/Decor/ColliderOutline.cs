@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Level;
 
-/// <summary>Marks a collider for tools that draw levels. The game itself shows nothing.</summary>
+/// <summary>A level designer's aid: the outline of a collider, for an editor to draw. The game shows nothing.</summary>
 public abstract class ColliderOutline : Component
 {
     public bool Show = true;
