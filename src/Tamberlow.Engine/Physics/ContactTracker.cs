@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.Physics;
 
-/// <summary>Compares the pairs that touch from step to step and tells their components what changed.</summary>
+/// <summary>Compares the trigger pairs that touch from step to step and tells their components what changed.</summary>
 internal sealed class ContactTracker
 {
     private const int UsualContacts = 256;
@@ -10,11 +10,9 @@ internal sealed class ContactTracker
     private HashSet<long> currentKeys = new(UsualContacts);
     private HashSet<long> previousKeys = new(UsualContacts);
 
-    public void Add(Collider a, Collider b, bool isTrigger)
+    public void Add(Collider a, Collider b)
     {
-        var pair = a.Ticket < b.Ticket
-            ? new Pair(a, b, a.Ticket, b.Ticket, isTrigger)
-            : new Pair(b, a, b.Ticket, a.Ticket, isTrigger);
+        var pair = a.Ticket < b.Ticket ? new Pair(a, b, a.Ticket, b.Ticket) : new Pair(b, a, b.Ticket, a.Ticket);
         if (currentKeys.Add(pair.Key))
             current.Add(pair);
     }
@@ -25,7 +23,7 @@ internal sealed class ContactTracker
         foreach (var pair in previous)
         {
             if (!currentKeys.Contains(pair.Key))
-                Tell(pair, pair.IsTrigger ? ContactEvent.TriggerExit : ContactEvent.CollisionExit);
+                Tell(pair, ContactEvent.TriggerExit);
         }
 
         var kept = 0;
@@ -41,8 +39,8 @@ internal sealed class ContactTracker
 
             current[kept++] = pair;
             if (isNew)
-                Tell(pair, pair.IsTrigger ? ContactEvent.TriggerEnter : ContactEvent.CollisionEnter);
-            else if (pair.IsTrigger && pair.IsLive)
+                Tell(pair, ContactEvent.TriggerEnter);
+            else if (pair.IsLive)
                 Tell(pair, ContactEvent.TriggerStay);
         }
 
@@ -69,7 +67,7 @@ internal sealed class ContactTracker
     private static void Tell(SceneObject listener, ContactEvent what, Collider other)
     {
         // An object that was put away still hears that its contacts ended, or it would come back believing in them.
-        var isExit = what is ContactEvent.TriggerExit or ContactEvent.CollisionExit;
+        var isExit = what == ContactEvent.TriggerExit;
         for (var i = 0; i < listener.Components.Count; i++)
         {
             var component = listener.Components[i];
@@ -78,9 +76,9 @@ internal sealed class ContactTracker
         }
     }
 
-    private readonly record struct Pair(Collider A, Collider B, int TicketA, int TicketB, bool IsTrigger)
+    private readonly record struct Pair(Collider A, Collider B, int TicketA, int TicketB)
     {
-        public long Key => ((long)TicketA << 32) | (uint)(IsTrigger ? TicketB : -TicketB);
+        public long Key => ((long)TicketA << 32) | (uint)TicketB;
 
         public bool IsLive => A.Ticket == TicketA && B.Ticket == TicketB;
     }

@@ -19,11 +19,10 @@ public sealed class PhysicsWorld
 
     internal Simulation Simulation { get; }
 
-    /// <summary>Moves the bodies, then tells components of the contacts that ended, began and went on.</summary>
+    /// <summary>Moves the bodies, then tells components of the trigger contacts that ended, began and went on.</summary>
     public void Step()
     {
         Simulation.Step(Clock.PhysicsStep);
-        Simulation.ReportCollisions(contacts);
         FindTriggerContacts();
         contacts.Deliver();
     }
@@ -55,7 +54,7 @@ public sealed class PhysicsWorld
                     && !BelongTogether(collider, other)
                     && collider.Overlaps(other))
                 {
-                    contacts.Add(collider, other, isTrigger: true);
+                    contacts.Add(collider, other);
                 }
             }
         }

@@ -94,10 +94,6 @@ public abstract class Component
 
     protected virtual void OnTriggerExit(Collider other) { }
 
-    protected virtual void OnCollisionEnter(Collider other) { }
-
-    protected virtual void OnCollisionExit(Collider other) { }
-
     internal void Create()
     {
         if (created || IsDestroyed || !SceneObject.IsActive)
@@ -169,8 +165,6 @@ public abstract class Component
                 case ContactEvent.TriggerEnter: OnTriggerEnter(other); break;
                 case ContactEvent.TriggerStay: OnTriggerStay(other); break;
                 case ContactEvent.TriggerExit: OnTriggerExit(other); break;
-                case ContactEvent.CollisionEnter: OnCollisionEnter(other); break;
-                case ContactEvent.CollisionExit: OnCollisionExit(other); break;
             }
         }
         catch (Exception exception)

@@ -6,6 +6,4 @@ internal enum ContactEvent
     TriggerEnter,
     TriggerStay,
     TriggerExit,
-    CollisionEnter,
-    CollisionExit,
 }

@@ -42,19 +42,6 @@ public sealed class ContactTests : PhysicsScene
         Assert.Empty(spikes[1].Heard);
     }
 
-    [Fact]
-    public void ABodyHearsOfLandingAndLeaving()
-    {
-        Tiles("Solid", "###");
-        var coin = Coin(1.5f, 1.5f);
-        var heard = coin.SceneObject.Add<Listener>().Heard;
-        Host.Run(2);
-        coin.AddForce(new Vector2(0, 10), ForceMode.Impulse);
-        Host.Step(5);
-
-        Assert.Equal(["hit Solid", "left Solid"], heard);
-    }
-
     private static Listener Trigger(string layer, float x)
     {
         var box = Box(layer, x, 0);
@@ -77,10 +64,6 @@ public sealed class ContactTests : PhysicsScene
         protected override void OnTriggerStay(Collider other) => Note("stay", other);
 
         protected override void OnTriggerExit(Collider other) => Note("exit", other);
-
-        protected override void OnCollisionEnter(Collider other) => Note("hit", other);
-
-        protected override void OnCollisionExit(Collider other) => Note("left", other);
 
         private void Note(string what, Collider other) => Heard.Add($"{what} {other.SceneObject.Name}");
     }

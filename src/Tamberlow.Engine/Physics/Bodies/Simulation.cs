@@ -79,15 +79,6 @@ internal sealed class Simulation
         }
     }
 
-    public void ReportCollisions(ContactTracker contacts)
-    {
-        for (var contact = solver.ContactList.Next; contact != solver.ContactList; contact = contact.Next)
-        {
-            if (contact is { IsTouching: true, Enabled: true })
-                contacts.Add((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag, isTrigger: false);
-        }
-    }
-
     /// <summary>Makes one-way platforms one-way, and lets a limb that starts in a wall be pulled out of it.</summary>
     private static void IgnoreFacesFromBehind(Contact contact, ref Manifold oldManifold)
     {
