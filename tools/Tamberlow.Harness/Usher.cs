@@ -72,7 +72,7 @@ public sealed partial class Usher : Component
     {
         if (itemId is null)
             return;
-        if (Content.Find<ItemSO>("Items/" + itemId) is null)
+        if (Content.Find<ItemSO>(ItemSO.KeyPrefix + itemId) is null)
             throw new ArgumentException($"There is no item '{itemId}'.");
 
         DataFunctionsManager.Me.UnlockItem(itemId);
