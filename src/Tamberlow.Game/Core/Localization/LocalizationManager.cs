@@ -99,7 +99,7 @@ public sealed class LocalizationManager : Component
         $"LocalizationManager->GetWord(): Word for id {wordId} not found for language index {LanguageIndex}. "
         + outcome);
 
-    // The table is small enough to read in one frame; spread over frames, it kept the menu waiting.
+    // The table is small enough to read in one frame; spreading it over frames would keep the menu waiting.
     private void OnLocalizationFileLoaded(TextFile? localizationFile) => ProcessFile(localizationFile?.Text ?? "");
 
     private void ProcessFile(string table)
