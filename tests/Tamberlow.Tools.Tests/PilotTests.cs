@@ -48,6 +48,14 @@ public sealed class PilotTests
         Assert.Contains(reason, output);
     }
 
+    [Fact]
+    public void ALevelOutsideTheCampaignHearsWhatLintWouldSayOfIt()
+    {
+        var (output, _) = Pilot("Fixtures/Pilot.SealedChest");
+
+        Assert.Contains("Fixtures/Pilot.SealedChest has a chest in plain sight at x 7, y 1", output);
+    }
+
     private static (string Output, int ExitCode) Pilot(params string[] levels)
     {
         using var pilot = Workbench.Start(["pilot", .. levels]);

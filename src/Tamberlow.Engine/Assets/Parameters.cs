@@ -7,8 +7,7 @@ internal sealed class Parameters(DataMap values)
     {
         DataMap map => SubstituteIn(map),
         DataList list => new DataList(list.Source, [.. list.Items.Where(IsGiven).Select(Substitute)]),
-        DataScalar { Value: { } text } when text.Contains('$') =>
-            WholeValue(node) ?? new DataScalar(node.Source, Interpolate(text)),
+        DataScalar { Value: { } text } when text.Contains('$') => WholeValue(node) ?? Spliced(node.Source, text),
         _ => node,
     };
 
@@ -29,6 +28,13 @@ internal sealed class Parameters(DataMap values)
 
     private DataNode? WholeValue(DataNode node) =>
         node is DataScalar { Value: ['$', .. var name] } ? values[name] : null;
+
+    // A text that an argument went into is blamed on the argument, which is where a wrong key was most likely typed.
+    private DataScalar Spliced(SourceLine source, string text)
+    {
+        var first = values.Entries.FirstOrDefault(entry => entry.Value is DataScalar && text.Contains($"${{{entry.Key}}}"));
+        return new DataScalar(first.Value?.Source ?? source, Interpolate(text));
+    }
 
     private string Interpolate(string text)
     {

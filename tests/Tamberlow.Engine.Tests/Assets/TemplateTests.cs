@@ -83,6 +83,43 @@ public sealed class TemplateTests
     }
 
     [Theory]
+    [InlineData("Bogman", 11)]
+    [InlineData("Bogman.Whole", 14)]
+    [InlineData("Fen.Bogman", 22)]
+    public void AWrongArgumentIsBlamedOnTheLineThatGivesIt(string key, int line)
+    {
+        using var scratch = new Scratch("""
+            Foe:
+              abstract: true
+              params: { look: required }
+              SpriteRenderer: { Sprite: "Foes/${look}" }
+            Foe.Whole:
+              abstract: true
+              params: { look: required }
+              SpriteRenderer: { Sprite: $look }
+            Bogman:
+              base: Foe
+              with: { look: Bogman }
+            Bogman.Whole:
+              base: Foe.Whole
+              with: { look: Foes/Bogman }
+            Fen:
+              abstract: true
+              base: Foe
+              params: { kind: required }
+              with: { look: $kind }
+            Fen.Bogman:
+              base: Fen
+              with: { kind: Bogman }
+            """);
+
+        var error = Assert.Throws<ContentException>(() => scratch.Library.Check(key));
+
+        Assert.StartsWith($"content/test.yaml:{line}: ", error.Message);
+        Assert.Contains("no Sprite 'Foes/Bogman'", error.Message);
+    }
+
+    [Theory]
     [InlineData("Loop: { base: Loop }")]
     [InlineData("Loop: { children: { Inner: { base: Loop } } }")]
     public void ATemplateThatContainsItselfIsAnErrorNotACrash(string yaml)

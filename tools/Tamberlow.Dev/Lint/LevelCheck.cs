@@ -12,6 +12,13 @@ public sealed class LevelCheck : ICheck
         from fault in FaultsOf(library, name.Key)
         select $"{definition.Source}: level {name} {fault}";
 
+    /// <summary>What lint would say of a level outside the campaign, were it in it.</summary>
+    public static List<string> Inspect(ContentLibrary library, string key)
+    {
+        _ = new Stage(library, seed: 0);
+        return FaultsOf(library, key);
+    }
+
     private static List<string> FaultsOf(ContentLibrary library, string key)
     {
         try

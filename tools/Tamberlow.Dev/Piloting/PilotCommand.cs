@@ -1,3 +1,4 @@
+using Tamberlow.Dev.Lint;
 using Tamberlow.Dev.Play;
 using Tamberlow.Pilot.Runs;
 
@@ -47,6 +48,10 @@ public sealed class PilotCommand : Command
         string key = level?.Key ?? name;
         if (WorkingCopy.Library().Definition(key) is null)
             throw new ContentException($"There is no level '{name}'.");
+
+        // Lint holds only the campaign to a level's rules, so a level under a key of its own hears of them here.
+        foreach (string fault in level is null ? LevelCheck.Inspect(WorkingCopy.Library(), key) : [])
+            Console.WriteLine($"{name} {fault}");
 
         var setup = Kit.For(level ?? new LevelName(1, 1)) with { Seed = arguments.GetValue(seed) };
         var report = arguments.GetValue(watch) ? Watch(setup, Trip, tracer) : Play(setup, Trip, tracer);

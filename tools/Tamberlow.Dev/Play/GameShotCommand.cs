@@ -7,6 +7,8 @@ public sealed class GameShotCommand : GameCommand
         "Steps to play first, such as right=1.5 tap=Jump hold=Attack release=Attack wait=0.3 key=Down click=Name "
         + "spawn=Key shot=out/more.png. Also left=, up= and down=, in seconds.";
 
+    private const StringSplitOptions SplitOptions = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
+
     private static readonly Vector2 SpawnOffset = new(4, 0);
 
     private readonly Option<string[]> steps = new("--do")
@@ -38,9 +40,20 @@ public sealed class GameShotCommand : GameCommand
     {
         setup = setup with { OnComplaint = Console.Error.WriteLine };
         using var game = trip is null ? GameRun.Launch(setup).Run(1) : GameRun.Boot(setup).Travel(trip, "the place");
-        string[] script = arguments.GetValue(steps) ?? [];
+        // Steps quoted together, as "right=1 tap=Jump", are steps all the same.
+        string[] script = [.. (arguments.GetValue(steps) ?? []).SelectMany(words => words.Split(' ', SplitOptions))];
         foreach (string step in script)
-            Play(game, step);
+        {
+            try
+            {
+                Play(game, step);
+            }
+            catch (InvalidOperationException error)
+            {
+                // Such as a click on a control that is not there: a mistake in the command, not a fault of the game.
+                throw new HeadlessException($"{step}: {error.Message}");
+            }
+        }
 
         game.Run(arguments.GetValue(after) ?? (script.Length == 0 ? 1 : 0));
         Shoot(game, arguments.GetRequiredValue(output));
