@@ -180,6 +180,12 @@ public sealed class EnemyFightTests
         Assert.InRange(bubble.Max.X, bubble.Min.X, Camera.Main.ViewBounds.Max.X);
         Assert.InRange(tail.Center.X, bubble.Min.X, bubble.Max.X);
         Assert.True(bubble.Contains(speech.EmoteText!.Bounds.Min) && bubble.Contains(speech.EmoteText.Bounds.Max));
+
+        // Once the camera leaves it behind, a line that would be cut off by the edge is put away, not left half read.
+        speech.SceneObject.Position = speech.SceneObject.Position.AddX(2);
+        game.Step();
+        Assert.False(speech.EmoteCanvas.IsActive);
+        Assert.DoesNotContain(Enumerable.Range(0, 100), _ => speech.SetEmoteText(["I'm going to play games on my phone."]));
     }
 
     [Theory]
