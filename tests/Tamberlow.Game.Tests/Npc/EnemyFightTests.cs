@@ -188,6 +188,22 @@ public sealed class EnemyFightTests
         Assert.DoesNotContain(Enumerable.Range(0, 100), _ => speech.SetEmoteText(["I'm going to play games on my phone."]));
     }
 
+    [Fact]
+    public void AFlurryOfBlowsPrintsEachNumberClearOfTheOthers()
+    {
+        using var game = Bout.Start().ShieldHero();
+        var foe = game.Foe("Guard.Arbalist", 15);
+        game.Run(0.5f);
+        for (int i = 0; i < 3; i++)
+            Assert.True(game.Hit(foe, 1, AttackTypes.Melee));
+        game.Step(2);
+
+        var numbers = game.FindAll<UIDamageText>().Select(number => number.Text.Bounds).ToList();
+        Assert.Equal(3, numbers.Count);
+        var pairs = numbers.SelectMany((a, i) => numbers.Skip(i + 1), (a, b) => (a, b));
+        Assert.All(pairs, pair => Assert.False(pair.a.Overlaps(pair.b)));
+    }
+
     [Theory]
     [InlineData("Slime.Moss")]
     [InlineData("ZombieBig.Walk.BackAndForth")]
