@@ -8,7 +8,9 @@ public class UIDamageText : FloatingText
     private const float SmallFontSize = 0.8f;
     private const float BigFontSize = 1.5f;
 
-    private static readonly Color SmallHitColor = new(1, 235 / 255f, 4 / 255f);
+    // The ember ramp's gold and red, which stay warm as they fade over a blue sky, where a lemon yellow turns olive.
+    private static readonly Color SmallHitColor = Color.Parse("#ffd15c");
+    private static readonly Color BigHitColor = Color.Parse("#e0483a");
 
     /// <summary>
     /// Where the numbers of a flurry of blows start, in turn, so that each one stands clear of the one before it
@@ -37,5 +39,5 @@ public class UIDamageText : FloatingText
         Text.FontSize = Mathx.Lerp(SmallFontSize, BigFontSize, Mathx.InverseLerp(SmallHit, BigHit, amount));
 
     public void SetColor(float amount) =>
-        Text.Color = Utils.RemapColor(SmallHit, BigHit, SmallHitColor, Color.Red, amount);
+        Text.Color = Utils.RemapColor(SmallHit, BigHit, SmallHitColor, BigHitColor, amount);
 }
