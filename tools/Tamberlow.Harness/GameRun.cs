@@ -5,6 +5,10 @@ namespace Tamberlow.Harness;
 public sealed partial class GameRun : IDisposable
 {
     private const float TripTimeLimit = 30;
+    private const int MostPagesOfTalk = 12;
+
+    /// <summary>A little more than the wait before the wizard turns his next page.</summary>
+    private const float PageTurn = 0.25f;
 
     private readonly ScratchFolder? ownDataFolder;
     private readonly Usher usher;
@@ -65,6 +69,29 @@ public sealed partial class GameRun : IDisposable
     public GameRun FinishLevel() => Do(Usher.FinishLevel).Settle();
 
     public GameRun MoveHero(Vector2 position) => Do(() => Usher.MoveHero(position));
+
+    /// <summary>
+    /// Walks up the outro's hall as a player would: stops by the wizard to hear him out, which opens the ring, and
+    /// then walks on into it.
+    /// </summary>
+    public GameRun WalkThroughTheOutro() =>
+        Hold("Move Vertical").RunUntil(() => Hero.IsInCharacterDialogArea, "the wizard to speak").ReleaseAll()
+            .HearOutTheWizard()
+            .Hold("Move Vertical").RunUntil(() => Screen == UIScreen.MainMenu, "the way home").ReleaseAll();
+
+    /// <summary>Pages through all that the outro's wizard says, as the hero stands by him.</summary>
+    public GameRun HearOutTheWizard()
+    {
+        var ring = Find<FinalOutroExit>();
+        for (var page = 0; !ring.IsOpen; page++)
+        {
+            if (page > MostPagesOfTalk)
+                throw new HeadlessException("The outro's ring stayed shut after all that the wizard said.");
+            Tap("Attack").Run(PageTurn);
+        }
+
+        return this;
+    }
 
     public GameRun Step(int frames = 1) => Do(() => Host.Step(frames));
 

@@ -96,6 +96,19 @@ public abstract class BossFightTest<TBoss> : IDisposable
         Win();
     }
 
+    [Fact]
+    public void TheNumberOfAHitRisesClearOfTheBosssHealthBar()
+    {
+        EnterArena();
+        Boss.IsFrozen = true;
+        Boss.Health.Damage(10, new DamageStats(Game.Hero, 10, AttackTypes.Melee));
+        Game.Step(2);
+
+        Rect bar = Boss.SceneObject.Child("HealthBar")!.Require<SpriteRenderer>().Bounds;
+        Rect number = Assert.Single(Game.FindAll<UIDamageText>()).Text.Bounds;
+        Assert.True(number.Min.Y > bar.Max.Y, $"The number starts at {number.Min.Y}, under the bar's top at {bar.Max.Y}.");
+    }
+
     /// <summary>Puts a hero whom nothing hurts in the arena, and waits for the gates and the camera.</summary>
     protected GameRun EnterArena() => Game.ShieldHero().MoveHero(Floor(-6))
         .RunUntil(() => Zone.HasCapturedCamera, "the gates to shut").Run(1.5f);

@@ -11,6 +11,7 @@ public sealed class StoryFlowTests : FlowTest
         Assert.True(Camera.Main!.SortByHeight);
 
         Manager.AddCrownsCurrentLevel(12, Game.Hero);
+        Game.MoveHero(Game.Find<DialogNpcController>().Position).Step(2).HearOutTheWizard();
         Game.MoveHero(Game.Find<FinalOutroExit>().Position - Vector2.UnitY * 1.5f).Hold("Move Vertical");
         Game.RunUntil(() => Flow.IsBusy, "the way out").ReleaseAll().Settle();
         Assert.Equal((UIScreen.MainMenu, 12), (Game.Screen, Progress.Crowns));

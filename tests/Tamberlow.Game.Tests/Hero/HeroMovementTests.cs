@@ -214,12 +214,24 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void WalkingIntoTheOutrosExitLeadsToTheMainMenu()
+    public void TheOutrosRingOpensOnTheWizardsLastLineAndLeadsToTheMainMenu()
     {
         using var game = GameRun.Boot().Open("Outro");
+        var ring = game.Find<FinalOutroExit>();
 
-        game.MoveHero(game.Find<FinalOutroExit>().Position).Step(2).Settle();
+        // The hall is short, so a hero who ran straight up would walk out through the ending's words.
+        game.MoveHero(ring.Position).Step(2);
+        Assert.False(ring.IsOpen || game.Sounds.Contains("OstrevaneLaugh"));
 
+        game.MoveHero(game.Find<DialogNpcController>().Position).Step(2);
+        for (var page = 1; page < 4; page++)
+        {
+            Assert.False(ring.IsOpen);
+            game.Tap("Attack").Run(0.25f);
+        }
+
+        Assert.True(ring.IsOpen);
+        game.MoveHero(ring.Position).Step(2).Settle();
         Assert.Equal(UIScreen.MainMenu, game.Screen);
         Assert.Single(game.Sounds, "OstrevaneLaugh");
     }

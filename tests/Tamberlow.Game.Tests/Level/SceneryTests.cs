@@ -56,7 +56,7 @@ public sealed class SceneryTests
 
         game.RunUntil(() => game.Hero.IsInCharacterDialogArea, "the wizard to speak");
         Assert.True(GameManager.Me.CrownsCurrentLevel > 0);
-        game.RunUntil(() => game.Screen == UIScreen.MainMenu, "the way home");
+        game.WalkThroughTheOutro();
     }
 
     private static byte[] Picture(string level)

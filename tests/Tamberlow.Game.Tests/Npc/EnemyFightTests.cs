@@ -180,6 +180,28 @@ public sealed class EnemyFightTests
         Assert.InRange(bubble.Max.X, bubble.Min.X, Camera.Main.ViewBounds.Max.X);
         Assert.InRange(tail.Center.X, bubble.Min.X, bubble.Max.X);
         Assert.True(bubble.Contains(speech.EmoteText!.Bounds.Min) && bubble.Contains(speech.EmoteText.Bounds.Max));
+
+        // Once the camera leaves it behind, a line that would be cut off by the edge is put away, not left half read.
+        speech.SceneObject.Position = speech.SceneObject.Position.AddX(2);
+        game.Step();
+        Assert.False(speech.EmoteCanvas.IsActive);
+        Assert.DoesNotContain(Enumerable.Range(0, 100), _ => speech.SetEmoteText(["I'm going to play games on my phone."]));
+    }
+
+    [Fact]
+    public void AFlurryOfBlowsPrintsEachNumberClearOfTheOthers()
+    {
+        using var game = Bout.Start().ShieldHero();
+        var foe = game.Foe("Guard.Arbalist", 15);
+        game.Run(0.5f);
+        for (int i = 0; i < 3; i++)
+            Assert.True(game.Hit(foe, 1, AttackTypes.Melee));
+        game.Step(2);
+
+        var numbers = game.FindAll<UIDamageText>().Select(number => number.Text.Bounds).ToList();
+        Assert.Equal(3, numbers.Count);
+        var pairs = numbers.SelectMany((a, i) => numbers.Skip(i + 1), (a, b) => (a, b));
+        Assert.All(pairs, pair => Assert.False(pair.a.Overlaps(pair.b)));
     }
 
     [Theory]

@@ -135,13 +135,18 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(GameDifficulty.Hard, Saved.GetGameDifficulty());
 
         game.Choose("Home").Choose("Adventure").Choose("QuickCasual").Hold("Move Horizontal");
+        bool Shows(string progress) =>
+            game.VisibleTexts().Any(text => text.SceneObject.Path.EndsWith("Progress/Amount") && text.Value == progress);
         for (int level = 1; level <= 5; level++)
-            game.RunUntil(() => game.Words().Contains($"Adventure {level}/5"), $"level {level}");
+            game.RunUntil(() => Shows($"{level}/5"), $"level {level}");
         game.RunUntil(() => game.Offers("Again"), "the results", seconds: 15).ReleaseAll();
 
         Assert.Equal("Adventure Completed!", game.Read("Title/Label"));
-        Assert.Equal(($"{Saved.Crowns}", "Best Time: 0h 0m"), (game.Read("Crowns/Amount"), game.Read("BestTime")));
+        // A race against the clock keeps its record to the millisecond, like the time that it beat.
+        var time = game.Read("Time");
+        Assert.Equal(($"{Saved.Crowns}", $"Best Time: {time}"), (game.Read("Crowns/Amount"), game.Read("BestTime")));
         Assert.Contains("Completed: 1x", game.Choose("Home").Choose("Adventure").Words());
+        Assert.Contains($"Best: {time}", game.Words());
     }
 
     [Fact]

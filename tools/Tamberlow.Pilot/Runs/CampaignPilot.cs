@@ -9,7 +9,6 @@ public sealed class CampaignPilot(GameRun game)
     private const int Age = 30;
     private const int AdventureLevels = 5;
     private const float IntroSeconds = 90;
-    private const float OutroSeconds = 30;
 
     private static readonly string[] FeatsOfEachWorld = ["story_difficulty_", "secret_hunter__", "chest_hunter__"];
     private static readonly string[] WorldNumerals = ["i", "ii", "iii", "iv"];
@@ -106,11 +105,7 @@ public sealed class CampaignPilot(GameRun game)
     private void WalkThroughOutro()
     {
         Require(GameStateManager.Me.IsInTopDownView, "The last level was not followed by the outro.");
-        game.Hold("Move Vertical")
-            .RunUntil(() => !GameStateManager.Me.IsInTopDownView, "the outro's exit, straight ahead", OutroSeconds)
-            .ReleaseAll()
-            .RunUntil(() => game.Screen == UIScreen.MainMenu, "the main menu")
-            .Settle();
+        game.WalkThroughTheOutro().Settle();
         CloseAnyPopup();
     }
 

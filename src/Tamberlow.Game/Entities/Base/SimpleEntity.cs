@@ -6,7 +6,6 @@ public class SimpleEntity : Component, IPoolable
     private const float RecentFacingTime = 1f;
     private const float JustEnabledTime = 1f;
     private const float SettlingTime = 2f;
-    private const float DamageTextClearance = 1.7f;
 
     public Facings InitialFacing = Facings.Right;
 
@@ -14,6 +13,9 @@ public class SimpleEntity : Component, IPoolable
     [TemplateKey] public string? DamageVfx = "Particles/Enemy_Hurt_New";
     public Vector2 DamageVfxOffset = new(0, 1);
     public float DamageCameraShakeForce = 1;
+
+    /// <summary>How far over the top of the collider the numbers of hits appear; a boss's must clear his health bar.</summary>
+    public float DamageTextClearance = 1.7f;
     public Vector2 DamageSpriteScale = new(1.2f, 0.8f);
     public SpawnRandomObjects? DamageRandomDebris;
 

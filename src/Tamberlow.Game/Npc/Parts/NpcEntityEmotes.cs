@@ -88,11 +88,14 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         if (string.IsNullOrWhiteSpace(line))
             return false;
 
+        EmoteText.Value = line;
+        FitBubble(EmoteText, line.Length);
+        if (BubbleShift() == null)
+            return false;
+
         lastEmoteSetTime = Clock.Time;
         emoteHideTime = Clock.Time
             + Utils.Remap(MIN_TEXT_LENGTH, MAX_TEXT_LENGTH, TIME_TO_SHOW_MESSAGE, LongestTimeToShow, line.Length);
-        EmoteText.Value = line;
-        FitBubble(EmoteText, line.Length);
         EmoteCanvas.SetActive(true);
         return true;
     }
@@ -110,25 +113,45 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         HideEmote();
     }
 
-    /// <summary>Slides a bubble that sticks out of the view back in along its tail, so that it can be read.</summary>
+    /// <summary>
+    /// Slides a bubble that sticks out of the view back in along its tail, so that it can be read; one that cannot
+    /// come in far enough without leaving its speaker is put away rather than shown cut off.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (EmoteCanvas is not { ActiveSelf: true } || EmoteImage == null || Camera.Main is not { } camera)
+        if (EmoteCanvas is not { ActiveSelf: true } || EmoteImage == null)
             return;
+        if (BubbleShift() is not { } shift)
+        {
+            emoteHideTime = 0;
+            HideEmote();
+            return;
+        }
+
+        var local = shift / EmoteCanvas.Scale.X;
+        var bubble = EmoteImage.SceneObject;
+        bubble.LocalPosition = bubble.LocalPosition with { X = local };
+        EmoteTextTransform?.LocalPosition = EmoteTextTransform.LocalPosition with { X = local };
+    }
+
+    /// <summary>How far the bubble must slide sideways to lie inside the view, or null if its tail would not follow.</summary>
+    private float? BubbleShift()
+    {
+        if (EmoteImage == null || EmoteCanvas == null || Camera.Main is not { } camera)
+            return 0;
 
         var view = camera.ViewBounds;
         var halfWidth = EmoteImage.Size.X / 2;
         var reach = halfWidth + ViewMargin;
         if (view.Width <= 2 * reach)
-            return;
+            return 0;
 
         var x = EmoteCanvas.Position.X;
+        var shift = Math.Clamp(x, view.Min.X + reach, view.Max.X - reach) - x;
         var slack = halfWidth - TailRoom;
-        var shift = Math.Clamp(Math.Clamp(x, view.Min.X + reach, view.Max.X - reach) - x, -slack, slack);
-        var local = shift / EmoteCanvas.Scale.X;
-        var bubble = EmoteImage.SceneObject;
-        bubble.LocalPosition = bubble.LocalPosition with { X = local };
-        EmoteTextTransform?.LocalPosition = EmoteTextTransform.LocalPosition with { X = local };
+
+        // The margin may be given up, but not a letter.
+        return MathF.Abs(shift) <= slack + ViewMargin ? Math.Clamp(shift, -slack, slack) : null;
     }
 
     private void FitBubble(WorldText text, int length)

@@ -12,6 +12,7 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     public required Text TimerText;
     public required SceneObject CrownsContainer;
     public required Text CrownsText;
+    public SceneObject? RoundInfo;
     public Text? RoundInfoText;
     public required Text GameMessageText;
     public required SceneObject GameMessagePopupContainer;
@@ -122,11 +123,11 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
 
     public void ShowGauntletProgress(int currentLevel, int totalLevels)
     {
-        RoundInfoText?.SceneObject.SetActive(true);
-        RoundInfoText?.Value = $"Adventure {currentLevel}/{totalLevels}";
+        RoundInfo?.SetActive(true);
+        RoundInfoText?.Value = $"{currentLevel}/{totalLevels}";
     }
 
-    public void HideGauntletProgress() => RoundInfoText?.SceneObject.SetActive(false);
+    public void HideGauntletProgress() => RoundInfo?.SetActive(false);
 
     public void ShowQuorbText(int amount, Vector2 position) => ShowPickupText(CoinText.QuorbKind, amount, position);
 
