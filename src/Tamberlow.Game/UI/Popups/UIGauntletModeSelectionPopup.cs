@@ -97,7 +97,7 @@ public sealed class UIGauntletModeSelectionPopup : UIPopupBase<UIGauntletModeSel
     private static void ShowRecords(int levels, Text? bestTime, Text? completions)
     {
         var best = DataFunctionsManager.Me.GetBestGauntletTime(levels);
-        bestTime?.Value = best > 0 ? "Best: " + Utils.GetFormattedTime(best) : "Best: --";
+        bestTime?.Value = best > 0 ? "Best: " + Utils.GetFormattedTimeHoursMinutes(best) : "Best: --";
         completions?.Value = $"Completed: {DataFunctionsManager.Me.GetGauntletCompletions(levels)}x";
     }
 

@@ -52,7 +52,7 @@ public sealed class UIGauntletComplete : UIScreenBase<UIGauntletComplete>
 
         var best = DataFunctionsManager.Me.GetBestGauntletTime(Run.TotalLevels);
         BestTimeCanvasGroup?.SceneObject.SetActive(IsCompleted);
-        BestTimeText?.Value = best > 0 ? "Best Time: " + Utils.GetFormattedTime(best) : "Best Time: --";
+        BestTimeText?.Value = best > 0 ? "Best Time: " + Utils.GetFormattedTimeHoursMinutes(best) : "Best Time: --";
     }
 
     public override IEnumerator<Wait> OnScreenShownCoroutine()
