@@ -42,7 +42,7 @@ internal sealed class TextureCache(GraphicsDevice device)
         return picture;
     }
 
-    /// <summary>Lets go of the copies of large file pictures that this frame has not drawn, until they are.</summary>
+    /// <summary>Lets go of the copies of large file pictures that this frame has not drawn, till they are drawn.</summary>
     public void LetGoOfUnseen()
     {
         LetGoOfUnseen(pictures);
