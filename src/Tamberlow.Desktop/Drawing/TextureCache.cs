@@ -42,7 +42,7 @@ internal sealed class TextureCache(GraphicsDevice device)
         return picture;
     }
 
-    /// <summary>Lets go of the copies of large file pictures that this frame has not drawn, till they are drawn.</summary>
+    /// <summary>Drops the copies of large file pictures that this frame did not draw; they return when drawn.</summary>
     public void LetGoOfUnseen()
     {
         LetGoOfUnseen(pictures);
