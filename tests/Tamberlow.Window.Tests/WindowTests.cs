@@ -28,6 +28,25 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void ALargePictureLetGoOfWhileUnseenIsDrawnAgainWhenItIsShown()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.OpenRoom();
+        desktop.Ask("freeze");
+
+        // The ground's tiles come from a world's sheet, large enough to be let go of.
+        desktop.Ask("show Tiles false");
+        desktop.Ask("let-go");
+        desktop.Ask("show Tiles true");
+
+        Eventually.Passes(() =>
+        {
+            byte[] listed = File.ReadAllBytes(desktop.Ask($"draw {Path.Combine(desktop.Folder, "listed")}"));
+            Assert.InRange(desktop.Capture(1280, 720).CountStrays(listed), 0, StrayPixelsOfTurnedSprites);
+        });
+    }
+
+    [WindowFact]
     public void KeysMouseAndFingersWorkTheRoomEvenWithoutASoundDevice()
     {
         using var desktop = new VirtualDesktop();

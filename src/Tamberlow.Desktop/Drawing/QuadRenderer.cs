@@ -25,7 +25,10 @@ internal sealed class QuadRenderer(GraphicsDevice device)
     public void Draw(DrawList list)
     {
         // A texture made between draws makes the driver finish those first, which doubles the cost of the frame.
+        textures.BeginFrame();
         UploadNewTextures(list.Quads);
+        if (list.LetsGoOfUnseen)
+            textures.LetGoOfUnseen();
         device.Clear(Convert(list.Background.WithAlpha(1)));
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;

@@ -1,30 +1,76 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Tamberlow.Engine.Graphics.Texture;
 
 namespace Tamberlow.Desktop.Drawing;
 
-/// <summary>The graphics card's copies of the engine's textures, made when they are first drawn.</summary>
+/// <summary>
+/// The graphics card's copies of the engine's textures, made when they are first drawn. Those of large pictures from
+/// files, such as a world's tiles and scenery, go when the stage says that a frame shows all it needs without them.
+/// </summary>
 internal sealed class TextureCache(GraphicsDevice device)
 {
     private const int BytesPerPixel = 4;
 
-    private readonly Dictionary<Texture, (Texture2D Copy, int Version)> pictures = [];
+    // Below this a picture costs less to keep than to read again; above it are the worlds' own sheets.
+    private const int LargeBytes = 1 << 20;
+
+    private readonly Dictionary<Texture, Copy> pictures = [];
 
     // A white copy tinted by the vertex colour gives a hit flash without a compiled shader.
-    private readonly Dictionary<Texture, (Texture2D Copy, int Version)> silhouettes = [];
+    private readonly Dictionary<Texture, Copy> silhouettes = [];
+    private readonly List<Texture> unseen = [];
+    private int frame;
+
+    /// <summary>Starts a frame; what <see cref="Get"/> is asked for in it counts as seen.</summary>
+    public void BeginFrame() => frame++;
 
     public Texture2D Get(Texture texture, bool silhouette)
     {
         var copies = silhouette ? silhouettes : pictures;
-        if (copies.TryGetValue(texture, out var known) && known.Version == texture.Version)
-            return known.Copy;
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, texture, out bool exists);
+        if (exists && known.Version == texture.Version)
+        {
+            known.LastSeen = frame;
+            return known.Picture;
+        }
 
-        var copy = known.Copy ?? new Texture2D(device, texture.Width, texture.Height);
-        copy.SetData(silhouette ? Whitened(texture.Pixels) : texture.Pixels);
+        var picture = known.Picture ?? new Texture2D(device, texture.Width, texture.Height);
+        picture.SetData(silhouette ? Whitened(texture.Pixels) : texture.Pixels);
         texture.ReleasePixels();
-        copies[texture] = (copy, texture.Version);
-        return copy;
+        known = new Copy(picture, texture.Version, frame);
+        return picture;
     }
+
+    /// <summary>Drops the copies of large file pictures that this frame did not draw; they return when drawn.</summary>
+    public void LetGoOfUnseen()
+    {
+        LetGoOfUnseen(pictures);
+        LetGoOfUnseen(silhouettes);
+
+        // The driver frees a picture's pages into the C heap, which keeps them unless asked.
+        NativeHeap.Trim();
+    }
+
+    private void LetGoOfUnseen(Dictionary<Texture, Copy> copies)
+    {
+        foreach (var (texture, copy) in copies)
+        {
+            if (copy.LastSeen != frame && IsLarge(texture))
+                unseen.Add(texture);
+        }
+
+        foreach (var texture in unseen)
+        {
+            copies.Remove(texture, out var copy);
+            copy.Picture.Dispose();
+        }
+
+        unseen.Clear();
+    }
+
+    private static bool IsLarge(Texture texture) =>
+        texture.IsFromFile && texture.Width * texture.Height * BytesPerPixel >= LargeBytes;
 
     private static byte[] Whitened(byte[] pixels)
     {
@@ -34,4 +80,6 @@ internal sealed class TextureCache(GraphicsDevice device)
             white[alpha] = pixels[alpha];
         return white;
     }
+
+    private record struct Copy(Texture2D Picture, int Version, int LastSeen);
 }

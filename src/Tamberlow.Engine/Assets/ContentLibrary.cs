@@ -64,6 +64,19 @@ public sealed class ContentLibrary
     public string? FindFile(string relativePath) =>
         roots.Select(root => Path.Combine(root, relativePath)).LastOrDefault(File.Exists);
 
+    /// <summary>
+    /// Lets go of a template that will not be wanted for a while, such as a level that has been left, and of what was
+    /// read to make it. Its instances stay as they are; the next use reads and binds it again.
+    /// </summary>
+    public void Forget(string key)
+    {
+        if (bound.GetValueOrDefault(key) is Template)
+        {
+            bound.Remove(key);
+            Inheritance.Forget(key);
+        }
+    }
+
     /// <summary>Forgets the bound templates and assets, so that a new run inherits nothing from the last.</summary>
     public void Unbind() => bound.Clear();
 

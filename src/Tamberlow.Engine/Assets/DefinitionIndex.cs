@@ -3,7 +3,7 @@ namespace Tamberlow.Engine.Assets;
 /// <summary>Knows which YAML file defines each key, and parses a file only when one of its keys is wanted.</summary>
 internal sealed class DefinitionIndex
 {
-    private readonly OrderedDictionary<string, Lazy<DataMap>> files = [];
+    private readonly OrderedDictionary<string, SourceFile> files = [];
 
     public DefinitionIndex(IEnumerable<string> roots)
     {
@@ -17,11 +17,14 @@ internal sealed class DefinitionIndex
 
     public IEnumerable<string> Keys => files.Keys;
 
-    public DataMap? Find(string key) => files.GetValueOrDefault(key)?.Value[key]?.AsMap();
+    public DataMap? Find(string key) => files.GetValueOrDefault(key)?.Parsed[key]?.AsMap();
+
+    /// <summary>Drops the parsed form of the file that defines the key; it is parsed again when next wanted.</summary>
+    public void Forget(string key) => files.GetValueOrDefault(key)?.Forget();
 
     private void Add(string path, string shownPath, Dictionary<string, SourceLine> seen)
     {
-        var parsed = new Lazy<DataMap>(() => YamlReader.Read(File.ReadAllText(path), shownPath));
+        var parsed = new SourceFile(path, shownPath);
         int number = 0;
         foreach (string line in File.ReadLines(path))
         {
@@ -37,5 +40,14 @@ internal sealed class DefinitionIndex
                 throw new ContentException(source, $"'{key}' is already defined at {seen[key]}");
             files[key] = parsed;
         }
+    }
+
+    private sealed class SourceFile(string path, string shownPath)
+    {
+        private DataMap? parsed;
+
+        public DataMap Parsed => parsed ??= YamlReader.Read(File.ReadAllText(path), shownPath);
+
+        public void Forget() => parsed = null;
     }
 }

@@ -15,6 +15,13 @@ internal sealed class Inheritance(DefinitionIndex definitions, TypeCatalog types
 
     public DataMap Expand(string key) => Expand(key, definitions.Find(key)!, null);
 
+    /// <summary>Drops the key's expanded definition, and its file's parsed form.</summary>
+    public void Forget(string key)
+    {
+        withoutArguments.Remove(key);
+        definitions.Forget(key);
+    }
+
     /// <summary>Lays a definition, with its own bases, over an object that is already expanded.</summary>
     public DataMap Extend(DataMap? inherited, DataMap definition) => Extend(inherited, definition, null, false);
 

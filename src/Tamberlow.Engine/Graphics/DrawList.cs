@@ -20,6 +20,9 @@ public sealed class DrawList
     /// <summary>The present clip rectangle, in screen pixels.</summary>
     public Rect Clip { get; private set; }
 
+    /// <summary>Whether a host may let go of its copies of large file textures that this frame does not draw.</summary>
+    public bool LetsGoOfUnseen { get; private set; }
+
     public void PushClip(Rect screenArea)
     {
         outerClips.Push(Clip);
@@ -80,9 +83,10 @@ public sealed class DrawList
         }
     }
 
-    internal void Begin(Camera? camera)
+    internal void Begin(Camera? camera, bool letsGoOfUnseen)
     {
         quads.Clear();
+        LetsGoOfUnseen = letsGoOfUnseen;
         outerClips.Clear();
         Clip = new Rect(0, 0, Display.Width, Display.Height);
         Background = camera?.BackgroundColor ?? Color.Black;

@@ -7,13 +7,15 @@ public sealed class DrawSystem
     private readonly List<Entry> visible = new(1024);
     private readonly DrawList list = new();
     private int sequence;
+    private bool lettingGo;
 
     internal Camera? Camera { get; set; }
 
     /// <summary>What the main camera sees now. The list is reused by the next call.</summary>
     public DrawList Build()
     {
-        list.Begin(Camera);
+        list.Begin(Camera, lettingGo);
+        lettingGo = false;
         if (Camera is null)
             return list;
 
@@ -39,6 +41,12 @@ public sealed class DrawSystem
         visible.Clear();
         return list;
     }
+
+    /// <summary>
+    /// Tells the host that the next frame shows all that the scene needs for a while, such as a level of another world,
+    /// so that the large pictures which it does not draw need not be kept.
+    /// </summary>
+    public void LetGoOfUnseen() => lettingGo = true;
 
     internal int NextSequence() => ++sequence;
 

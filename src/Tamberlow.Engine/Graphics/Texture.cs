@@ -25,6 +25,9 @@ public sealed class Texture
 
     public byte[] Pixels => pixels ?? Load();
 
+    /// <summary>Whether the pixels come from a file, to be read again after a host has let go of its copy.</summary>
+    public bool IsFromFile => path is not null;
+
     /// <summary>Tells a host that its copy is out of date.</summary>
     public int Version { get; private set; }
 

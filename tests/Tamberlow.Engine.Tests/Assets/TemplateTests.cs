@@ -144,4 +144,19 @@ public sealed class TemplateTests
 
         Assert.Equal(["Child", null], loaded);
     }
+
+    [Fact]
+    public void AForgottenTemplateIsReadAgainWhenNextWantedAndItsInstancesStayAsTheyWere()
+    {
+        using var scratch = new Scratch(Family);
+        var before = scratch.Host.Spawn("Child");
+        scratch.Write("test.yaml", Family.Replace("word: loud", "word: quiet"));
+
+        scratch.Library.Forget("Child");
+        var after = scratch.Host.Spawn("Child");
+
+        Assert.Equal(["loud!"], before.Require<SpecialProbe>().Words);
+        Assert.Equal(["quiet!"], after.Require<SpecialProbe>().Words);
+        Assert.Equal(new Vector2(1, 2), after.Child("Arm/Hand")!.Position);
+    }
 }

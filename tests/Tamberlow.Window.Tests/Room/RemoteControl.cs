@@ -42,6 +42,8 @@ public sealed class RemoteControl : OrderTaker
         ["size"] => $"{Display.Width}x{Display.Height}",
         ["freeze"] => Clock.Scale = 0,
         ["draw", var path] => Draw(path),
+        ["show", var name, var shown] => Show(name, bool.Parse(shown)),
+        ["let-go"] => LetGoOfUnseen(),
         _ => throw new ArgumentException($"Unknown order '{order[0]}'."),
     };
 
@@ -49,6 +51,18 @@ public sealed class RemoteControl : OrderTaker
     {
         File.WriteAllBytes(path, SoftwareRenderer.Render(Stage.Current).Pixels);
         return path;
+    }
+
+    private string Show(string name, bool shown)
+    {
+        SceneObject.Child(name)!.SetActive(shown);
+        return name;
+    }
+
+    private static bool LetGoOfUnseen()
+    {
+        Stage.Current.Service<DrawSystem>().LetGoOfUnseen();
+        return true;
     }
 
     private static Vector2 CentreOf(string control) =>

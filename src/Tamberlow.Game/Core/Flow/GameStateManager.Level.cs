@@ -11,6 +11,7 @@ public sealed partial class GameStateManager
     private StructFSMStateCoroutine? gameOverState;
     private StructFSMStateCoroutine? playerRespawnState;
     private StructFSMStateCoroutine? playerReviveState;
+    private int worldInPlay;
 
     public StructFSMStateCoroutine GameStartState() => gameStartState ??= new(EnterGameStart);
 
@@ -76,6 +77,9 @@ public sealed partial class GameStateManager
 
     private IEnumerator<Wait> EnterLoadDungeon()
     {
+        // The last world's tiles and scenery, gone with its level, make room for the next world's before they are read.
+        if (worldInPlay != Game.SelectedWorldNumber)
+            Stage.Current.Service<DrawSystem>().LetGoOfUnseen();
         Fader.ShowLoadingText(true);
         Backgrounds.LoadBackground(Game.SelectedWorldNumber);
         Backgrounds.ShowWindParticles(true);
@@ -106,6 +110,12 @@ public sealed partial class GameStateManager
         Backgrounds.SetCameraBackgroundColor(Game.SelectedWorldNumber);
         Uncover();
         ShowGauntletProgress();
+        if (worldInPlay != Game.SelectedWorldNumber)
+        {
+            // The menus' scenery, hidden behind the new world's, goes too.
+            worldInPlay = Game.SelectedWorldNumber;
+            Stage.Current.Service<DrawSystem>().LetGoOfUnseen();
+        }
     }
 
     private IEnumerator<Wait> LeavePlay()

@@ -18,6 +18,7 @@ public sealed class LevelManager : Component
 
     private readonly Dictionary<string, SceneObject> levelDungeons = [];
     private readonly List<ITriggerZone> triggerZones = [];
+    private readonly HashSet<string> dungeonTemplates = [];
     private Action<SceneObject?>? onDungeonObjectLoadedHandler;
     private Action<SceneObject?>? onGenericProjectileLoadedHandler;
 
@@ -53,6 +54,7 @@ public sealed class LevelManager : Component
     public void LoadSingleLevel(string selectedLevelAddressable)
     {
         UnloadLevel();
+        ForgetDungeonTemplatesBut(selectedLevelAddressable);
         DefaultSingleLevelScriptableObject.Dungeons[0].DungeonAddressable = selectedLevelAddressable;
         UseLevel(DefaultSingleLevelScriptableObject);
     }
@@ -67,6 +69,7 @@ public sealed class LevelManager : Component
     public void LoadLevelData(string levelScriptableObjectAddressable)
     {
         UnloadLevel();
+        ForgetDungeonTemplatesBut(null);
         Content.Load<LevelScriptableObject>(levelScriptableObjectAddressable, UseLevel);
     }
 
@@ -252,6 +255,18 @@ public sealed class LevelManager : Component
         }
     }
 
+    // A level's template is the largest that there is, and the next level seldom needs it; replaying it binds it again.
+    private void ForgetDungeonTemplatesBut(string? kept)
+    {
+        foreach (var key in dungeonTemplates)
+        {
+            if (key != kept)
+                Stage.Current.Library.Forget(key);
+        }
+
+        dungeonTemplates.RemoveWhere(key => key != kept);
+    }
+
     private void UseLevel(LevelScriptableObject? level)
     {
         LevelScriptableObject = level;
@@ -275,6 +290,7 @@ public sealed class LevelManager : Component
         }
 
         IsLoadingDungeon = false;
+        dungeonTemplates.Add(CurrentDungeonAddressable!);
         CurrentDungeon = dungeon;
         CurrentDungeonRuntimeObjectsParent = dungeon.Child(PARENT_GO_RUNTIMEOBJECTS);
         dungeon.SetActive(true);
