@@ -204,6 +204,17 @@ public sealed class EnemyFightTests
         Assert.All(pairs, pair => Assert.False(pair.a.Overlaps(pair.b)));
     }
 
+    [Fact]
+    public void AFoeOutOfSightKeepsItsLinesToItself()
+    {
+        using var game = Bout.Start();
+        var speech = game.Foe("Guard.Arbalist", Camera.Main!.ViewBounds.Max.X - Bout.HeroSpot.X + 0.5f).NpcEntityEmotes;
+        speech.SetIdleTexts(null);
+        game.Run(2.1f);
+
+        Assert.DoesNotContain(Enumerable.Range(0, 100), _ => speech.SetEmoteText(["Nobody can beat me at chess."]));
+    }
+
     [Theory]
     [InlineData("Slime.Moss")]
     [InlineData("ZombieBig.Walk.BackAndForth")]

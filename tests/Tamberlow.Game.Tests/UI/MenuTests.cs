@@ -84,6 +84,19 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void SoundAndMusicLookSwitchedOffWhileTheyAreOff()
+    {
+        SoundManager.Me.Toggle();
+        game.Choose("Settings");
+        Assert.Equal(("UI/Button.Stone", "UI/Button.Secondary"), (Look("Sound"), Look("Music")));
+
+        game.Choose("Sound").Choose("Music");
+        Assert.Equal(("UI/Button.Secondary", "UI/Button.Stone"), (Look("Sound"), Look("Music")));
+
+        string? Look(string button) => game.Control(button).Get<Image>()?.Sprite?.Key;
+    }
+
+    [Fact]
     public void OnlyTheUnbrokenSequenceOfTheSettingsOpensTheConsole()
     {
         string[] buttons = ["Previous", "Next", "Music"];

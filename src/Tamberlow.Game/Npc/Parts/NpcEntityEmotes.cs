@@ -42,6 +42,13 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
     private SceneObject? EmoteTextTransform => EmoteText?.SceneObject;
 
+    /// <summary>
+    /// Whether the place that the bubble hangs from is on screen. A foe out of sight keeps quiet: its bubble could only
+    /// poke half out of the edge of the view, where the HUD's corners cover it.
+    /// </summary>
+    private bool IsSpeakerInView =>
+        Camera.Main is not { } camera || EmoteCanvas is null || camera.ViewBounds.Contains(EmoteCanvas.Position);
+
     public override void Initialize() => AdjustFacing(NpcEntity.Facing);
 
     public override void ResetState() => HideEmote();
@@ -79,7 +86,7 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     {
         if (NpcEntity.IsLifeTimeTooLess || Rng.Value > CHANCE_TO_SHOW_MESSAGE
             || EmoteText == null || EmoteCanvas == null || lines is not { Length: > 0 }
-            || NpcEntity.IsFarFromPlayer() || IsLastEmoteSetTooRecently)
+            || NpcEntity.IsFarFromPlayer() || IsLastEmoteSetTooRecently || !IsSpeakerInView)
         {
             return false;
         }

@@ -14,6 +14,8 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
     public required Image MusicToggleButtonSprite;
     public required Sprite MusicOn;
     public required Sprite MusicOff;
+    public UISwitchLook? MuteButtonLook;
+    public UISwitchLook? MusicToggleButtonLook;
     public SceneObject? MainPanelGo;
     public SceneObject? CloudSaveOptionsGo;
     public required SceneObject TouchControlsButtonGo;
@@ -111,6 +113,8 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
     {
         MuteButtonSprite.Sprite = SoundManager.Me.SfxOn ? SfxOn : SfxOff;
         MusicToggleButtonSprite.Sprite = MusicManager.Me.MusicOn ? MusicOn : MusicOff;
+        MuteButtonLook?.Show(SoundManager.Me.SfxOn);
+        MusicToggleButtonLook?.Show(MusicManager.Me.MusicOn);
     }
 
     private void ShowPrivacyPanel(bool show)

@@ -6,6 +6,7 @@ public sealed class GloamdeepPropsPainter() : PropsPainter("Gloamdeep")
     private static readonly Ink[] Teal = Ramps.Of("fl u uv v vx");
     private static readonly Ink[] Amethyst = Ramps.Of("kq qr r rs st");
     private static readonly Ink[] Rock = Ramps.Of("k q1 1 r2 2");
+    private static readonly Ink[] Lichen = Ramps.Of("x v");
     private static readonly Ink[] Timber = Ramps.Of("aK a ab b bc").Hazed('r', 0.1f);
 
     protected override IEnumerable<(string, Picture, Pivot)> Props(Sheet sheet) =>
@@ -15,8 +16,9 @@ public sealed class GloamdeepPropsPainter() : PropsPainter("Gloamdeep")
         ("Support", Support(), Pivot.Bottom),
         ("Headframe", Headframe(), Pivot.Bottom),
         ("Fungus", Fungus(), Pivot.Bottom),
+        // Glowing lichen on its crown, or it would sink into the dark of the cave.
         ("Boulder", new Picture(30, 15).Boulder(1, 15, 20, 14, Rock).Boulder(16, 15, 13, 8, Rock)
-            .Outline(Rock[0]), Pivot.Bottom),
+            .Topped(Lichen, 4, 0.5f).Outline(Rock[0]), Pivot.Bottom),
         ("Dripstone", Dripstone(), Pivot.Top),
         ("Tunnel", Tunnel(), Pivot.Bottom),
         ("Geode", new Picture(26, 24).Ellipse(13, 15, 12, 8, 'K')
