@@ -105,22 +105,6 @@ public sealed class CloudTests : IDisposable
         Assert.Equal("0:100 5:900", LocalCoins);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AManualLoadThatFindsNothingNewerSaysSo(bool cloudHasACopy)
-    {
-        computer.With(Save, SaveText((0, 2, 250)));
-        if (cloudHasACopy)
-            computer.With(Cloud, SaveText((0, 2, 250)));
-        using var game = computer.Start();
-
-        GameServicesManager.Me.LoadFromCloud();
-        game.Step(2);
-
-        Assert.Equal(("0:250", "The cloud has nothing newer"), (LocalCoins, Toast));
-    }
-
     [Fact]
     public void AManualUploadThatFailsIsNotCalledASuccess()
     {

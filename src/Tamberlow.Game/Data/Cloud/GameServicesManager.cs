@@ -13,9 +13,6 @@ public sealed partial class GameServicesManager : Component
     private float nextSyncFromCloud;
     private bool announceUpload;
 
-    // Set by the options' load button, so that a load that finds nothing to take still tells the player so.
-    private bool announceLoad;
-
     /// <summary>What is to happen when a synchronisation completes.</summary>
     public enum SynchronizeMode
     {
@@ -50,13 +47,10 @@ public sealed partial class GameServicesManager : Component
 
     public void LoadFromCloud()
     {
-        announceLoad = true;
         if (MayUpload)
             LoadFromCloudHelper();
-        else if (IsAvailableAndAuthenticated())
-            SynchronizeCloudSave(SynchronizeMode.Load);
         else
-            AnnounceLoad(NotAvailable);
+            SynchronizeCloudSave(SynchronizeMode.Load);
     }
 
     public void CheckAndRestoreFromCloudIfNeeded() => LoadFromCloudHelper();
@@ -66,14 +60,10 @@ public sealed partial class GameServicesManager : Component
         if (GetCloudJson() is not { } cloudJson)
         {
             Utils.ConsoleLog("GSM->LoadFromCloud() No cloud save found.");
-            AnnounceLoad(LocalizationManager.Me.GetLocalizedText("cloud_nothing_newer"));
             return;
         }
         if (!IsReadable(cloudJson))
-        {
-            AnnounceLoad(NotAvailable);
             return;
-        }
 
         if (DataManager.Me.GetDataJson() is not { Length: > 0 } localJson)
         {
@@ -89,11 +79,7 @@ public sealed partial class GameServicesManager : Component
         else
         {
             Utils.ConsoleLog("GSM->LoadFromCloud() Local save is up to date.");
-            AnnounceLoad(LocalizationManager.Me.GetLocalizedText("cloud_nothing_newer"));
         }
-
-        // A restore has said so already.
-        announceLoad = false;
     }
 
     public void SaveToCloud(bool forceUpload, bool isManualSave)
@@ -224,14 +210,6 @@ public sealed partial class GameServicesManager : Component
         UIMessagePopupBar.ShowMessageTextStatic(LocalizationManager.Me.GetLocalizedText("restored_from_cloud"));
     }
 
-    private void AnnounceLoad(string text)
-    {
-        if (!announceLoad)
-            return;
-        announceLoad = false;
-        UIMessagePopupBar.ShowMessageTextStatic(text);
-    }
-
     private static void OnUserChange(string user, string? error) => Utils.ConsoleLog($"GSM->OnUserChange() {user}");
 
     private static void OnSavedDataChange(CloudChangeReason reason, IReadOnlyList<string> keys) =>
@@ -268,7 +246,6 @@ public sealed partial class GameServicesManager : Component
         }
         if (!success)
         {
-            AnnounceLoad(NotAvailable);
             Utils.ConsoleLog("GSM->OnSynchronizeComplete() Synchronize failed.");
             nextSyncFromCloud = RetryDelay;
             return;
