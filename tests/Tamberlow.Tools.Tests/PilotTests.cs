@@ -58,9 +58,11 @@ public sealed class PilotTests
 
     private static (string Output, int ExitCode) Pilot(params string[] levels)
     {
-        using var pilot = Workbench.Start(["pilot", .. levels]);
+        // A pilot that throws says why on its error stream, which a failed test should show too.
+        using var pilot = Workbench.Start(["pilot", .. levels], hearErrors: true);
+        var errors = pilot.StandardError.ReadToEndAsync();
         string output = pilot.StandardOutput.ReadToEnd();
         pilot.WaitForExit();
-        return (output, pilot.ExitCode);
+        return (output + errors.Result, pilot.ExitCode);
     }
 }

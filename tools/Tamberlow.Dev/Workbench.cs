@@ -5,10 +5,17 @@ namespace Tamberlow.Dev;
 /// <summary>Starts further workbench processes, since one process holds one game at a time.</summary>
 public static class Workbench
 {
-    public static Process Start(params string[] arguments)
+    public static Process Start(params string[] arguments) => Start(arguments, hearErrors: false);
+
+    /// <param name="hearErrors">Whether the caller reads the error stream too, rather than letting it through.</param>
+    public static Process Start(string[] arguments, bool hearErrors)
     {
         string workbench = typeof(Workbench).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [workbench, .. arguments]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [workbench, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = hearErrors,
+        };
         return Process.Start(start)!;
     }
 
