@@ -29,10 +29,10 @@ public sealed class PilotTests
     {
         var (output, exitCode) = Pilot(
             "Fixtures/Pilot.Climbs", "Fixtures/Pilot.Rides", "Fixtures/Pilot.Descent", "Fixtures/Pilot.Puzzles",
-            "Fixtures/Pilot.Fights");
+            "Fixtures/Pilot.Fights", "Fixtures/Pilot.Crusher");
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("5 of 5 levels won.", output);
+        Assert.Contains("6 of 6 levels won.", output);
     }
 
     [Theory]

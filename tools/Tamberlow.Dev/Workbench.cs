@@ -19,19 +19,18 @@ public static class Workbench
         return Process.Start(start)!;
     }
 
-    /// <summary>Runs the commands side by side, prints their output in order, and counts those that succeed.</summary>
-    public static int RunAll(IEnumerable<string[]> commands)
+    /// <summary>Runs the commands side by side, prints their output in order, and tells which of them succeeded.</summary>
+    public static List<bool> RunAll(IEnumerable<string[]> commands)
     {
         var runs = commands.AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered)
             .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
             .Select(Run);
 
-        int succeeded = 0;
+        var succeeded = new List<bool>();
         foreach (var (output, exitCode) in runs)
         {
             Console.Write(output);
-            if (exitCode == 0)
-                succeeded++;
+            succeeded.Add(exitCode == 0);
         }
 
         return succeeded;

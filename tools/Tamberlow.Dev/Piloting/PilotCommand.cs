@@ -1,3 +1,4 @@
+using System.CommandLine.Parsing;
 using Tamberlow.Dev.Lint;
 using Tamberlow.Dev.Play;
 using Tamberlow.Pilot.Runs;
@@ -22,6 +23,14 @@ public sealed class PilotCommand : Command
     };
     private readonly Option<bool> table = new("--table") { Description = "Prints the campaign as a Markdown table." };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+    private readonly Option<int[]> delays = new("--delays")
+    {
+        Description = "Frames to wait on the main menu, as 0,15,30; each level is played once for each, "
+            + "to find wins that hang on how long the game took to start.",
+        HelpName = "FRAMES",
+        DefaultValueFactory = _ => [0],
+        CustomParser = ParseDelays,
+    };
 
     public PilotCommand()
         : base("pilot", "Plays levels by input alone, and says where it gets stuck.")
@@ -32,6 +41,7 @@ public sealed class PilotCommand : Command
         Add(picture);
         Add(table);
         Add(seed);
+        Add(delays);
         SetAction(Run);
     }
 
@@ -41,8 +51,9 @@ public sealed class PilotCommand : Command
         Action<string>? tracer = arguments.GetValue(trace) ? Console.WriteLine : null;
         if (names is ["campaign"])
             return PlayCampaign(arguments.GetValue(seed), arguments.GetValue(table), tracer);
-        if (names is not [var name])
-            return RunApart(names, arguments.GetValue(seed));
+        int[] starts = arguments.GetRequiredValue(delays);
+        if (names is not [var name] || starts is not [var lateBy])
+            return RunApart(names, starts, arguments.GetValue(seed));
 
         var level = LevelName.Parse(name);
         string key = level?.Key ?? name;
@@ -54,8 +65,10 @@ public sealed class PilotCommand : Command
             Console.WriteLine($"{name} {fault}");
 
         var setup = Kit.For(level ?? new LevelName(1, 1)) with { Seed = arguments.GetValue(seed) };
-        var report = arguments.GetValue(watch) ? Watch(setup, Trip, tracer) : Play(setup, Trip, tracer);
-        Console.WriteLine($"{name,-4} {report}");
+        var report = arguments.GetValue(watch)
+            ? Watch(setup, Trip, tracer, lateBy)
+            : Play(setup, Trip, tracer, lateBy);
+        Console.WriteLine($"{name,-4} {(lateBy == 0 ? "" : $"+{lateBy} frames ")}{report}");
         if (arguments.GetValue(picture) is { } path)
             PathPicture.Draw(key, report).Save(path);
         return report.Failure is null ? 0 : 1;
@@ -95,13 +108,23 @@ public sealed class PilotCommand : Command
         return 0;
     }
 
-    private static LevelReport Play(GameSetup setup, Func<Usher, IEnumerator<Wait>> trip, Action<string>? tracer)
+    private static int[] ParseDelays(ArgumentResult result)
     {
-        using var game = GameRun.Boot(setup);
-        return Trial.Play(game.Travel(trip, "the level"), tracer);
+        var frames = result.Tokens[0].Value.Split(',').Select(one => int.TryParse(one, out int n) ? n : -1).ToArray();
+        if (frames.Any(n => n < 0))
+            result.AddError("Write the delays as frames from 0 up, such as 0,15,30.");
+        return frames;
     }
 
-    private static LevelReport Watch(GameSetup setup, Func<Usher, IEnumerator<Wait>> trip, Action<string>? tracer)
+    private static LevelReport Play(
+        GameSetup setup, Func<Usher, IEnumerator<Wait>> trip, Action<string>? tracer, int lateBy)
+    {
+        using var game = GameRun.Boot(setup);
+        return Trial.Play(game.Step(lateBy).Travel(trip, "the level"), tracer);
+    }
+
+    private static LevelReport Watch(
+        GameSetup setup, Func<Usher, IEnumerator<Wait>> trip, Action<string>? tracer, int lateBy)
     {
         LevelPilot? pilot = null;
         StartCommand.OpenWindow(setup, Fly);
@@ -109,6 +132,8 @@ public sealed class PilotCommand : Command
 
         IEnumerator<Wait> Fly(Usher usher)
         {
+            for (int frame = 0; frame < lateBy; frame++)
+                yield return Wait.Frame;
             yield return usher.StartRoutine(trip(usher));
             pilot = LevelPilot.Start();
             pilot.Trace = tracer;
@@ -117,10 +142,29 @@ public sealed class PilotCommand : Command
         }
     }
 
-    private static int RunApart(List<string> names, int seed)
+    private static int RunApart(List<string> names, int[] starts, int seed)
     {
-        int won = Workbench.RunAll(names.Select(name => new[] { "pilot", name, "--seed", $"{seed}" }));
-        Console.WriteLine($"{won} of {names.Count} levels won.");
-        return won == names.Count && won > 0 ? 0 : 1;
+        var won = Workbench.RunAll(
+            from name in names
+            from lateBy in starts
+            select new[] { "pilot", name, "--delays", $"{lateBy}", "--seed", $"{seed}" });
+        if (starts.Length > 1)
+            PrintGrid(names, starts, won);
+        int wins = won.Count(one => one);
+        Console.WriteLine($"{wins} of {won.Count} {(starts.Length > 1 ? "runs" : "levels")} won.");
+        return wins == won.Count && wins > 0 ? 0 : 1;
+    }
+
+    private static void PrintGrid(List<string> names, int[] starts, List<bool> won)
+    {
+        Console.WriteLine($"\n| Level | {string.Join(" | ", starts.Select(lateBy => $"+{lateBy}"))} |");
+        Console.WriteLine($"|---|{string.Concat(starts.Select(_ => "---|"))}");
+        for (int row = 0; row < names.Count; row++)
+        {
+            var marks = won.Skip(row * starts.Length).Take(starts.Length).Select(one => one ? "won" : "LOST");
+            Console.WriteLine($"| {names[row]} | {string.Join(" | ", marks)} |");
+        }
+
+        Console.WriteLine();
     }
 }

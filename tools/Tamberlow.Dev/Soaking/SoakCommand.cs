@@ -46,7 +46,7 @@ public sealed class SoakCommand : Command
         }
 
         var runs = Enumerable.Range(1, Seeds).Select(i => new[] { "soak", "--seed", $"{i}", "--frames", $"{length}" });
-        int passed = Workbench.RunAll(runs);
+        int passed = Workbench.RunAll(runs).Count(succeeded => succeeded);
         Console.WriteLine(SaveAbuse.KillWhileSaving(arguments.GetValue(kills), seed: 1));
         Console.WriteLine(SaveAbuse.SaveToFullDisk());
         return passed == Seeds ? 0 : 1;

@@ -13,6 +13,9 @@ public sealed class LevelPilot : Component
     /// <summary>Crates and coins come from spawners, a few frames after the level.</summary>
     private const int SettlingFrames = 6;
 
+    /// <summary>Longer than any ride or squeeze past a corner keeps the hero's middle in a tile.</summary>
+    private const int FramesHeldFast = 60;
+
     private readonly Hands hands = new();
     private Scout scout = null!;
     private Sword sword = null!;
@@ -20,6 +23,7 @@ public sealed class LevelPilot : Component
     private Navigator navigator = null!;
     private int frames;
     private int health;
+    private int framesInGround;
     private float? diedAt;
 
     public LevelReport Report { get; } = new();
@@ -60,6 +64,7 @@ public sealed class LevelPilot : Component
         if (scout is null)
             Survey(hero);
         KeepScore(hero);
+        FeelForGround(hero);
         scout!.Observe(hero);
         agenda.Observe();
 
@@ -125,6 +130,20 @@ public sealed class LevelPilot : Component
         Report.Chests = Game.TreasureChestsCurrentLevel;
         if (Report.Seconds > TimeLimit)
             throw new StuckException($"time ran out on the way to {agenda.Current}");
+    }
+
+    /// <summary>
+    /// Gives up at once on a hero who has got inside the ground, where the game can hold him without end and no
+    /// input frees him, rather than wait out the time limit.
+    /// </summary>
+    private void FeelForGround(PlayerEntity hero)
+    {
+        var course = scout.Course;
+        float middle = hero.Position.Y + course.Tuning.Height / 2;
+        bool isInside = course.Terrain.IsSolid(Terrain.Cell(hero.Position.X), Terrain.Cell(middle));
+        framesInGround = isInside ? framesInGround + 1 : 0;
+        if (framesInGround > FramesHeldFast)
+            throw new StuckException($"the hero is held fast inside the ground, on the way to {agenda.Current}");
     }
 
     private void NoteHealth(int now)
