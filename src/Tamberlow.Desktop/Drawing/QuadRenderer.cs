@@ -31,16 +31,19 @@ internal sealed class QuadRenderer(GraphicsDevice device)
     // The window's own alpha is left alone, or a compositor would let the desktop show through.
     private readonly BlendState over = MakeBlend(Xna.Graphics.Blend.InverseSourceAlpha);
     private readonly BlendState additive = MakeBlend(Xna.Graphics.Blend.One);
+    private bool isWarm;
 
     public void Draw(DrawList list)
     {
         // A texture made between draws makes the driver finish those first, which doubles the cost of the frame.
         UploadNewTextures(list.Quads);
-        device.Clear(Convert(list.Background.WithAlpha(1)));
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.PointClamp;
         effect.CurrentTechnique.Passes[0].Apply();
+        if (!isWarm)
+            WarmUp();
+        device.Clear(Convert(list.Background.WithAlpha(1)));
 
         pieces.Clear();
         foreach (ref readonly var quad in list.Quads)
@@ -85,6 +88,22 @@ internal sealed class QuadRenderer(GraphicsDevice device)
     {
         var (across, down) = (quad.TopRight - quad.TopLeft, quad.BottomLeft - quad.TopLeft);
         return MathF.Abs(across.X * down.Y - across.Y * down.X);
+    }
+
+    // The driver compiles its code for each blend the first time that it is used, which would stall a frame in play.
+    // One pixel in each, under the first clear, has that done before anything is shown.
+    private void WarmUp()
+    {
+        var white = Sprite.White;
+        var pixel = new Quad(
+            white.Texture, white.Region, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Color.White, Blend.Alpha,
+            new Rect(0, 0, 1, 1));
+        textures.Get(white.Texture, silhouette: false);
+        Piece[] blends =
+            [Piece.Of(pixel), Piece.Of(pixel with { Blend = Blend.Additive }), Piece.Of(pixel) with { IsOpaque = true }];
+        for (int i = 0; i < blends.Length; i++)
+            DrawRun(blends.AsSpan(i, 1));
+        isWarm = true;
     }
 
     private void UploadNewTextures(ReadOnlySpan<Quad> quads)
