@@ -29,7 +29,8 @@ public sealed class BackdropTests
         List<(BackdropPainter Painter, string Name)> drawn = [];
         foreach (var quad in Stage.Current.Service<DrawSystem>().Build().Quads)
         {
-            var layer = layers.Find(layer => layer.Sprite.Texture == quad.Texture && Holds(layer.Sprite.Region, quad.Region));
+            var layer = layers.Find(layer =>
+                layer.Sprite.Texture == quad.Texture && Holds(layer.Sprite.Region, quad.Region));
             if (layer.Sprite is not null && (drawn.Count == 0 || drawn[^1] != (layer.Painter, layer.Name)))
                 drawn.Add((layer.Painter, layer.Name));
         }

@@ -1,6 +1,6 @@
 namespace Tamberlow.Desktop.Drawing;
 
-/// <summary>Which pixels of a texture are wholly opaque, one bit each, so that quads can be drawn without blending.</summary>
+/// <summary>Which pixels of a texture are wholly opaque, a bit each, so that quads can be drawn without blending.</summary>
 public sealed class OpaqueRows
 {
     private const int BytesPerPixel = 4;
@@ -32,8 +32,10 @@ public sealed class OpaqueRows
     public (int From, int To) LongestBand(Rect region)
     {
         // A region that ends inside a pixel still samples that pixel.
-        int left = Math.Max(0, (int)MathF.Floor(region.Min.X)), right = Math.Min(width, (int)MathF.Ceiling(region.Max.X));
-        int top = Math.Max(0, (int)MathF.Floor(region.Min.Y)), bottom = Math.Min(height, (int)MathF.Ceiling(region.Max.Y));
+        int left = Math.Max(0, (int)MathF.Floor(region.Min.X));
+        int right = Math.Min(width, (int)MathF.Ceiling(region.Max.X));
+        int top = Math.Max(0, (int)MathF.Floor(region.Min.Y));
+        int bottom = Math.Min(height, (int)MathF.Ceiling(region.Max.Y));
         var (best, run) = ((From: top, To: top), top);
         for (int y = top; y < bottom; y++)
         {

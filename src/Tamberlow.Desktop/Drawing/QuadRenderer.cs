@@ -99,8 +99,8 @@ internal sealed class QuadRenderer(GraphicsDevice device)
             white.Texture, white.Region, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Color.White, Blend.Alpha,
             new Rect(0, 0, 1, 1));
         textures.Get(white.Texture, silhouette: false);
-        Piece[] blends =
-            [Piece.Of(pixel), Piece.Of(pixel with { Blend = Blend.Additive }), Piece.Of(pixel) with { IsOpaque = true }];
+        var over = Piece.Of(pixel);
+        Piece[] blends = [over, Piece.Of(pixel with { Blend = Blend.Additive }), over with { IsOpaque = true }];
         for (int i = 0; i < blends.Length; i++)
             DrawRun(blends.AsSpan(i, 1));
         isWarm = true;

@@ -33,8 +33,8 @@ internal sealed class TextureCache(GraphicsDevice device)
         return copy;
     }
 
-    /// <summary>The longest band of the region's rows that is opaque, as in <see cref="OpaqueRows.LongestBand"/>.</summary>
-    /// <remarks>Asked of a texture that has been drawn; kept for each region, as the same ones come every frame.</remarks>
+    /// <summary>The region's longest band of opaque rows, as <see cref="OpaqueRows.LongestBand"/> finds it.</summary>
+    /// <remarks>Asked of a texture that has been drawn, and kept for each region, as the same come every frame.</remarks>
     public (int From, int To) OpaqueBand(Texture texture, Rect region)
     {
         if (bands.TryGetValue((texture, region), out var known) && known.Version == texture.Version)

@@ -32,12 +32,14 @@ public static class Precompiler
 
     private static void Compile(Assembly[] assemblies)
     {
+        const MethodImplAttributes bodiless = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
         var types = assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters);
-        var methods = types.SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)));
+        var methods = types.SelectMany(type =>
+            type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)));
         foreach (var method in methods)
         {
             bool hasBody = !method.IsAbstract && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
-                && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
+                && (method.MethodImplementationFlags & bodiless) == 0;
             if (!hasBody || method.ContainsGenericParameters)
                 continue;
             try
