@@ -1,5 +1,4 @@
 using System.Reflection;
-using Tamberlow.Engine.Hosting;
 
 namespace Tamberlow.Game.Core;
 
@@ -17,7 +16,6 @@ public static class GameApp
     /// <summary>Starts the game on the current stage; the flow takes over in the first frame.</summary>
     public static void Start(DeviceOptions device)
     {
-        Precompiler.Start(typeof(Stage).Assembly, Assembly);
         Device.Start(device);
         Content.Get<Template>(SceneKey).Instantiate();
     }
