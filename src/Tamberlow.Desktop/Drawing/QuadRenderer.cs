@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Blend = Tamberlow.Engine.Graphics.Blend;
 using Xna = Microsoft.Xna.Framework;
@@ -5,22 +6,32 @@ using Xna = Microsoft.Xna.Framework;
 namespace Tamberlow.Desktop.Drawing;
 
 /// <summary>Submits a draw list, in one call for each run of quads that share texture, blend and clip.</summary>
+/// <remarks>
+/// Drawn in software, a blended pixel costs far more than an opaque one, and an opaque quad that covers a whole tile of
+/// the screen lets the driver skip all that lies under it there. So the opaque rows of a large quad are cut out of it
+/// and drawn without blending, which looks the same.
+/// </remarks>
 internal sealed class QuadRenderer(GraphicsDevice device)
 {
     private const int MostQuadsInRun = 2048;
     private const int Corners = 4;
+
+    // Below about one tile of the driver's, an opaque band would cost more in extra draw calls than it saves.
+    private const float LeastOpaquePixels = 64 * 64;
 
     private static readonly int[] CornersOfTriangles = [0, 1, 2, 1, 3, 2];
 
     private readonly TextureCache textures = new(device);
     private readonly SpriteEffect effect = new(device);
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly List<Piece> pieces = new(4096);
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuadsInRun * Corners];
     private readonly short[] indices = MakeIndices();
 
     // The window's own alpha is left alone, or a compositor would let the desktop show through.
     private readonly BlendState over = MakeBlend(Xna.Graphics.Blend.InverseSourceAlpha);
     private readonly BlendState additive = MakeBlend(Xna.Graphics.Blend.One);
+    private bool isWarm;
 
     public void Draw(DrawList list)
     {
@@ -29,20 +40,73 @@ internal sealed class QuadRenderer(GraphicsDevice device)
         UploadNewTextures(list.Quads);
         if (list.LetsGoOfUnseen)
             textures.LetGoOfUnseen();
-        device.Clear(Convert(list.Background.WithAlpha(1)));
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.PointClamp;
         effect.CurrentTechnique.Passes[0].Apply();
+        if (!isWarm)
+            WarmUp();
+        device.Clear(Convert(list.Background.WithAlpha(1)));
 
-        for (var quads = list.Quads; !quads.IsEmpty;)
+        pieces.Clear();
+        foreach (ref readonly var quad in list.Quads)
+            AddPieces(quad);
+        for (ReadOnlySpan<Piece> run = CollectionsMarshal.AsSpan(pieces); !run.IsEmpty;)
         {
             int count = 1;
-            while (count < Math.Min(quads.Length, MostQuadsInRun) && CanShareRun(quads[0], quads[count]))
+            while (count < Math.Min(run.Length, MostQuadsInRun) && CanShareRun(run[0], run[count]))
                 count++;
-            DrawRun(quads[..count]);
-            quads = quads[count..];
+            DrawRun(run[..count]);
+            run = run[count..];
         }
+    }
+
+    private void AddPieces(in Quad quad)
+    {
+        var whole = Piece.Of(quad);
+        float pixels = Area(quad);
+        if (quad.Blend != Blend.Alpha || quad.Color.A < 1 || pixels < LeastOpaquePixels)
+        {
+            pieces.Add(whole);
+            return;
+        }
+
+        var region = quad.Region;
+        var (from, to) = textures.OpaqueBand(quad.Texture, region);
+        float top = Math.Max(from, region.Min.Y), bottom = Math.Min(to, region.Max.Y);
+        if ((bottom - top) / region.Height * pixels < LeastOpaquePixels)
+        {
+            pieces.Add(whole);
+            return;
+        }
+
+        if (top > region.Min.Y)
+            pieces.Add(whole.Slice(region.Min.Y, top, isOpaque: false));
+        pieces.Add(whole.Slice(top, bottom, isOpaque: true));
+        if (bottom < region.Max.Y)
+            pieces.Add(whole.Slice(bottom, region.Max.Y, isOpaque: false));
+    }
+
+    private static float Area(in Quad quad)
+    {
+        var (across, down) = (quad.TopRight - quad.TopLeft, quad.BottomLeft - quad.TopLeft);
+        return MathF.Abs(across.X * down.Y - across.Y * down.X);
+    }
+
+    // The driver compiles its code for each blend the first time that it is used, which would stall a frame in play.
+    // One pixel in each, under the first clear, has that done before anything is shown.
+    private void WarmUp()
+    {
+        var white = Sprite.White;
+        var pixel = new Quad(
+            white.Texture, white.Region, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Color.White, Blend.Alpha,
+            new Rect(0, 0, 1, 1));
+        textures.Get(white.Texture, silhouette: false);
+        var over = Piece.Of(pixel);
+        Piece[] blends = [over, Piece.Of(pixel with { Blend = Blend.Additive }), over with { IsOpaque = true }];
+        for (int i = 0; i < blends.Length; i++)
+            DrawRun(blends.AsSpan(i, 1));
+        isWarm = true;
     }
 
     private void UploadNewTextures(ReadOnlySpan<Quad> quads)
@@ -59,8 +123,9 @@ internal sealed class QuadRenderer(GraphicsDevice device)
         }
     }
 
-    private static bool CanShareRun(in Quad a, in Quad b) =>
-        a.Texture == b.Texture && a.Blend == b.Blend && a.Clip == b.Clip;
+    private static bool CanShareRun(in Piece a, in Piece b) =>
+        a.Quad.Texture == b.Quad.Texture && a.Quad.Blend == b.Quad.Blend && a.IsOpaque == b.IsOpaque
+        && a.Quad.Clip == b.Quad.Clip;
 
     private static Xna.Color Convert(Color color) => new(color.R, color.G, color.B, color.A);
 
@@ -84,24 +149,24 @@ internal sealed class QuadRenderer(GraphicsDevice device)
         return all;
     }
 
-    private void DrawRun(ReadOnlySpan<Quad> run)
+    private void DrawRun(ReadOnlySpan<Piece> run)
     {
         ref readonly var first = ref run[0];
-        var texture = textures.Get(first.Texture, first.Blend == Blend.Silhouette);
+        var texture = textures.Get(first.Quad.Texture, first.Quad.Blend == Blend.Silhouette);
         var size = new Vector2(texture.Width, texture.Height);
         int count = 0;
-        foreach (ref readonly var quad in run)
+        foreach (ref readonly var piece in run)
         {
-            var (min, max, color) = (quad.Region.Min / size, quad.Region.Max / size, Convert(quad.Color));
-            vertices[count++] = new(new Vector3(quad.TopLeft, 0), color, min);
-            vertices[count++] = new(new Vector3(quad.TopRight, 0), color, new Vector2(max.X, min.Y));
-            vertices[count++] = new(new Vector3(quad.BottomLeft, 0), color, new Vector2(min.X, max.Y));
-            vertices[count++] = new(new Vector3(quad.BottomRight, 0), color, max);
+            var (min, max, color) = (piece.Region.Min / size, piece.Region.Max / size, Convert(piece.Quad.Color));
+            vertices[count++] = new(new Vector3(piece.TopLeft, 0), color, min);
+            vertices[count++] = new(new Vector3(piece.TopRight, 0), color, new Vector2(max.X, min.Y));
+            vertices[count++] = new(new Vector3(piece.BottomLeft, 0), color, new Vector2(min.X, max.Y));
+            vertices[count++] = new(new Vector3(piece.BottomRight, 0), color, max);
         }
 
-        var clip = first.Clip;
+        var clip = first.Quad.Clip;
         device.ScissorRectangle = new((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
-        device.BlendState = first.Blend == Blend.Additive ? additive : over;
+        device.BlendState = first.IsOpaque ? BlendState.Opaque : first.Quad.Blend == Blend.Additive ? additive : over;
         device.Textures[0] = texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count, indices, 0, run.Length * 2);
     }

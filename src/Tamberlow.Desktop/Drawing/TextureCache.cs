@@ -15,7 +15,12 @@ internal sealed class TextureCache(GraphicsDevice device)
     // Below this a picture costs less to keep than to read again; above it are the worlds' own sheets.
     private const int LargeBytes = 1 << 20;
 
+    // Regions that change from frame to frame, such as a bar that fills, would otherwise be kept without end.
+    private const int MostBandsKept = 4096;
+
     private readonly Dictionary<Texture, Copy> pictures = [];
+    private readonly Dictionary<Texture, OpaqueRows> opaqueRows = [];
+    private readonly Dictionary<(Texture, Rect), (int From, int To, int Version)> bands = [];
 
     // A white copy tinted by the vertex colour gives a hit flash without a compiled shader.
     private readonly Dictionary<Texture, Copy> silhouettes = [];
@@ -37,6 +42,8 @@ internal sealed class TextureCache(GraphicsDevice device)
 
         var picture = known.Picture ?? new Texture2D(device, texture.Width, texture.Height);
         picture.SetData(silhouette ? Whitened(texture.Pixels) : texture.Pixels);
+        if (!silhouette)
+            opaqueRows[texture] = new OpaqueRows(texture.Pixels, texture.Width, texture.Height);
         texture.ReleasePixels();
         known = new Copy(picture, texture.Version, frame);
         return picture;
@@ -64,9 +71,23 @@ internal sealed class TextureCache(GraphicsDevice device)
         {
             copies.Remove(texture, out var copy);
             copy.Picture.Dispose();
+            opaqueRows.Remove(texture);
         }
 
         unseen.Clear();
+    }
+
+    /// <summary>The region's longest band of opaque rows, as <see cref="OpaqueRows.LongestBand"/> finds it.</summary>
+    /// <remarks>Asked of a texture that has been drawn, and kept for each region, as the same come every frame.</remarks>
+    public (int From, int To) OpaqueBand(Texture texture, Rect region)
+    {
+        if (bands.TryGetValue((texture, region), out var known) && known.Version == texture.Version)
+            return (known.From, known.To);
+        var (from, to) = opaqueRows[texture].LongestBand(region);
+        if (bands.Count == MostBandsKept)
+            bands.Clear();
+        bands[(texture, region)] = (from, to, texture.Version);
+        return (from, to);
     }
 
     private static bool IsLarge(Texture texture) =>

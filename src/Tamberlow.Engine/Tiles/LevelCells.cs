@@ -56,6 +56,8 @@ internal sealed class LevelCells
 
     public IEnumerable<string> Rows(LegendEntry? entry, Func<Vector2Int, bool> isFilled, Vector2Int min, Vector2Int max)
     {
+        var reach = new Vector2Int(OverlapReach, OverlapReach);
+        var near = new Nearness(grid, isFilled, min - reach, max + reach);
         char[] row = new char[max.X - min.X + 1];
         for (int y = max.Y; y >= min.Y; y--)
         {
@@ -63,8 +65,8 @@ internal sealed class LevelCells
             {
                 var cell = new Vector2Int(x, y);
                 bool overlapped = HasAny(cell, entry?.Overlaps);
-                row[x - min.X] = isFilled(cell) ? TileMap.Filled
-                    : overlapped && IsNear(cell, isFilled) ? TileMap.Painted
+                row[x - min.X] = near.IsFilled(cell) ? TileMap.Filled
+                    : overlapped && near.Counts(cell, OverlapReach) > 0 ? TileMap.Painted
                     : overlapped || HasAny(cell, entry?.Joins) ? TileMap.Joined
                     : TileMap.Empty;
             }
@@ -74,21 +76,6 @@ internal sealed class LevelCells
     }
 
     private bool HasAny(Vector2Int cell, string? symbols) => kinds[cell.X, cell.Y].AsSpan().ContainsAny(symbols);
-
-    private bool IsNear(Vector2Int cell, Func<Vector2Int, bool> isFilled)
-    {
-        for (int dy = -OverlapReach; dy <= OverlapReach; dy++)
-        {
-            for (int dx = -OverlapReach; dx <= OverlapReach; dx++)
-            {
-                var other = cell + new Vector2Int(dx, dy);
-                if (grid.Contains(other) && isFilled(other))
-                    return true;
-            }
-        }
-
-        return false;
-    }
 
     private bool IsSeeThrough(Vector2Int cell) =>
         legend.TryGetValue(grid[cell], out var entry) && !entry.IsSolid && !entry.Spreads;

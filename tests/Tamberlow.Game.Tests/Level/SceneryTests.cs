@@ -17,10 +17,15 @@ public sealed class SceneryTests
         var view = Camera.Main!.ViewBounds;
         var layers = game.FindAll<SpriteRenderer>()
             .FindAll(layer => layer is { SortingLayer: "Background", DrawMode: DrawMode.Tiled });
-        Assert.Contains(layers, sky => sky.SceneObject.Name == "Sky" && sky.Bounds.Max.Y >= view.Max.Y);
         Assert.All(layers, layer => Assert.True(
-            layer.Bounds.Min.X <= view.Min.X && layer.Bounds.Max.X >= view.Max.X && layer.Bounds.Min.Y <= view.Min.Y,
+            layer.Bounds.Min.X <= view.Min.X && layer.Bounds.Max.X >= view.Max.X,
             $"{layer.SceneObject.Path} leaves a gap"));
+
+        // A layer stops where a nearer one hides it, so together, and not each, they reach from the top to the bottom.
+        float covered = view.Max.Y;
+        foreach (var span in layers.Select(layer => layer.Bounds).OrderByDescending(bounds => bounds.Max.Y))
+            covered = span.Max.Y >= covered ? Math.Min(covered, span.Min.Y) : covered;
+        Assert.True(covered <= view.Min.Y, $"the layers leave a gap below {covered}, over {view.Min.Y}");
     }
 
     [Theory]

@@ -9,6 +9,8 @@ public readonly record struct Ink(byte R, byte G, byte B, byte A = 255)
 
     public bool IsClear => A == 0;
 
+    public bool IsOpaque => A == byte.MaxValue;
+
     public static implicit operator Ink(char letter) => Palette.Find(letter);
 
     /// <summary>Reads <c>rrggbb</c> or <c>rrggbbaa</c>, with or without a leading hash.</summary>

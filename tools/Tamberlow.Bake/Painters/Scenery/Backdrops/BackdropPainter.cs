@@ -14,16 +14,54 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
 
     protected Noise Noise { get; } = new(world[0]);
 
+    /// <summary>The world's name, as its sprites' keys spell it.</summary>
+    public string World => world;
+
+    /// <summary>The layers as content/scenery/backgrounds.yaml draws them, from the back to the front.</summary>
+    public virtual IReadOnlyList<string> LayersBackToFront => ["Sky", "Light", "Clouds", "Far", "Middle", "Near"];
+
     public override void Paint(Sheet sheet)
     {
-        foreach (var (name, layer) in Layers())
+        // Every pixel of a background is blended over the whole screen, which drawing in software pays for dearly. So
+        // each layer keeps only the rows in which it shows: painted, and not behind a solid row of a nearer layer.
+        // The layers share their rows, as they all follow the camera up and down, and slide only sideways.
+        var layers = Layers().ToDictionary();
+        var hidden = new bool[Height];
+        var shown = new List<BakedSprite>();
+        foreach (string name in LayersBackToFront.Reverse())
         {
-            int top = Enumerable.Range(0, Height)
-                .First(y => Enumerable.Range(0, layer.Width).Any(x => layer.IsPainted(x, y)));
-            sheet.Add($"Backgrounds/{world}/{name}", layer.Cropped(0, top, layer.Width, Height - top), Pivot.Bottom);
+            var layer = layers[name];
+            var (left, top, right, bottom) = ShownPart(layer, hidden);
+            var pivot = new Vector2(layer.Width / 2f - left, bottom - Height);
+            var part = layer.Cropped(left, top, right - left, bottom - top);
+            shown.Add(new BakedSprite($"Backgrounds/{world}/{name}", part, pivot, default));
+            for (int y = 0; y < Height; y++)
+                hidden[y] |= Enumerable.Range(0, layer.Width).All(x => layer[x, y].IsOpaque);
         }
+
+        foreach (var sprite in Enumerable.Reverse(shown))
+            sheet.Add(sprite);
     }
 
+    /// <summary>
+    /// The rows from the first to the last that are painted and not hidden. A layer that repeats sideways keeps its
+    /// whole width; one that does not, such as a sun, loses its clear columns too.
+    /// </summary>
+    /// <remarks>
+    /// A row or column more is kept on each side: clear, so that a pixel on the very edge still samples nothing, or
+    /// hidden, so that rounding never opens a gap between this layer and the nearer one.
+    /// </remarks>
+    private static (int Left, int Top, int Right, int Bottom) ShownPart(Picture layer, bool[] hidden)
+    {
+        var (rows, columns) = (Enumerable.Range(0, Height), Enumerable.Range(0, layer.Width));
+        bool Shows(int y) => !hidden[y] && columns.Any(x => layer.IsPainted(x, y));
+        bool HasPaint(int x) => rows.Any(y => layer.IsPainted(x, y));
+        var (top, bottom) = (rows.First(Shows) - 1, rows.Last(Shows) + 2);
+        var (left, right) = layer.WrapX ? (0, layer.Width) : (columns.First(HasPaint) - 1, columns.Last(HasPaint) + 2);
+        return (Math.Max(left, 0), Math.Max(top, 0), Math.Min(right, layer.Width), Math.Min(bottom, Height));
+    }
+
+    /// <summary>The layers in the order in which they are painted, which decides what chance gives each.</summary>
     protected abstract IEnumerable<(string Name, Picture Picture)> Layers();
 
     protected static Picture Layer() => new(Width, Height) { WrapX = true };
@@ -35,7 +73,7 @@ public abstract class BackdropPainter(string world) : Painter($"backgrounds/{wor
         Ink[] bands = [.. Enumerable.Range(0, (stops.Length - 1) * bandsPerStop + 1).Select(band => Ink.Mix(
             stops[band / bandsPerStop], stops[Math.Min(band / bandsPerStop + 1, stops.Length - 1)],
                 band % bandsPerStop / (float)bandsPerStop))];
-        return Picture.From(SkyWidth, Height, (x, y) =>
+        return new Picture(SkyWidth, Height) { WrapX = true }.Fill((x, y) =>
             Dither.Shade(bands, (y - from) / (float)(to - from), x, y, 0.35f));
     }
 

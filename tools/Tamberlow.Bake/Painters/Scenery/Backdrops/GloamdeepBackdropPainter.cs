@@ -6,6 +6,9 @@ public sealed class GloamdeepBackdropPainter() : BackdropPainter("Gloamdeep")
     private static readonly Ink Air = Ink.Mix(Ink.Mix('q', 'r', 0.55f), 'm', 0.22f);
     private static readonly Ink Glow = Ink.Mix(Ink.Mix('u', 'v', 0.5f), Air, 0.4f);
 
+    // The shafts of light fall in front of the far cavern.
+    public override IReadOnlyList<string> LayersBackToFront => ["Sky", "Far", "Clouds", "Middle", "Near"];
+
     protected override IEnumerable<(string, Picture)> Layers() =>
     [
         ("Sky", Sky(['k', 'q', Air, Glow], 30, 200)),

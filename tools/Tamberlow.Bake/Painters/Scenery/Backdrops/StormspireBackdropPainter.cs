@@ -5,6 +5,9 @@ public sealed class StormspireBackdropPainter() : BackdropPainter("Stormspire")
 {
     private static readonly Ink Air = Ink.Mix('m', '2', 0.25f);
 
+    // The aurora hangs behind the moon.
+    public override IReadOnlyList<string> LayersBackToFront => ["Sky", "Clouds", "Light", "Far", "Middle", "Near"];
+
     protected override IEnumerable<(string, Picture)> Layers() =>
     [
         ("Sky", Sky(Ramps.Of("K Kl l lm m mn"), 0, 215)),
