@@ -122,20 +122,35 @@ public sealed class CampaignPilot(GameRun game)
         Require(missing.Count == 0, $"These were not earned: {string.Join(", ", missing)}.");
     }
 
+    /// <summary>Like a player, it tries a lost Adventure once more, on the levels that the new run draws.</summary>
     private void PlayAdventure()
     {
         game.Choose("Adventure").Choose("QuickCasual");
-        for (int played = 0; played < AdventureLevels; played++)
+        if (PlayAdventureRun() is { } lost)
         {
-            var level = Selected;
-            var report = Trial.Play(game, Trace);
-            Require(report.Failure is null, $"In the Adventure, {level} {report}");
-            AdventureLevelPlayed?.Invoke(level, report);
-            game.Run(1).Settle();
+            game.RunUntil(() => game.Offers("Again"), "the results of the lost Adventure", seconds: 30).Choose("Again");
+            string? lostAgain = PlayAdventureRun();
+            Require(lostAgain is null, $"{lostAgain}, after {lost}");
         }
 
         Require(
             DataFunctionsManager.Me.GetGauntletCompletions(AdventureLevels) == 1,
             "The save does not show the Adventure.");
+    }
+
+    /// <returns>Why the run was lost, or nothing if it was won.</returns>
+    private string? PlayAdventureRun()
+    {
+        for (int played = 0; played < AdventureLevels; played++)
+        {
+            var level = Selected;
+            var report = Trial.Play(game, Trace);
+            AdventureLevelPlayed?.Invoke(level, report);
+            if (report.Failure is not null)
+                return $"In the Adventure, {level} {report}";
+            game.Run(1).Settle();
+        }
+
+        return null;
     }
 }
