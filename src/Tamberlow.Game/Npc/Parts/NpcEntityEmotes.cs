@@ -42,13 +42,6 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
     private SceneObject? EmoteTextTransform => EmoteText?.SceneObject;
 
-    /// <summary>
-    /// Whether the place that the bubble hangs from is on screen. A foe out of sight keeps quiet: its bubble could only
-    /// poke half out of the edge of the view, where the HUD's corners cover it.
-    /// </summary>
-    private bool IsSpeakerInView =>
-        Camera.Main is not { } camera || EmoteCanvas is null || camera.ViewBounds.Contains(EmoteCanvas.Position);
-
     public override void Initialize() => AdjustFacing(NpcEntity.Facing);
 
     public override void ResetState() => HideEmote();
@@ -86,7 +79,7 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     {
         if (NpcEntity.IsLifeTimeTooLess || Rng.Value > CHANCE_TO_SHOW_MESSAGE
             || EmoteText == null || EmoteCanvas == null || lines is not { Length: > 0 }
-            || NpcEntity.IsFarFromPlayer() || IsLastEmoteSetTooRecently || !IsSpeakerInView)
+            || NpcEntity.IsFarFromPlayer() || IsLastEmoteSetTooRecently)
         {
             return false;
         }
@@ -97,6 +90,8 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
         EmoteText.Value = line;
         FitBubble(EmoteText, line.Length);
+
+        // A foe out of sight, or too near the edge for its bubble to slide in, keeps its line to itself.
         if (BubbleShift() == null)
             return false;
 
