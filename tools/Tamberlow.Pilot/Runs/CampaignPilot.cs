@@ -128,7 +128,10 @@ public sealed class CampaignPilot(GameRun game)
         game.Choose("Adventure").Choose("QuickCasual");
         if (PlayAdventureRun() is { } lost)
         {
-            game.RunUntil(() => game.Offers("Again"), "the results of the lost Adventure", seconds: 30).Choose("Again");
+            // The results' "Again" starts the long run, so a short one is chosen anew from the menu.
+            game.RunUntil(() => game.Offers("Home"), "the results of the lost Adventure", seconds: 30).Choose("Home");
+            CloseAnyPopup();
+            game.Choose("Adventure").Choose("QuickCasual");
             string? lostAgain = PlayAdventureRun();
             Require(lostAgain is null, $"{lostAgain}, after {lost}");
         }
