@@ -12,9 +12,7 @@ public static class Content
     public static T Get<T>(string key) where T : class => Stage.Current.Library.Get<T>(key);
 
     /// <summary>The keys of the templates and data assets that begin with the prefix, in file order.</summary>
-    public static IEnumerable<string> Keys(string prefix = "") =>
-        Stage.Current.Library.Keys.Where(key =>
-            key.StartsWith(prefix, StringComparison.Ordinal) && !Stage.Current.Library.IsAbstract(key));
+    public static IEnumerable<string> Keys(string prefix = "") => Stage.Current.Library.KeysStartingWith(prefix);
 
     private static T? FindOrReport<T>(string key) where T : class
     {

@@ -26,6 +26,10 @@ public sealed class ContentLibrary
     /// <summary>The keys of all templates and data assets.</summary>
     public IEnumerable<string> Keys => definitions.Keys;
 
+    /// <summary>The keys of the templates and data assets that begin with the prefix, in file order, but no bases.</summary>
+    public IEnumerable<string> KeysStartingWith(string prefix) =>
+        Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal) && !IsAbstract(key));
+
     public SpriteCatalog Sprites => field ??= new SpriteCatalog(roots);
 
     /// <summary>The marked keys in all that has been bound so far.</summary>

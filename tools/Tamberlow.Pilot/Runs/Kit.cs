@@ -68,9 +68,8 @@ public static class Kit
     private static List<ItemSO> Catalogue()
     {
         var library = WorkingCopy.Library();
-        return [.. library.Keys
-            .Where(key => key.StartsWith(ItemSO.KeyPrefix, StringComparison.Ordinal))
-            .Where(key => library.IsAsset(key) && !library.IsAbstract(key))
+        return [.. library.KeysStartingWith(ItemSO.KeyPrefix)
+            .Where(library.IsAsset)
             .Select(library.Find<ItemSO>)
             .OfType<ItemSO>()];
     }
