@@ -140,6 +140,26 @@ public sealed class HeroMovementTests
         Assert.Equal(LedgeTop, game.Hero.Position.Y, Near);
     }
 
+    // Jumping up along the gantry's end while pressing against it, then dashing over it: a dash keeps him level, and
+    // its rays start at his waist, so his legs can pass into the gantry's top. Frame 15 has his feet 0.57 under it,
+    // too deep to be lifted out by the escape from walls, which once pushed him down into the gantry for good.
+    [Theory]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(18)]
+    [InlineData(20)]
+    public void ADashOverTheEndOfAGantryFromBesideItLandsHimOnTop(int dashFrame)
+    {
+        using var game = GameRun.Boot().StartLevel(GantryLevel, new Vector2(GantryEnd + 1.4f, Floor + 0.5f))
+            .WaitUntilVulnerable();
+
+        game.Hold("Jump").Hold(Sideways, -1).Step(dashFrame).Tap("Dash").ReleaseAll().Run(0.6f);
+
+        Assert.True(game.Movement.OnGround);
+        Assert.Equal(GantryTop, game.Hero.Position.Y, Near);
+        Assert.InRange(game.Hero.Position.X, 3, GantryEnd);
+    }
+
     [Fact]
     public void HeClimbsALadderHoldsOnAndComesDownAgain()
     {

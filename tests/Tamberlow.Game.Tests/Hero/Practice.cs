@@ -18,6 +18,10 @@ internal static class Practice
     public const float BlockX = 63.5f;
     public const float ExitX = 72.5f;
 
+    public const string GantryLevel = "Fixtures/Practice.Gantry";
+    public const float GantryEnd = 15;
+    public const float GantryTop = 5;
+
     /// <summary>How near a position must be to count; resting feet are 0.05 inside the floor.</summary>
     public const float Near = 0.06f;
 

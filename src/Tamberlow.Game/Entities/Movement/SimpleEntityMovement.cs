@@ -120,7 +120,10 @@ public partial class SimpleEntityMovement : EntityComponentBase
 
     protected virtual Vector2 UpdateVerticalMovement(Vector2 position)
     {
-        if (Speed.Y == 0)
+        // The sideways rays start at the waist so that low steps do not block, and a move with no vertical speed (a
+        // dash, or a run) can carry the legs into the top of a block. The feet are then settled on it, as a landing
+        // would; left sunk in it, the escape from walls could only push the body further in.
+        if (Speed.Y == 0 && !(FallDueToGravity && CheckCollisionWithGround))
             return position;
 
         if (CheckCollisionWithGround)
