@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tamberlow.Game.Core;
+
 namespace Tamberlow.Window.Tests;
 
 public sealed class JourneyTests : IDisposable
@@ -59,10 +62,19 @@ public sealed class JourneyTests : IDisposable
         Confirm("Skip", then: "GameHUD");
         AwaitMusic();
 
-        int pausedAt = Peaks().Length;
+        // The track fades in as it starts, and on a busy machine is still doing so when it is first heard.
+        Await("volume", FormattableString.Invariant($"{MusicManager.MAX_VOL}"));
+        desktop.Ask("game listen");
         desktop.Press("Escape");
         AwaitSilence();
-        Assert.InRange(Peaks()[pausedAt..].Count(peak => peak is > 0 and < Audible), 2, SlicesPerSecond);
+
+        // A busy machine bunches the game's frames and the device's mixing apart, so the fade is judged on the game's
+        // own clock: a second long, frame by frame, never louder again.
+        var fade = Volumes(desktop.Ask("game heard"));
+        var falling = fade.Where(frame => frame.Volume is > 0 and < MusicManager.MAX_VOL).ToList();
+        Assert.Equal(fade.Select(frame => frame.Volume).OrderDescending(), fade.Select(frame => frame.Volume));
+        Assert.InRange(falling.Count, 25, 60);
+        Assert.InRange(falling[^1].Time - falling[0].Time, 0.9f, MusicManager.FADE_DURATION);
         desktop.Press("Escape");
         AwaitMusic();
 
@@ -89,6 +101,12 @@ public sealed class JourneyTests : IDisposable
         Eventually.Passes(() => Assert.True(Peaks().Length > start + SlicesPerSecond * 2));
         return Peaks()[start..].Max();
     }
+
+    private static List<(float Time, float Volume)> Volumes(string heard) =>
+    [
+        .. heard.Split(' ').Select(frame => frame.Split(':')).Select(frame =>
+            (float.Parse(frame[0], CultureInfo.InvariantCulture), float.Parse(frame[1], CultureInfo.InvariantCulture))),
+    ];
 
     private int[] Peaks() => [.. desktop.Slices(SlicesPerSecond).Select(PeakOf)];
 

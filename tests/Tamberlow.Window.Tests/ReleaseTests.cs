@@ -11,7 +11,8 @@ public sealed class PublishedRelease : IDisposable
 
     public PublishedRelease()
     {
-        using var publish = Workbench.Start("publish", "linux-x64", "--output", scratch.Path);
+        using var publish = Workbench.Start(
+            "publish", "linux-x64", "--output", scratch.Path, "--offer-address", OfferAddress);
         Printed = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
         Assert.True(publish.ExitCode == 0, Printed);
@@ -20,6 +21,8 @@ public sealed class PublishedRelease : IDisposable
         Folder = Path.Combine(scratch.Path, "Tamberlow moved");
         Directory.Move(Path.Combine(scratch.Path, "linux-x64"), Folder);
     }
+
+    public const string OfferAddress = "the address that the test gives";
 
     public string Folder { get; }
 
@@ -70,14 +73,27 @@ public sealed class ReleaseTests(PublishedRelease release) : IClassFixture<Publi
         string folder = Path.Combine(release.Folder, Licences.FolderName);
         string Notice(string work) => File.ReadAllText(Path.Combine(folder, $"{work}.txt"));
         Assert.Equal(
-            works.Select(work => $"{work}.txt").Append("README.txt").Order(StringComparer.Ordinal),
+            works.Select(work => $"{work}.txt").Append("README.txt").Append(SourceOffer.FileName)
+                .Order(StringComparer.Ordinal),
             Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        string[] unlicensed = ["StbImageWriteSharp", "StbTrueTypeSharp"];
-        Assert.All(works.Except(unlicensed), work => Assert.Contains("\n==== ", Notice(work)));
-        Assert.All(unlicensed, work => Assert.Contains("names no licence", Notice(work)));
+        Assert.All(works, work => Assert.Contains("\n==== ", Notice(work)));
+
+        // The stb ports name no licence, but say which header they port; its author's terms are theirs.
+        Assert.All(["StbImageWriteSharp", "StbTrueTypeSharp"], work => Assert.Contains(
+            "Licence: MIT OR Unlicense, of stb_", Notice(work)));
+        Assert.Contains("Copyright (c) 2017 Sean Barrett", Notice("StbTrueTypeSharp"));
         Assert.Contains("GNU GENERAL PUBLIC LICENSE\n                       Version 2", Notice("Unifont"));
-        Assert.Contains("GNU LIBRARY GENERAL PUBLIC LICENSE", Notice("MonoGame.Library.OpenAL"));
+        Assert.Contains("GNU LESSER GENERAL PUBLIC LICENSE\n                       Version 2.1",
+            Notice("MonoGame.Library.OpenAL"));
         Assert.Contains("Permission is hereby granted", Notice("YamlDotNet"));
         Assert.Contains("Microsoft Public License", Notice("MonoGame.Framework.DesktopGL"));
+
+        // The works under the GPL and the LGPL come with a written offer of their source, and where to ask for it.
+        string offer = string.Join(' ', File.ReadAllText(Path.Combine(folder, SourceOffer.FileName))
+            .Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("OpenAL Soft 1.24.3, in libopenal.so, under the LGPL 2.1", offer);
+        Assert.Contains("GNU Unifont 15.0.01, in fonts/unifont.otf", offer);
+        Assert.Contains("For 3 years from", offer);
+        Assert.Contains(PublishedRelease.OfferAddress, offer);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class Usher
             ["GauntletModeSelection"] = usher => usher.FromMenu(UIGauntletModeSelectionPopup.Me.ShowPopup),
             ["MoreCoinsCrowns"] = usher => usher.FromMenu(UIMoreCoinsCrownsPopup.Me.ShowPopup),
             ["NextLevelComingSoon"] = usher => usher.FromMenu(UINextLevelComingSoonPopup.Me.ShowPopup),
-            ["RateMe"] = usher => usher.FromMenu(() => UIRateMePopup.Me.ShowPopup()),
+            ["RateMe"] = usher => usher.ForceOpen(UIRateMePopup.Me),
             ["SwitchNews"] = usher => usher.ForceOpen(UISwitchNewsPopup.Me),
             ["SwitchControls"] = usher => usher.ForceOpen(UISwitchControlsPopup.Me),
             ["Toast"] = usher => usher.FromMenu(() => UIMessagePopupBar.Me.ShowMessageText(C.MESSAGE_NOT_ENOUGH_COINS)),
@@ -48,7 +48,7 @@ public sealed partial class Usher
 
     private IEnumerator<Wait> FromLevel(Action open) => After(StartLevel(1, 1), open);
 
-    // For a popup that only opens on another platform or when a remote flag says so.
+    // For a popup that only opens on another platform, when a remote flag says so or with a store page set.
     private IEnumerator<Wait> ForceOpen(Component popup) => FromMenu(() => popup.SceneObject.SetActive(true));
 
     // No flow state shows the versus screens, so they borrow one whose way back leads to the main menu.

@@ -39,6 +39,19 @@ public sealed class LinkTests : IDisposable
         Assert.Equal((pages, ""), (opened.Count, UIMessagePopupBar.Me.MessageText.Value));
     }
 
+    // A rating asked for with nowhere to give it would only end in a notice.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("https://example.org/store", true)]
+    public void TheGameAsksForARatingOnlyWithAStorePage(string address, bool asks)
+    {
+        using var game = computer.WithSetting("StoreUrl", address).Start();
+        Assert.Equal(asks, game.Offers("Rate"));
+        game.Open("GameOver").Run(3);
+        Assert.Equal(asks, game.Offers("Rate"));
+        Assert.Equal(asks, UIRateMePopup.Me.ShowPopup());
+    }
+
     [Fact]
     public void AFlagsFileOverridesOnlyTheFlagsThatItNames()
     {

@@ -11,6 +11,7 @@ public sealed class PromptTests : IDisposable
     [Fact]
     public void TheRatingIsAskedForAfterAMinuteOnceARunUntilDeclinedForGood()
     {
+        folder.Write("settings.json", """{ "StoreUrl": "https://example.org/store" }""");
         using (var game = Start())
         {
             Assert.False(ReturnToMenu(game).Offers("Close"));

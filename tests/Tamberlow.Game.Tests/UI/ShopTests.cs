@@ -87,7 +87,12 @@ public sealed class ShopTests : IDisposable
         game.Click("Chat");
         Restart();
         Assert.Equal(650, Saved.Coins);
-        Assert.True(game.Click("Store").Click("News").Run(2.5f).Offers("Rate"));
+        Assert.False(game.Click("Store").Click("News").Run(2.5f).Offers("Rate"));
+
+        // After the last reward the row offers the store page, when there is one to rate the game on.
+        folder.Write("settings.json", """{ "StoreUrl": "https://example.org/store" }""");
+        Restart();
+        Assert.True(game.Click("Store").Run(2.5f).Offers("Rate"));
     }
 
     [Fact]

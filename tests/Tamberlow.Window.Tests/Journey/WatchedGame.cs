@@ -18,6 +18,7 @@ public static class WatchedGame
         {
             GameApp.Start(device);
             new SceneObject(nameof(RemoteControl)).Add<RemoteControl>();
+            new SceneObject(nameof(MusicLog)).Add<MusicLog>();
         });
 
     public static object Answer(string[] question) => question switch
@@ -28,6 +29,9 @@ public static class WatchedGame
         ["skin"] => DataFunctionsManager.Me.CurrentSkin,
         ["coins"] => DataFunctionsManager.Me.Coins,
         ["level"] => GameManager.Me.LevelText,
+        ["volume"] => FormattableString.Invariant($"{MusicManager.Me.AudioSource.Volume}"),
+        ["listen"] => MusicLog.Me.Listen(),
+        ["heard"] => MusicLog.Me.Heard(),
         ["right"] => Place(TouchInputManager.Me.DirRightGo.Require<UiRect>().ScreenRect.Center),
         _ => throw new ArgumentException($"Unknown question '{question[0]}'."),
     };

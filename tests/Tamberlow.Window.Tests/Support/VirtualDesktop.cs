@@ -9,20 +9,11 @@ public sealed class VirtualDesktop : IDisposable
     private const int SampleRate = 44100;
 
     private readonly ScratchFolder scratch = new();
-    private readonly Child server;
-    private readonly string display;
+    private readonly VirtualDisplay server;
     private Child? program;
     private string window = "";
 
-    public VirtualDesktop()
-    {
-        server = new Child("Xvfb", ["-displayfd", "1", "-screen", "0", "2560x1080x24", "-noreset", "-fbdir", Folder]);
-        string number;
-        do
-            number = server.Await("");
-        while (!number.All(char.IsAsciiDigit) || number.Length == 0);
-        display = ":" + number;
-    }
+    public VirtualDesktop() => server = new VirtualDisplay(2560, 1080, screenFolder: Folder);
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Tamberlow.dll");
 
@@ -103,7 +94,6 @@ public sealed class VirtualDesktop : IDisposable
     public void Dispose()
     {
         program?.Dispose();
-        server.Terminate();
         server.Dispose();
         scratch.Dispose();
     }
@@ -119,7 +109,7 @@ public sealed class VirtualDesktop : IDisposable
 
         program?.Dispose();
         program = new Child(command[0], [.. command[1..], "--data-dir", DataFolder, .. arguments], workingFolder,
-            ("DISPLAY", display), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings), ("ALSOFT_DRIVERS", null),
+            ("DISPLAY", server.Name), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings), ("ALSOFT_DRIVERS", null),
             ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null));
         if (readyLine is not null)
             program.Await(readyLine);
@@ -131,7 +121,7 @@ public sealed class VirtualDesktop : IDisposable
 
     private string XdoTool(params string[] arguments)
     {
-        using var tool = new Child("xdotool", arguments, ("DISPLAY", display));
+        using var tool = new Child("xdotool", arguments, ("DISPLAY", server.Name));
         Assert.True(tool.Finish() == 0, string.Join('\n', tool.Printed));
         return string.Concat(tool.Printed);
     }

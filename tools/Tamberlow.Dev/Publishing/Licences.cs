@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
 namespace Tamberlow.Dev.Publishing;
@@ -7,7 +9,9 @@ namespace Tamberlow.Dev.Publishing;
 /// <summary>
 /// The notices of the works of others that a release ships: every package of which the published game holds files, as
 /// its dependency file lists them, and the font. A package's own licence files are copied whole. A package that only
-/// names a licence gets that licence's text from <c>Publishing/Licences</c>, and one that names none is a shortfall.
+/// names a licence gets that licence's text from <c>Publishing/Licences</c>; one that names none but says which stb
+/// header it ports gets that header's terms, and any other is a shortfall. The works under the GPL and the LGPL come
+/// with a written offer of their source.
 /// </summary>
 public static class Licences
 {
@@ -19,20 +23,19 @@ public static class Licences
     /// <summary>Debian's full texts of the licences that its copyright files name.</summary>
     private const string CommonLicences = "/usr/share/common-licenses";
 
-    private const int Width = 100;
+    internal const int Width = 100;
 
     /// <summary>The first words of the names of the files in which packages ship their licences and notices.</summary>
     private static readonly string[] LicenceFiles = ["LICENSE", "LICENCE", "COPYING", "NOTICE", "THIRD-PARTY-NOTICES"];
 
-    /// <summary>What a package holds that its own files do not cover, and the licence that covers it.</summary>
-    private static readonly Dictionary<string, (string Note, string Licence)> Inside = new()
+    /// <summary>What a package holds that its own files do not cover: a library under the LGPL.</summary>
+    private static readonly Dictionary<string, Library> Inside = new()
     {
-        ["MonoGame.Library.OpenAL"] = (
-            "The library in this package is OpenAL Soft, which is under the GNU Library General Public License, "
-            + "version 2 or (at your option) any later version. The package's own LICENSE covers only some of its "
-            + "parts. The source of this build is the repository above, at that commit.",
-            "LGPL-2"),
+        ["MonoGame.Library.OpenAL"] = new("OpenAL Soft", "1.24.3", "dc7d705", "ALSOFT 1.24.3"),
     };
+
+    /// <summary>How the stb ports name the header that they port, in their descriptions.</summary>
+    private static readonly Regex PortOfStb = new(@"port of (?:the )?(stb_\w+\.h)", RegexOptions.CultureInvariant);
 
     /// <summary>The font that the release carries for Chinese, Japanese and Korean: Debian's fonts-unifont.</summary>
     public static string Font => File.Exists(Unifont) && File.Exists(UnifontCopyright)
@@ -42,8 +45,9 @@ public static class Licences
     /// <summary>Fills the release's licence folder, and returns what it could not say.</summary>
     /// <param name="dependencies">The published game's <c>.deps.json</c>.</param>
     /// <param name="packageFolders">Where restore put the packages, in its order.</param>
+    /// <param name="offerAddress">Where to ask for the source that the written offer promises.</param>
     public static List<string> Write(
-        string release, string rid, string dependencies, IEnumerable<string> packageFolders)
+        string release, string rid, string dependencies, IEnumerable<string> packageFolders, string? offerAddress)
     {
         string folder = Path.Combine(release, FolderName);
         Directory.CreateDirectory(folder);
@@ -56,13 +60,21 @@ public static class Licences
 
         foreach (var work in works)
             File.WriteAllText(Path.Combine(folder, work.FileName), work.Notice());
+        var offered = works.Where(work => work.Source is not null).Select(work => (work.Offered!, work.Source!));
+        File.WriteAllLines(Path.Combine(folder, SourceOffer.FileName), SourceOffer.Text(offered, offerAddress));
+        if (offerAddress is null)
+        {
+            shortfalls.Add(
+                $"{FolderName}/{SourceOffer.FileName} names no address to ask for the source: give --offer-address.");
+        }
 
         int[] widths = [.. new Func<Work, string>[] { work => work.Name, work => work.Version, work => work.Licence }
             .Select(column => works.Max(work => column(work).Length) + 2)];
         File.WriteAllLines(Path.Combine(folder, "README.txt"),
         [
             .. Wrap($"Tamberlow for {rid} holds, beside its own code and content, these works of others. Each file "
-                + "here names one of them, with its makers, its copyright and the full text of its licence."),
+                + "here names one of them, with its makers, its copyright and the full text of its licence. "
+                + $"{SourceOffer.FileName} offers the source of those under the GPL and the LGPL."),
             "",
             .. works.Select(work => work.Name.PadRight(widths[0]) + work.Version.PadRight(widths[1])
                 + work.Licence.PadRight(widths[2]) + work.FileName),
@@ -144,11 +156,9 @@ public static class Licences
         if (work.Texts.Count == 0 && licence?.Attribute("type")?.Value == "expression")
             AddNamedLicence(work, licence.Value);
         if (Inside.TryGetValue(work.Name, out var inside))
-        {
-            work.Licence += $", {inside.Licence}+";
-            work.Facts.Add(("Note", inside.Note));
-            work.Texts.Add(($"{inside.Licence}, the licence named in the note", CommonLicence(inside.Licence)));
-        }
+            AddLibrary(work, inside, package, files);
+        if (work.Texts.Count == 0 && PortOfStb.Match(Field("description") ?? "") is { Success: true } port)
+            AddStbTerms(work, port.Groups[1].Value);
 
         if (work.Texts.Count == 0)
         {
@@ -171,23 +181,79 @@ public static class Licences
             .FirstOrDefault(names => names.All(known.Contains));
         foreach (string name in choice ?? [])
         {
-            using var stream = typeof(Licences).Assembly.GetManifestResourceStream(name)!;
             string title = expression == name
                 ? $"{name}, the licence that the package names"
                 : $"{name}, which this release takes of the package's {expression}";
-            work.Texts.Add((title, new StreamReader(stream).ReadToEnd()));
+            work.Texts.Add((title, KnownLicence(name)));
         }
+    }
+
+    /// <summary>
+    /// Names the LGPL library that a package holds, after checking that its files are the build named, and offers
+    /// its source. Of the LGPL 2 or later, the release takes 2.1, whose shared-library terms fit a game that loads
+    /// the library from a file beside it.
+    /// </summary>
+    private static void AddLibrary(Work work, Library library, string package, string[] files)
+    {
+        var built = Directory.EnumerateFiles(package, "*", SearchOption.AllDirectories)
+            .Where(file => files.Contains(Path.GetFileName(file)) && file.Contains("native", StringComparison.Ordinal))
+            .ToList();
+        byte[] mark = Encoding.ASCII.GetBytes(library.Mark);
+        if (built.Count == 0 || built.Any(file => File.ReadAllBytes(file).AsSpan().IndexOf(mark) < 0))
+            throw new PublishException($"{work.Name} {work.Version} does not hold {library.Name} {library.Version}.");
+
+        string source = work.Facts.Single(fact => fact.Label == "Source").Value ?? "the package's repository";
+        work.Licence += ", LGPL-2.1";
+        work.Offered = $"{library.Name} {library.Version}, in {string.Join(", ", files)}, under the LGPL 2.1";
+        work.Source = $"{library.Name}: the repository {source}, which builds {library.Name} {library.Version} "
+            + $"(its commit {library.Commit}) from the sources it holds there, with the scripts that made these files.";
+        work.Facts.Add(("Note", $"The library in this package is {library.Name} {library.Version}, which is under the "
+            + "GNU Library General Public License, version 2 or (at your option) any later version; this release "
+            + "takes version 2.1. The package's own LICENSE covers only some of its parts. The game loads the library "
+            + "from its file beside the executable, so a build of your own under that name takes its place. "
+            + $"{SourceOffer.FileName} offers the source."));
+        work.Texts.Add(($"LGPL-2.1, which this release takes of {library.Name}'s LGPL 2 or later",
+            CommonLicence("LGPL-2.1")));
+    }
+
+    /// <summary>
+    /// The terms of the stb header that a package ports, when the package names none of its own: the header's author
+    /// offers it under the MIT licence or, as the reader prefers, in the public domain.
+    /// </summary>
+    private static void AddStbTerms(Work work, string header)
+    {
+        work.Licence = $"MIT OR Unlicense, of {header}";
+        work.Facts.Add(("Note", $"The package names no licence and ships no licence file. It describes itself as a "
+            + $"port of {header}, which Sean Barrett offers under the MIT licence or, as the user prefers, in the "
+            + "public domain; the package adds no terms of its own. Both texts follow."));
+        string mit = KnownLicence("MIT");
+        int firstLine = mit.IndexOf('\n', StringComparison.Ordinal) + 1;
+        work.Texts.Add(($"MIT, the first choice of {header}",
+            mit[..firstLine] + "\nCopyright (c) 2017 Sean Barrett\n" + mit[firstLine..]));
+        work.Texts.Add(($"Unlicense, the second choice of {header}", KnownLicence("Unlicense")));
+    }
+
+    private static string KnownLicence(string name)
+    {
+        using var stream = typeof(Licences).Assembly.GetManifestResourceStream(name)!;
+        return new StreamReader(stream).ReadToEnd();
     }
 
     private static Work DescribeFont()
     {
-        var work = new Work("GNU Unifont", DebianVersion("fonts-unifont"))
+        string debian = DebianVersion("fonts-unifont"), file = Path.GetFileName(Unifont);
+        string upstream = Regex.Replace(debian, @"^\d+:|-[^-]*$", "");
+        var work = new Work("GNU Unifont", debian)
         {
             Licence = "GPL-2+",
             FileName = "Unifont.txt",
+            Offered = $"GNU Unifont {upstream}, in fonts/{file}, under the GPL 2 or later",
+            Source = $"GNU Unifont: Debian's source package fonts-unifont, version {debian}, which holds Unifont "
+                + $"{upstream} from https://unifoundry.com/unifont/ and the build that made {file}.",
         };
-        work.Facts.Add(("In the release", $"fonts/{Path.GetFileName(Unifont)}, for Chinese, Japanese and Korean"));
-        work.Facts.Add(("Source", "https://unifoundry.com/unifont/, and Debian's source package fonts-unifont"));
+        work.Facts.Add(("In the release", $"fonts/{file}, for Chinese, Japanese and Korean"));
+        work.Facts.Add(("Source", "https://unifoundry.com/unifont/, and Debian's source package fonts-unifont; "
+            + $"{SourceOffer.FileName} offers it"));
         work.Texts.Add(("Debian's copyright file of fonts-unifont", File.ReadAllText(UnifontCopyright)));
         work.Texts.Add(("GPL-2, the licence that the copyright file names", CommonLicence("GPL-2")));
         return work;
@@ -208,12 +274,12 @@ public static class Licences
         return process.ExitCode == 0 ? version : "unknown";
     }
 
-    private static IEnumerable<string> Wrap(string text)
+    internal static IEnumerable<string> Wrap(string text, int width = Width)
     {
         var line = "";
         foreach (string word in text.Split(' '))
         {
-            if (line.Length > 0 && line.Length + 1 + word.Length > Width)
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
             {
                 yield return line;
                 line = "";
@@ -225,9 +291,18 @@ public static class Licences
         yield return line;
     }
 
+    /// <param name="Mark">What each of its files says of itself, which shows that they are this build.</param>
+    private sealed record Library(string Name, string Version, string Commit, string Mark);
+
     private sealed record Work(string Name, string Version)
     {
         public required string Licence { get; set; }
+
+        /// <summary>For a work whose source the release offers: what it is, and where it lies in the release.</summary>
+        public string? Offered { get; set; }
+
+        /// <summary>What its corresponding source is, and where it can be had.</summary>
+        public string? Source { get; set; }
 
         public string FileName { get; init; } = $"{Name}.txt";
 

@@ -14,11 +14,17 @@ public sealed class PublishCommand : Command
         Description = "The folder that gets a subfolder for each rid, instead of dist/ in the working copy.",
     };
 
+    private readonly Option<string> offerAddress = new("--offer-address")
+    {
+        Description = "Where to ask for the source of the works under the GPL and the LGPL: a postal or mail address.",
+    };
+
     public PublishCommand()
         : base("publish", "Makes self-contained releases, with content, font and the licences of all that they ship.")
     {
         Add(runtimes);
         Add(output);
+        Add(offerAddress);
         SetAction(Run);
     }
 
@@ -33,7 +39,7 @@ public sealed class PublishCommand : Command
         string parent = Path.GetFullPath(arguments.GetValue(output) ?? Path.Combine(repository.Root, "dist"));
         foreach (string rid in chosen)
         {
-            var release = Release.Make(repository, rid, Path.Combine(parent, rid));
+            var release = Release.Make(repository, rid, Path.Combine(parent, rid), arguments.GetValue(offerAddress));
             Console.WriteLine(release);
             release.Shortfalls.ForEach(shortfall => Console.WriteLine($"  {shortfall}"));
         }

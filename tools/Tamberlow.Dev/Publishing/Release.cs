@@ -19,7 +19,8 @@ public sealed record Release(string Rid, string Folder, long Bytes, List<string>
         : "Tamberlow");
 
     /// <summary>Builds the release into a folder, which it empties first.</summary>
-    public static Release Make(Repository repository, string rid, string folder)
+    /// <param name="offerAddress">Where the written offer of source tells its reader to ask.</param>
+    public static Release Make(Repository repository, string rid, string folder, string? offerAddress)
     {
         string font = Licences.Font;
         Clear(folder);
@@ -27,7 +28,8 @@ public sealed record Release(string Rid, string Folder, long Bytes, List<string>
         CopyFolder(repository.Content, Path.Combine(folder, "content"));
         Directory.CreateDirectory(Path.Combine(folder, "fonts"));
         File.Copy(font, Path.Combine(folder, "fonts", Path.GetFileName(font)));
-        var release = new Release(rid, folder, 0, Licences.Write(folder, rid, dependencies, packageFolders));
+        var shortfalls = Licences.Write(folder, rid, dependencies, packageFolders, offerAddress);
+        var release = new Release(rid, folder, 0, shortfalls);
         release.OpenToAll();
 
         long bytes = Weigh(folder);

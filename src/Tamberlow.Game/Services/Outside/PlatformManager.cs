@@ -26,6 +26,9 @@ public sealed class PlatformManager : Component
         Device.Links.Open(linkToFreeTamberlow3Android && address.Length > 0 ? address + ".free" : address);
     }
 
+    /// <summary>Whether this game has a store page to rate it on; without one nothing asks for a rating.</summary>
+    public static bool HasStorePage => !string.IsNullOrWhiteSpace(Device.Settings.StoreUrl);
+
     public void ShowStorePage() => Device.Links.Open(Device.Settings.StoreUrl);
 
     public void OpenTwitterPage() => Device.Links.Open(Device.Settings.SocialNetworkUrl);

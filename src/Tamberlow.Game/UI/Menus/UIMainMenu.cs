@@ -30,6 +30,7 @@ public sealed class UIMainMenu : UIScreenBase<UIMainMenu>
     public Text? LanguagesText;
     public required SceneObject SocialButtons;
     public SceneObject? LeaderboardButton;
+    public SceneObject? RateButton;
 
     private static GameStateTransitionsManager Transitions => GameStateTransitionsManager.Me;
 
@@ -41,6 +42,7 @@ public sealed class UIMainMenu : UIScreenBase<UIMainMenu>
         CoinsContainer.SetActive(false);
         CrownsContainer.SetActive(false);
         LeaderboardButton?.SetActive(GameServicesManager.LeaderboardsAvailable);
+        RateButton?.SetActive(PlatformManager.HasStorePage);
         TamberlowButton.SetActive(PlatformManager.ShowTamberlow3Button);
         SocialButtons.SetActive(!UIMobileAgePopup.IsChildOnMobile);
         var secondsRunning = Clock.RealTime - GameStateManager.Me.TimeSinceInitialized;

@@ -1,6 +1,9 @@
 namespace Tamberlow.Game.UI;
 
-/// <summary>Asks for a rating in the store, at most once a run and never again once declined for good.</summary>
+/// <summary>
+/// Asks for a rating in the store, at most once a run and never again once declined for good. Without a store page
+/// to send the player to, it never asks.
+/// </summary>
 public sealed class UIRateMePopup : UIRevealPopupBase<UIRateMePopup>
 {
     public required SceneObject ButtonRateButton;
@@ -15,7 +18,7 @@ public sealed class UIRateMePopup : UIRevealPopupBase<UIRateMePopup>
     /// <returns>Whether the popup opened.</returns>
     public bool ShowPopup()
     {
-        if (DataFunctionsManager.Me.DontShowRateMePopup || hasShownOnceThisSession)
+        if (!PlatformManager.HasStorePage || DataFunctionsManager.Me.DontShowRateMePopup || hasShownOnceThisSession)
             return false;
 
         hasShownOnceThisSession = true;

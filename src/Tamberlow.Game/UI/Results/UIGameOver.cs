@@ -59,7 +59,7 @@ public sealed class UIGameOver : UIScreenBase<UIGameOver>
         ButtonContainer.SetActive(true);
         SelectDefaultButton();
         yield return Wait.RealSeconds(RevealStep);
-        RateButtonGo.SetActive(true);
+        RateButtonGo.SetActive(PlatformManager.HasStorePage);
     }
 
     public override void SelectDefaultButton()

@@ -60,7 +60,7 @@ public sealed partial class UIShop
         }
     }
 
-    /// <summary>Offers the first page whose reward is still to be had, and after the last the rating page.</summary>
+    /// <summary>Offers the first page whose reward is still to be had, then the store page if there is one.</summary>
     public void ShowSocialButtons(bool show)
     {
         var offered = !show || UIMobileAgePopup.IsChildOnMobile ? null
@@ -68,7 +68,8 @@ public sealed partial class UIShop
             : !Saved.HasGotCoinsForInstagram() ? InstagramButtonGo
             : !Saved.HasGotCoinsForDiscord() ? DiscordButtonGo
             : !Saved.HasGotCoinsForTwitter() ? TwitterButtonGo
-            : RateButtonGo;
+            : PlatformManager.HasStorePage ? RateButtonGo
+            : null;
         SceneObject[] buttons = [YoutubeButtonGo, InstagramButtonGo, DiscordButtonGo, TwitterButtonGo, RateButtonGo];
         foreach (var button in buttons)
             button.SetActive(button == offered);

@@ -1,0 +1,18 @@
+namespace Tamberlow.Game.Tests.UI;
+
+public sealed class ResultsTests
+{
+    // The board must not stand empty while the numbers come in one by one.
+    [Theory]
+    [InlineData("GameOver", "0/2")]
+    [InlineData("GauntletComplete", "0")]
+    public void TheRowsStandFromTheStartAndTheirAmountsFadeInAfter(string screen, string chests)
+    {
+        using var game = GameRun.Boot().Open(screen).Step();
+        Assert.Contains("Treasure chests", game.Words());
+        Assert.DoesNotContain(game.VisibleTexts(), text => text.SceneObject.Path.EndsWith("/Chests/Amount"));
+
+        game.Run(3);
+        Assert.Equal(chests, game.Read("Chests/Amount"));
+    }
+}
