@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Tamberlow.Desktop.Drawing;
 
 namespace Tamberlow.Desktop;
 
@@ -20,6 +21,7 @@ public static class Launcher
             var options = LaunchOptions.Parse(arguments);
             var device = DeviceOptions.ForThisComputer(options.DataFolder) with { Target = options.Target };
             RequireWritable(device.DataFolder);
+            NativeHeap.GiveLargeBlocksTheirOwnPages();
             DesktopWindow.Run(options.Size, device, windowed =>
             {
                 var stage = new Stage(loadContent(), Environment.TickCount) { DisplaySize = options.Size };

@@ -77,6 +77,8 @@ public sealed partial class GameStateManager
 
     private IEnumerator<Wait> EnterLoadDungeon()
     {
+        CollectInBackground();
+
         // The last world's tiles and scenery, gone with its level, make room for the next world's before they are read.
         if (worldInPlay != Game.SelectedWorldNumber)
             Stage.Current.Service<DrawSystem>().LetGoOfUnseen();
@@ -110,6 +112,7 @@ public sealed partial class GameStateManager
         Backgrounds.SetCameraBackgroundColor(Game.SelectedWorldNumber);
         Uncover();
         ShowGauntletProgress();
+        CollectInBackground();
         if (worldInPlay != Game.SelectedWorldNumber)
         {
             // The menus' scenery, hidden behind the new world's, goes too.
@@ -117,6 +120,12 @@ public sealed partial class GameStateManager
             Stage.Current.Service<DrawSystem>().LetGoOfUnseen();
         }
     }
+
+    /// <summary>
+    /// Starts a full collection beside the game, once the last level is gone and again once the next is loaded, so
+    /// that neither lingers until the runtime's own full collection, which may come only many levels later.
+    /// </summary>
+    private static void CollectInBackground() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
 
     private IEnumerator<Wait> LeavePlay()
     {
