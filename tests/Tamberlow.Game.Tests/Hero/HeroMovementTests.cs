@@ -23,6 +23,9 @@ public sealed class HeroMovementTests
         using var game = Start(x: 3);
         game.Hold(Sideways).Run(1.5f).Sounds.EnsureCapacity(100);
 
+        // The level's load starts a collection beside the game. One that ends inside the measured frames moves the
+        // thread's count by what was left of its allocation buffer, so it is waited out first.
+        GC.Collect();
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.Step(120);
 
