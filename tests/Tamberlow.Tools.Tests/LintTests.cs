@@ -54,4 +54,24 @@ public sealed class LintTests
 
         Assert.Equal([$"content/audio/Bad.wav: it is {complaint}"], faults);
     }
+
+    [Theory]
+    [InlineData("##############################", false)]
+    [InlineData("##############..##############", true)]
+    [InlineData("#...##########################", false)]
+    public void ABossArenaWithoutARoofIsReported(string topRow, bool isOpen)
+    {
+        using var scratch = new ScratchFolder();
+        string air = "\n    #" + new string('.', 28) + "#";
+        scratch.Write(Yaml, "Fixtures/Lint.Arena:\n  base: Levels/Mossgate\n  legend:\n    O: { use: Lairs/Ogre }\n"
+            + "  map: |\n    " + topRow + string.Concat(Enumerable.Repeat(air, 7))
+            + "\n    #....[.....................].#\n    #.@..[..........O..........]E#\n    ##############################\n");
+        var library = GameApp.OpenContent(ContentFolder.Path, Path.Combine(scratch.Path, "content"));
+
+        var faults = LevelCheck.Inspect(library, "Fixtures/Lint.Arena");
+
+        Assert.Contains("has 0 chests, not 2.", faults);
+        bool isReported = faults.Exists(fault => fault.StartsWith("has a boss arena open", StringComparison.Ordinal));
+        Assert.Equal(isOpen, isReported);
+    }
 }

@@ -37,6 +37,12 @@ public sealed class LevelInspection(SceneObject level)
             yield return
                 $"is open at {terrain.Describe(leak)}: close its sides with ground, and its bottom with a pit.";
         }
+
+        foreach (var arena in All<BossTriggerZone>())
+        {
+            if (FindOpenSky(arena) is { } sky)
+                yield return $"has a boss arena open to the sky at {terrain.Describe(sky)}: give it a roof.";
+        }
     }
 
     private List<T> All<T>()
@@ -58,6 +64,34 @@ public sealed class LevelInspection(SceneObject level)
 
     private bool Threatens(Vector2 foe, Vector2 spawn) =>
         Vector2.Distance(foe, spawn) < SafeDistance && terrain.IsClearBetween(foe + Direction.Up, spawn + Direction.Up);
+
+    /// <summary>
+    /// Floods the air of a boss's lair, within the zone that wakes him, up to the top of the map. The unseen lid over
+    /// the map would hold the hero there, but a wall gives the jumps back, so he would climb out of the fight's view.
+    /// </summary>
+    private Vector2? FindOpenSky(BossTriggerZone arena)
+    {
+        var zone = Box.Of(arena.Require<Collider>());
+        int top = terrain.Bottom + terrain.Height - 1;
+        var start = (Terrain.Cell(arena.Position.X), Terrain.Cell(arena.Position.Y + 0.5f));
+        HashSet<(int X, int Y)> seen = [start];
+        Queue<(int X, int Y)> queue = new(seen);
+        while (queue.TryDequeue(out var cell))
+        {
+            var (x, y) = cell;
+            if (y == top)
+                return new Vector2(x, y);
+
+            foreach (var next in ((int X, int Y)[])[(x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1)])
+            {
+                bool isInZone = zone.Spans(next.X + 0.5f) && next.Y >= zone.Bottom && next.Y < zone.Top;
+                if (isInZone && !terrain.IsSolid(next.X, next.Y) && seen.Add(next))
+                    queue.Enqueue(next);
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Floods the air from the spawn point and the portals, to a cell by which the hero could leave the map.

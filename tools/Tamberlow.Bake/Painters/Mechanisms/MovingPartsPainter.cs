@@ -8,7 +8,7 @@ public sealed class MovingPartsPainter() : Painter("mechanisms/moving-parts")
     private const int HousingHeight = 7;
 
     private static readonly float[] LeverAngles = [128, 110, 85, 62, 46, 52];
-    private static readonly int[] SpearHeights = [3, 10, 17, 22, 20];
+    private static readonly int[] SpearHeights = [6, 10, 17, 22, 20];
 
     public override void Paint(Sheet sheet)
     {

@@ -15,7 +15,7 @@ public sealed class StormspireTilesPainter() : WorldTilesPainter("Stormspire")
 
     protected override SolidTiles Blocks => new(
         Stonework.Courses(Width, [16, 16, 16], 3, seed: 6).Finished(Glassy),
-        Ramps.Of("m n no op w"),
+        Ramps.Of("l m mn no p"),
         Ink.Mix('m', 'l', 0.4f));
 
     protected override (Stonework, Ink[]) BackWall => (

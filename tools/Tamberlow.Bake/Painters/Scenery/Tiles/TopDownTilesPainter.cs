@@ -22,7 +22,7 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
     {
         sheet.Add($"{Prefix}/Lawn", Lawn(), Pivot.BottomLeft);
         AddPatch(sheet, "Path", 8, Path);
-        AddPatch(sheet, "Water", 8, Water);
+        AddPatch(sheet, "Water", 14, Water);
         AddPatch(sheet, "Carpet", 0, Carpet);
         sheet.AddFrames($"{Prefix}/Floor/Edge0", Repeat * Repeat, variant => Tile(variant, Floor), Pivot.BottomLeft);
         var leaves = Ramps.Of("f fg g gh h");

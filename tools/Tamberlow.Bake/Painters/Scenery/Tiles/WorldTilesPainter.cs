@@ -13,6 +13,11 @@ public abstract class WorldTilesPainter(string world) : Painter($"tiles/{world.T
 
     protected Noise Noise { get; } = new(world.Length + world[0]);
 
+    private readonly Noise bites = new(world.Length * 31 + world[^1]);
+
+    /// <summary>What tints the lit rim of a breach in the back wall.</summary>
+    private static Ink BreakLight => 'e';
+
     protected abstract SolidTiles Ground { get; }
 
     protected abstract SolidTiles Blocks { get; }
@@ -38,6 +43,7 @@ public abstract class WorldTilesPainter(string world) : Painter($"tiles/{world.T
         const int rows = Height / Size;
         const int allCorners = 240;
         var (stones, ramp) = BackWall;
+        var lit = Ink.Mix(ramp[(int)Tone.Glint], BreakLight, 0.3f);
         foreach (var sides in TileCase.SidesOnly)
         {
             var tile = new TileCase(sides.Number | allCorners);
@@ -45,19 +51,47 @@ public abstract class WorldTilesPainter(string world) : Painter($"tiles/{world.T
                 variant => Wall(tile, variant % across * Size, (rows - 1 - variant / across) * Size), Pivot.BottomLeft);
         }
 
-        // Towards the open sky the wall ends in whole stones, like a ruin.
+        // Towards the open sky the wall ends in whole stones, like a ruin, bitten into along the break. Light from the
+        // upper left catches the broken faces that look up or left, and the far side of a breach sinks into shadow.
         Picture Wall(TileCase tile, int left, int top)
         {
             return Picture.From(Size, Size, (x, y) =>
                 !Stands(x, y) ? null
-                : !Stands(x - 1, y) || !Stands(x + 1, y) || !Stands(x, y - 1) || !Stands(x, y + 1) ? ramp[0]
-                : Face(stones[left + x, top + y]));
+                : !Stands(x - 1, y) || !Stands(x, y - 1) ? lit
+                : !Stands(x + 1, y) || !Stands(x, y + 1) ? ramp[0]
+                : !Stands(x + 2, y) || !Stands(x, y + 2) || !Stands(x + 1, y + 1) ? Ink.Mix(Face(x, y), ramp[0], 0.5f)
+                : Face(x, y));
 
-            Ink Face(StonePixel pixel) => Ink.Mix(ramp[(int)pixel.Tone], ramp[0], pixel.Chance < 0.3f ? 0.35f : 0);
+            Ink Face(int x, int y)
+            {
+                var pixel = stones[left + x, top + y];
+                return Ink.Mix(ramp[(int)pixel.Tone], ramp[0], pixel.Chance < 0.3f ? 0.35f : 0);
+            }
 
-            bool Stands(int x, int y) => tile.Depth(new Vector2(x, y)) is > 0 and var depth
+            // A crumb that hangs on by a corner or a single side would float; it falls.
+            bool Stands(int x, int y) => Holds(x, y)
+                && (Holds(x - 1, y) ? 1 : 0) + (Holds(x + 1, y) ? 1 : 0) + (Holds(x, y - 1) ? 1 : 0)
+                + (Holds(x, y + 1) ? 1 : 0) >= 2;
+
+            bool Holds(int x, int y) => Whole(x, y) && Bite(x, y) switch
+            {
+                < 0.36f => !IsBreak(x, y, 2),
+                < 0.44f => !IsBreak(x, y, 1),
+                _ => true,
+            };
+
+            float Bite(int x, int y) =>
+                bites.Smooth(Wrap(left + x, Width), Wrap(top + y, Height), 3, 2, Width, Height);
+
+            // Whether a broken stone lies within so many pixels.
+            bool IsBreak(int x, int y, int reach) => !Whole(x - reach, y) || !Whole(x + reach, y)
+                || !Whole(x, y - reach) || !Whole(x, y + reach) || (reach > 1 && IsBreak(x, y, reach - 1));
+
+            bool Whole(int x, int y) => tile.Depth(new Vector2(x, y)) is > 0 and var depth
                 && (depth > Size / 2 || tile.Depth(new Vector2(x, y) - stones[left + x, top + y].Offset) > 3);
         }
+
+        static int Wrap(int value, int length) => ((value % length) + length) % length;
     }
 
     private void AddPlatforms(Sheet sheet)
