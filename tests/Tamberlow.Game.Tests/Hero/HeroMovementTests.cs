@@ -164,7 +164,7 @@ public sealed class HeroMovementTests
     // slot beside him and his legs level with the step. Pressing on into it, by running or by a dash, once set his
     // feet on the step and his head in the ledge, from where the rays that start inside it shoved him deeper.
     [Theory]
-    [InlineData(0)]
+    [InlineData(0)] // no dash: he only runs
     [InlineData(15)]
     [InlineData(17)]
     [InlineData(19)]
@@ -186,8 +186,8 @@ public sealed class HeroMovementTests
                 $"On frame {frame} his body is inside the ground, with his feet at {feet}.");
         }
 
-        Assert.InRange(game.Hero.Position.X, StepFace, SlotTop + 2);
-        Assert.True(game.Hero.Position.Y < SlotTop - height);
+        Assert.InRange(game.Hero.Position.X, StepFace, StepFace + 2);
+        Assert.True(game.Hero.Position.Y + height < SlotTop);
     }
 
     [Fact]
