@@ -163,6 +163,36 @@ public sealed class HeroMovementTests
         Assert.InRange(game.Hero.Position.X, 3, GantryEnd);
     }
 
+    // Jumping under the ledge bumps his head with his feet half a cell under the step's top: his waist is then in the
+    // slot beside him and his legs level with the step. Pressing on into it, by running or by a dash, once set his
+    // feet on the step and his head in the ledge, from where the rays that start inside it shoved him deeper.
+    [Theory]
+    [InlineData(0)] // no dash: he only runs
+    [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(19)]
+    [InlineData(21)]
+    public void ASlotTooLowForHimStopsHimLikeAWall(int dashFrame)
+    {
+        using var game = GameRun.Boot().StartLevel(SlotLevel, new Vector2(StepFace + 2, Floor + 0.5f))
+            .WaitUntilVulnerable();
+        var height = game.Movement.Collider2d.Bounds.Height;
+
+        game.Hold("Jump").Hold(Sideways, -1);
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            game.Hold("Dash", frame == dashFrame ? 1 : 0).Step();
+            var feet = game.Hero.Position;
+            Assert.False(
+                Utils.CheckSolidAtPos(feet + new Vector2(0, height / 2))
+                    || Utils.CheckSolidAtPos(feet + new Vector2(0, height - C.SINGLE_PIXEL)),
+                $"On frame {frame} his body is inside the ground, with his feet at {feet}.");
+        }
+
+        Assert.InRange(game.Hero.Position.X, StepFace, StepFace + 2);
+        Assert.True(game.Hero.Position.Y + height < SlotTop);
+    }
+
     [Fact]
     public void HeClimbsALadderHoldsOnAndComesDownAgain()
     {

@@ -22,6 +22,10 @@ internal static class Practice
     public const float GantryEnd = 15;
     public const float GantryTop = 5;
 
+    public const string SlotLevel = "Fixtures/Practice.Slot";
+    public const float StepFace = 4;
+    public const float SlotTop = 6;
+
     /// <summary>How near a position must be to count; resting feet are 0.05 inside the floor.</summary>
     public const float Near = 0.06f;
 

@@ -58,7 +58,24 @@ public partial class SimpleEntityMovement
     }
 
     private static int CastVertical(
-        Vector2 position, float speed, LayerMask layers, Collider collider, RayHit[] hits, bool allThreeRays)
+        Vector2 position, float speed, LayerMask layers, Collider collider, RayHit[] hits, bool allThreeRays) =>
+        CastVertical(
+            position,
+            speed > 0 ? Direction.Up : Direction.Down,
+            RayLength(collider.Bounds.Extents.Y, speed),
+            layers,
+            collider,
+            hits,
+            allThreeRays);
+
+    private static int CastVertical(
+        Vector2 position,
+        Vector2 direction,
+        float length,
+        LayerMask layers,
+        Collider collider,
+        RayHit[] hits,
+        bool allThreeRays)
     {
         var half = collider.Bounds.Extents;
         ReadOnlySpan<Vector2> starts =
@@ -67,14 +84,12 @@ public partial class SimpleEntityMovement
             new(FootRayInset - half.X, half.Y),
             new(half.X - FootRayInset, half.Y),
         ];
-        return CastUntilHit(
-            position,
-            allThreeRays ? starts : starts[..1],
-            speed > 0 ? Direction.Up : Direction.Down,
-            RayLength(half.Y, speed),
-            layers,
-            hits);
+        return CastUntilHit(position, allThreeRays ? starts : starts[..1], direction, length, layers, hits);
     }
+
+    /// <summary>Whether nothing solid lies between the middle of the body and the top of its head.</summary>
+    private bool HasHeadroom(Vector2 feet) =>
+        CastVertical(feet, Direction.Up, Collider2d.Bounds.Extents.Y, SolidLayerMask, Collider2d, hits, IsHero) == 0;
 
     private static float RayLength(float halfSize, float speed) =>
         halfSize + MathF.Max(MathF.Abs(speed) * Clock.Delta, C.GROUND_CHECK_DIST);

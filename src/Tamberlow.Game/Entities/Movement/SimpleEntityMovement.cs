@@ -97,8 +97,22 @@ public partial class SimpleEntityMovement : EntityComponentBase
 
     public virtual void UpdateMovementAndSetPosition()
     {
-        if (IsMoving)
-            SceneObject.Position = UpdateVerticalMovement(UpdateHorizontalMovement(Position));
+        if (!IsMoving)
+            return;
+
+        var start = Position;
+        var fallSpeed = Speed.Y;
+        var end = UpdateVerticalMovement(UpdateHorizontalMovement(start));
+
+        // The sideways rays start at the waist, so the legs can be carried into a step under a ceiling too low for the
+        // body. Set on that step, the head would be inside the ceiling: such a gap stops the entity as a wall would.
+        if (fallSpeed <= 0 && end.Y > start.Y && end.X != start.X && !HasHeadroom(end))
+        {
+            Speed = new Vector2(0, fallSpeed);
+            end = UpdateVerticalMovement(start);
+        }
+
+        SceneObject.Position = end;
     }
 
     protected virtual Vector2 UpdateHorizontalMovement(Vector2 position)
