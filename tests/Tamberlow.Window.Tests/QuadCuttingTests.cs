@@ -9,13 +9,13 @@ public sealed class QuadCuttingTests
 
     // '#' is opaque, '+' is half clear and '.' is clear; the cells are two pixels square.
     private static readonly string[] Picture =
-        ["........", "........", "####+...", "####+...", "########", "########", "###.####", "########"];
+        ["........", "........", "####+...", "####+...", "##.#####", "########", "###.####", "########"];
 
     // Each part as "kind left top right bottom": O is drawn without blending, B with it.
     [Theory]
-    [InlineData(0, 0, 8, 8, "O 0 2 4 4, B 4 2 6 4, O 0 4 8 6, O 0 6 2 8, B 2 6 4 8, O 4 6 8 8")]
+    [InlineData(0, 0, 8, 8, "O 0 2 4 4, B 4 2 6 4, O 0 4 2 8, B 2 4 4 8, O 4 4 8 8")]
     [InlineData(4, 4, 4, 4, "O 4 4 8 8")]
-    [InlineData(1, 2.5f, 4, 3, "O 1 2.5 3 4, B 3 2.5 5 4, O 1 4 5 5.5")]
+    [InlineData(1, 2.5f, 4, 3, "O 1 2.5 3 4, B 3 2.5 5 4, B 1 4 3 5.5, O 3 4 5 5.5")]
     [InlineData(0, 0, 8, 2, "")]
     [InlineData(3, 2, 3, 2, "B 3 2 5 4")]
     public void ARegionIsCutIntoOpaqueAndBlendedCellsWithoutItsClearOnes(

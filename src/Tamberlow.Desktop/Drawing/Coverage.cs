@@ -45,10 +45,10 @@ public sealed class Coverage
         Mixed,
     }
 
-    /// <summary>The region cut into cells, each either opaque or in need of blending; wholly clear ones are left out.</summary>
+    /// <summary>The region cut into cells, each opaque or to be blended; wholly clear ones are left out.</summary>
     /// <remarks>
-    /// Neighbouring cells of one kind along a row of cells are joined, and so are rows that are one part each, so that
-    /// a region that is all of one kind stays a single part.
+    /// Neighbouring cells of one kind along a row of cells are joined, and so are the same runs of cells in rows one
+    /// below the other, so that a region all of one kind, or a column such as a pillar, stays a single part.
     /// </remarks>
     public List<Part> Parts(Rect region)
     {
@@ -58,15 +58,11 @@ public sealed class Coverage
         int top = Math.Max(0, (int)MathF.Floor(region.Min.Y));
         int bottom = Math.Min(height, (int)MathF.Ceiling(region.Max.Y));
         var parts = new List<Part>();
-        if (left >= right || top >= bottom)
-            return parts;
-
-        bool lastRowWasWhole = false;
+        List<int> endingAbove = [], endingHere = [];
         for (int y = top; y < bottom; y += cellSize)
         {
             int rowBottom = Math.Min(y + cellSize, bottom);
             float partTop = Math.Max(y, region.Min.Y), partBottom = Math.Min(rowBottom, region.Max.Y);
-            int firstOfRow = parts.Count;
             for (int x = left; x < right;)
             {
                 var kind = KindOf(x, Math.Min(x + cellSize, right), y, rowBottom);
@@ -77,24 +73,35 @@ public sealed class Coverage
                 {
                     var min = new Vector2(Math.Max(x, region.Min.X), partTop);
                     var max = new Vector2(Math.Min(end, region.Max.X), partBottom);
-                    parts.Add(new Part(new Rect(min, max), kind == Kind.Opaque));
+                    endingHere.Add(Join(parts, endingAbove, new Part(new Rect(min, max), kind == Kind.Opaque)));
                 }
 
                 x = end;
             }
 
-            bool isWhole = parts.Count == firstOfRow + 1 && parts[^1].Region.Min.X <= region.Min.X
-                && parts[^1].Region.Max.X >= region.Max.X;
-            if (isWhole && lastRowWasWhole && parts[^2].IsOpaque == parts[^1].IsOpaque)
-            {
-                parts[^2] = parts[^2] with { Region = parts[^2].Region.Union(parts[^1].Region) };
-                parts.RemoveAt(parts.Count - 1);
-            }
-
-            lastRowWasWhole = isWhole;
+            (endingAbove, endingHere) = (endingHere, endingAbove);
+            endingHere.Clear();
         }
 
         return parts;
+    }
+
+    // Lengthens the part above that has the same sides and kind, or else adds the part; says which holds it.
+    private static int Join(List<Part> parts, List<int> endingAbove, Part part)
+    {
+        foreach (int i in endingAbove)
+        {
+            var above = parts[i];
+            if (above.IsOpaque == part.IsOpaque && above.Region.Min.X == part.Region.Min.X
+                && above.Region.Max.X == part.Region.Max.X)
+            {
+                parts[i] = above with { Region = above.Region.Union(part.Region) };
+                return i;
+            }
+        }
+
+        parts.Add(part);
+        return parts.Count - 1;
     }
 
     private Kind KindOf(int left, int right, int top, int bottom)

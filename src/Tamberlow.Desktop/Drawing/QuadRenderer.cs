@@ -83,14 +83,24 @@ internal sealed class QuadRenderer(GraphicsDevice device)
         foreach (var part in parts)
         {
             if (part.IsOpaque && !isSeeThrough)
-                pieces.Add(whole.Part(part.Region, isOpaque: true));
+                AddIfShown(whole.Part(part.Region, isOpaque: true));
         }
 
         foreach (var part in parts)
         {
             if (!part.IsOpaque || isSeeThrough)
-                pieces.Add(whole.Part(part.Region, isOpaque: false));
+                AddIfShown(whole.Part(part.Region, isOpaque: false));
         }
+    }
+
+    // A scenery layer is wider than the screen, and most of its parts lie outside the clip.
+    private void AddIfShown(in Piece piece)
+    {
+        var (a, b, c, d) = (piece.TopLeft, piece.TopRight, piece.BottomLeft, piece.BottomRight);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        if (new Rect(min, max).Overlaps(piece.Quad.Clip))
+            pieces.Add(piece);
     }
 
     private static float Area(in Quad quad)

@@ -15,8 +15,9 @@ internal sealed class TextureCache(GraphicsDevice device)
     // Below this a picture costs less to keep than to read again; above it are the worlds' own sheets.
     private const int LargeBytes = 1 << 20;
 
-    // Drawn at the usual zoom, a cell is smaller than a tile of the driver's, and the cells are few enough to list.
-    private const int CellSize = 16;
+    // Smaller cells leave less to blend round the edges of what a layer of scenery shows, but make more quads for the
+    // driver to set up: of 4, 8 and 16, 8 took the least time in a fight.
+    private const int CellSize = 8;
 
     // Regions that change from frame to frame, such as a bar that fills, would otherwise be kept without end.
     private const int MostRegionsKept = 4096;
@@ -80,7 +81,7 @@ internal sealed class TextureCache(GraphicsDevice device)
         unseen.Clear();
     }
 
-    /// <summary>The region cut into opaque parts and parts to blend, as <see cref="Coverage.Parts"/> cuts it.</summary>
+    /// <summary>The region cut into opaque parts and parts to blend, by <see cref="Coverage.Parts"/>.</summary>
     /// <remarks>Asked of a texture that has been drawn, and kept for each region, as the same come every frame.</remarks>
     public List<Part> Parts(Texture texture, Rect region)
     {
