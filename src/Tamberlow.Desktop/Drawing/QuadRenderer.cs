@@ -63,15 +63,17 @@ internal sealed class QuadRenderer(GraphicsDevice device)
 
     private void AddPieces(in Quad quad)
     {
+        // A clear pixel adds nothing in either blend, but only the usual blend may draw an opaque one as it is.
         var whole = Piece.Of(quad);
-        if (quad.Blend != Blend.Alpha || Area(quad) < LeastCutPixels)
+        if (quad.Blend is not (Blend.Alpha or Blend.Additive) || Area(quad) < LeastCutPixels)
         {
             pieces.Add(whole);
             return;
         }
 
+        bool drawsOpaque = quad.Blend == Blend.Alpha && quad.Color.A >= 1;
         var parts = textures.Parts(quad.Texture, quad.Region);
-        if (parts is [{ IsOpaque: false } only] && only.Region == quad.Region)
+        if (parts is [var only] && only.Region == quad.Region && !(only.IsOpaque && drawsOpaque))
         {
             pieces.Add(whole);
             return;
@@ -79,16 +81,15 @@ internal sealed class QuadRenderer(GraphicsDevice device)
 
         // The parts do not overlap, so the order in which they are drawn does not show: the opaque ones go first, in
         // one run, and the rest in another.
-        bool isSeeThrough = quad.Color.A < 1;
         foreach (var part in parts)
         {
-            if (part.IsOpaque && !isSeeThrough)
+            if (part.IsOpaque && drawsOpaque)
                 AddIfShown(whole.Part(part.Region, isOpaque: true));
         }
 
         foreach (var part in parts)
         {
-            if (!part.IsOpaque || isSeeThrough)
+            if (!part.IsOpaque || !drawsOpaque)
                 AddIfShown(whole.Part(part.Region, isOpaque: false));
         }
     }
