@@ -22,12 +22,14 @@ build() {
 build_ahead() {
   local folder=$1 project=$2
   shift 2
-  renew "$folder" "$project" "$@" -- publish "$root/$project" --configuration Release --use-current-runtime \
-    --self-contained false -p:PublishReadyToRun=true --output "$root/$folder"
+  # Publishing keeps a file that is newer than its source, so a library no longer compiled ahead would stay so.
+  fresh=$root/$folder renew "$folder" "$project" "$@" -- publish "$root/$project" --configuration Release \
+    --use-current-runtime --self-contained false -p:PublishReadyToRun=true --output "$root/$folder"
 }
 
-# renew OUTPUT_FOLDER PROJECT_FOLDER SOURCE... -- DOTNET_ARGUMENT...
+# [fresh=FOLDER] renew OUTPUT_FOLDER PROJECT_FOLDER SOURCE... -- DOTNET_ARGUMENT...
 # Asking dotnet takes seconds even when nothing changed, so it is asked only when a source is newer than the last build.
+# A folder given as fresh is emptied first.
 renew() (
   local stamp=$root/$1/built log sources=()
   shift
@@ -45,6 +47,7 @@ renew() (
     -o -newer "$stamp" -print -quit) ]]; then
     return
   fi
+  [[ -z ${fresh:-} ]] || rm -rf "$fresh"
   mkdir -p "$(dirname "$stamp")"
   touch "$stamp.next"
   if ! log=$(dotnet "$@" --verbosity quiet 2>&1 9<&-); then
