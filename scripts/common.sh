@@ -11,22 +11,46 @@ fail() {
 command -v dotnet >/dev/null || fail "Install the .NET 10 SDK first: https://dotnet.microsoft.com/download"
 
 # build CONFIGURATION PROJECT_FOLDER SOURCE...
-# Asking dotnet takes seconds even when nothing changed, so it is asked only when a source is newer than the last build.
-build() (
-  local configuration=$1 project=$2 stamp=$root/$2/bin/$1/built log
+build() {
+  local configuration=$1 project=$2
   shift 2
+  renew "$project/bin/$configuration" "$project" "$@" -- build "$root/$project" --configuration "$configuration"
+}
+
+# build_ahead FOLDER PROJECT_FOLDER SOURCE...
+# A release build compiled ahead for this machine, as the game's releases are, so that no first call waits for the JIT.
+build_ahead() {
+  local folder=$1 project=$2
+  shift 2
+  # Publishing keeps a file that is newer than its source, so a library no longer compiled ahead would stay so.
+  fresh=$root/$folder renew "$folder" "$project" "$@" -- publish "$root/$project" --configuration Release \
+    --use-current-runtime --self-contained false -p:PublishReadyToRun=true --output "$root/$folder"
+}
+
+# [fresh=FOLDER] renew OUTPUT_FOLDER PROJECT_FOLDER SOURCE... -- DOTNET_ARGUMENT...
+# Asking dotnet takes seconds even when nothing changed, so it is asked only when a source is newer than the last build.
+# A folder given as fresh is emptied first.
+renew() (
+  local stamp=$root/$1/built log sources=()
+  shift
+  while [[ $1 != -- ]]; do
+    sources+=("$1")
+    shift
+  done
+  shift
   # Commands that start together wait for one build instead of racing through several.
   if command -v flock >/dev/null; then
     exec 9<"$root/Tamberlow.slnx"
     flock 9
   fi
-  if [[ -e $stamp && -z $(cd "$root" && find "$project" "$@" ./*.props \( -name bin -o -name obj \) -prune \
+  if [[ -e $stamp && -z $(cd "$root" && find "${sources[@]}" ./*.props \( -name bin -o -name obj \) -prune \
     -o -newer "$stamp" -print -quit) ]]; then
     return
   fi
+  [[ -z ${fresh:-} ]] || rm -rf "$fresh"
   mkdir -p "$(dirname "$stamp")"
   touch "$stamp.next"
-  if ! log=$(dotnet build "$root/$project" --configuration "$configuration" --verbosity quiet 2>&1 9<&-); then
+  if ! log=$(dotnet "$@" --verbosity quiet 2>&1 9<&-); then
     { grep ': error' <<<"$log" || echo "$log"; } | sort -u | head -n 20 >&2
     return 1
   fi

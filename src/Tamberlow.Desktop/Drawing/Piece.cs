@@ -14,22 +14,26 @@ public readonly record struct Piece(
     public static Piece Of(in Quad quad) =>
         new(quad, quad.Region, quad.TopLeft, quad.TopRight, quad.BottomLeft, quad.BottomRight);
 
-    /// <summary>The part of the piece that shows the texture rows from one to another.</summary>
+    /// <summary>The part of the piece that shows a rectangle of its texture region.</summary>
     /// <remarks>
-    /// Both edges of a cut are worked out from the same numbers on either side of it, so that the pieces meet
-    /// exactly and no pixel along the cut is drawn twice or not at all.
+    /// Each corner is worked out from the whole piece and the texture position alone, so that the parts cut from one
+    /// piece meet exactly and no pixel along a cut is drawn twice or not at all.
     /// </remarks>
-    public Piece Slice(float fromRow, float toRow, bool isOpaque)
+    public Piece Part(Rect region, bool isOpaque) => this with
     {
-        float top = (fromRow - Region.Min.Y) / Region.Height, bottom = (toRow - Region.Min.Y) / Region.Height;
-        return this with
-        {
-            Region = new Rect(new Vector2(Region.Min.X, fromRow), new Vector2(Region.Max.X, toRow)),
-            TopLeft = Vector2.Lerp(TopLeft, BottomLeft, top),
-            TopRight = Vector2.Lerp(TopRight, BottomRight, top),
-            BottomLeft = Vector2.Lerp(TopLeft, BottomLeft, bottom),
-            BottomRight = Vector2.Lerp(TopRight, BottomRight, bottom),
-            IsOpaque = isOpaque,
-        };
+        Region = region,
+        TopLeft = At(region.Min.X, region.Min.Y),
+        TopRight = At(region.Max.X, region.Min.Y),
+        BottomLeft = At(region.Min.X, region.Max.Y),
+        BottomRight = At(region.Max.X, region.Max.Y),
+        IsOpaque = isOpaque,
+    };
+
+    // A quad is a parallelogram. Worked out from one corner and two sides, a cut across a quad that is not turned is
+    // exactly straight, so that a corner that meets the middle of another part's edge lies on it.
+    private Vector2 At(float x, float y)
+    {
+        float across = (x - Region.Min.X) / Region.Width, down = (y - Region.Min.Y) / Region.Height;
+        return TopLeft + (TopRight - TopLeft) * across + (BottomLeft - TopLeft) * down;
     }
 }

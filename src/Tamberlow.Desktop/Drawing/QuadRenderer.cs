@@ -7,17 +7,17 @@ namespace Tamberlow.Desktop.Drawing;
 
 /// <summary>Submits a draw list, in one call for each run of quads that share texture, blend and clip.</summary>
 /// <remarks>
-/// Drawn in software, a blended pixel costs far more than an opaque one, and an opaque quad that covers a whole tile of
-/// the screen lets the driver skip all that lies under it there. So the opaque rows of a large quad are cut out of it
-/// and drawn without blending, which looks the same.
+/// Drawn in software, a blended pixel costs far more than an opaque one, even a clear one, and an opaque quad that
+/// covers a whole tile of the screen lets the driver skip all that lies under it there. So a large quad is cut into
+/// cells: the opaque ones are drawn without blending and the clear ones not at all, which looks the same.
 /// </remarks>
 internal sealed class QuadRenderer(GraphicsDevice device)
 {
     private const int MostQuadsInRun = 2048;
     private const int Corners = 4;
 
-    // Below about one tile of the driver's, an opaque band would cost more in extra draw calls than it saves.
-    private const float LeastOpaquePixels = 64 * 64;
+    // Below about one tile of the driver's, cutting a quad would cost more in extra draw calls than it saves.
+    private const float LeastCutPixels = 64 * 64;
 
     private static readonly int[] CornersOfTriangles = [0, 1, 2, 1, 3, 2];
 
@@ -63,28 +63,45 @@ internal sealed class QuadRenderer(GraphicsDevice device)
 
     private void AddPieces(in Quad quad)
     {
+        // A clear pixel adds nothing in either blend, but only the usual blend may draw an opaque one as it is.
         var whole = Piece.Of(quad);
-        float pixels = Area(quad);
-        if (quad.Blend != Blend.Alpha || quad.Color.A < 1 || pixels < LeastOpaquePixels)
+        if (quad.Blend is not (Blend.Alpha or Blend.Additive) || Area(quad) < LeastCutPixels)
         {
             pieces.Add(whole);
             return;
         }
 
-        var region = quad.Region;
-        var (from, to) = textures.OpaqueBand(quad.Texture, region);
-        float top = Math.Max(from, region.Min.Y), bottom = Math.Min(to, region.Max.Y);
-        if ((bottom - top) / region.Height * pixels < LeastOpaquePixels)
+        bool drawsOpaque = quad.Blend == Blend.Alpha && quad.Color.A >= 1;
+        var parts = textures.Parts(quad.Texture, quad.Region);
+        if (parts is [var only] && only.Region == quad.Region && !(only.IsOpaque && drawsOpaque))
         {
             pieces.Add(whole);
             return;
         }
 
-        if (top > region.Min.Y)
-            pieces.Add(whole.Slice(region.Min.Y, top, isOpaque: false));
-        pieces.Add(whole.Slice(top, bottom, isOpaque: true));
-        if (bottom < region.Max.Y)
-            pieces.Add(whole.Slice(bottom, region.Max.Y, isOpaque: false));
+        // The parts do not overlap, so the order in which they are drawn does not show: the opaque ones go first, in
+        // one run, and the rest in another.
+        foreach (var part in parts)
+        {
+            if (part.IsOpaque && drawsOpaque)
+                AddIfShown(whole.Part(part.Region, isOpaque: true));
+        }
+
+        foreach (var part in parts)
+        {
+            if (!part.IsOpaque || !drawsOpaque)
+                AddIfShown(whole.Part(part.Region, isOpaque: false));
+        }
+    }
+
+    // A scenery layer is wider than the screen, and most of its parts lie outside the clip.
+    private void AddIfShown(in Piece piece)
+    {
+        var (a, b, c, d) = (piece.TopLeft, piece.TopRight, piece.BottomLeft, piece.BottomRight);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        if (new Rect(min, max).Overlaps(piece.Quad.Clip))
+            pieces.Add(piece);
     }
 
     private static float Area(in Quad quad)

@@ -15,12 +15,16 @@ internal sealed class TextureCache(GraphicsDevice device)
     // Below this a picture costs less to keep than to read again; above it are the worlds' own sheets.
     private const int LargeBytes = 1 << 20;
 
+    // Smaller cells leave less to blend round the edges of what a layer of scenery shows, but make more quads for the
+    // driver to set up: of 4, 8 and 16, 8 took the least time in a fight.
+    private const int CellSize = 8;
+
     // Regions that change from frame to frame, such as a bar that fills, would otherwise be kept without end.
-    private const int MostBandsKept = 4096;
+    private const int MostRegionsKept = 4096;
 
     private readonly Dictionary<Texture, Copy> pictures = [];
-    private readonly Dictionary<Texture, OpaqueRows> opaqueRows = [];
-    private readonly Dictionary<(Texture, Rect), (int From, int To, int Version)> bands = [];
+    private readonly Dictionary<Texture, Coverage> coverage = [];
+    private readonly Dictionary<(Texture, Rect), (List<Part> Parts, int Version)> cuts = [];
 
     // A white copy tinted by the vertex colour gives a hit flash without a compiled shader.
     private readonly Dictionary<Texture, Copy> silhouettes = [];
@@ -43,7 +47,7 @@ internal sealed class TextureCache(GraphicsDevice device)
         var picture = known.Picture ?? new Texture2D(device, texture.Width, texture.Height);
         picture.SetData(silhouette ? Whitened(texture.Pixels) : texture.Pixels);
         if (!silhouette)
-            opaqueRows[texture] = new OpaqueRows(texture.Pixels, texture.Width, texture.Height);
+            coverage[texture] = new Coverage(texture.Pixels, texture.Width, texture.Height, CellSize);
         texture.ReleasePixels();
         known = new Copy(picture, texture.Version, frame);
         return picture;
@@ -71,23 +75,23 @@ internal sealed class TextureCache(GraphicsDevice device)
         {
             copies.Remove(texture, out var copy);
             copy.Picture.Dispose();
-            opaqueRows.Remove(texture);
+            coverage.Remove(texture);
         }
 
         unseen.Clear();
     }
 
-    /// <summary>The region's longest band of opaque rows, as <see cref="OpaqueRows.LongestBand"/> finds it.</summary>
+    /// <summary>The region cut into opaque parts and parts to blend, by <see cref="Coverage.Parts"/>.</summary>
     /// <remarks>Asked of a texture that has been drawn, and kept for each region, as the same come every frame.</remarks>
-    public (int From, int To) OpaqueBand(Texture texture, Rect region)
+    public List<Part> Parts(Texture texture, Rect region)
     {
-        if (bands.TryGetValue((texture, region), out var known) && known.Version == texture.Version)
-            return (known.From, known.To);
-        var (from, to) = opaqueRows[texture].LongestBand(region);
-        if (bands.Count == MostBandsKept)
-            bands.Clear();
-        bands[(texture, region)] = (from, to, texture.Version);
-        return (from, to);
+        if (cuts.TryGetValue((texture, region), out var known) && known.Version == texture.Version)
+            return known.Parts;
+        var parts = coverage[texture].Parts(region);
+        if (cuts.Count == MostRegionsKept)
+            cuts.Clear();
+        cuts[(texture, region)] = (parts, texture.Version);
+        return parts;
     }
 
     private static bool IsLarge(Texture texture) =>

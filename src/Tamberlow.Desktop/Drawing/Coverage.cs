@@ -1,0 +1,152 @@
+namespace Tamberlow.Desktop.Drawing;
+
+/// <summary>
+/// Which pixels of a texture are wholly opaque and which wholly clear, a bit each, so that a large quad can be cut
+/// into parts that are drawn without blending and parts that need not be drawn at all.
+/// </summary>
+public sealed class Coverage
+{
+    private const int BytesPerPixel = 4;
+    private const int BitsPerWord = 64;
+
+    private readonly int cellSize;
+    private readonly int width;
+    private readonly int height;
+    private readonly int wordsPerRow;
+    private readonly ulong[] opaque;
+    private readonly ulong[] visible;
+
+    /// <param name="pixels">Red, green, blue and alpha bytes, top row first.</param>
+    /// <param name="cellSize">The side of the square cells, in pixels, that a region is sorted into.</param>
+    public Coverage(byte[] pixels, int width, int height, int cellSize)
+    {
+        (this.width, this.height, this.cellSize) = (width, height, cellSize);
+        wordsPerRow = (width + BitsPerWord - 1) / BitsPerWord;
+        opaque = new ulong[wordsPerRow * height];
+        visible = new ulong[wordsPerRow * height];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                byte alpha = pixels[((y * width) + x) * BytesPerPixel + BytesPerPixel - 1];
+                ulong bit = 1UL << (x % BitsPerWord);
+                if (alpha == byte.MaxValue)
+                    opaque[y * wordsPerRow + x / BitsPerWord] |= bit;
+                if (alpha > 0)
+                    visible[y * wordsPerRow + x / BitsPerWord] |= bit;
+            }
+        }
+    }
+
+    private enum Kind
+    {
+        Clear,
+        Opaque,
+        Mixed,
+    }
+
+    /// <summary>The region cut into cells, each opaque or to be blended; wholly clear ones are left out.</summary>
+    /// <remarks>
+    /// Neighbouring cells of one kind along a row of cells are joined, and so are the same runs of cells in rows one
+    /// below the other, so that a region all of one kind, or a column such as a pillar, stays a single part.
+    /// </remarks>
+    public List<Part> Parts(Rect region)
+    {
+        // A region that ends inside a pixel still samples that pixel.
+        int left = Math.Max(0, (int)MathF.Floor(region.Min.X));
+        int right = Math.Min(width, (int)MathF.Ceiling(region.Max.X));
+        int top = Math.Max(0, (int)MathF.Floor(region.Min.Y));
+        int bottom = Math.Min(height, (int)MathF.Ceiling(region.Max.Y));
+        var parts = new List<Part>();
+        List<int> endingAbove = [], endingHere = [];
+        for (int y = top; y < bottom; y += cellSize)
+        {
+            int rowBottom = Math.Min(y + cellSize, bottom);
+            float partTop = Math.Max(y, region.Min.Y), partBottom = Math.Min(rowBottom, region.Max.Y);
+            for (int x = left; x < right;)
+            {
+                var kind = KindOf(x, Math.Min(x + cellSize, right), y, rowBottom);
+                int end = x + cellSize;
+                while (end < right && KindOf(end, Math.Min(end + cellSize, right), y, rowBottom) == kind)
+                    end += cellSize;
+                if (kind != Kind.Clear)
+                {
+                    var min = new Vector2(Math.Max(x, region.Min.X), partTop);
+                    var max = new Vector2(Math.Min(end, region.Max.X), partBottom);
+                    endingHere.Add(Join(parts, endingAbove, new Part(new Rect(min, max), kind == Kind.Opaque)));
+                }
+
+                x = end;
+            }
+
+            (endingAbove, endingHere) = (endingHere, endingAbove);
+            endingHere.Clear();
+        }
+
+        return parts;
+    }
+
+    // Lengthens the part above that has the same sides and kind, or else adds the part; says which holds it.
+    private static int Join(List<Part> parts, List<int> endingAbove, Part part)
+    {
+        foreach (int i in endingAbove)
+        {
+            var above = parts[i];
+            if (above.IsOpaque == part.IsOpaque && above.Region.Min.X == part.Region.Min.X
+                && above.Region.Max.X == part.Region.Max.X)
+            {
+                parts[i] = above with { Region = above.Region.Union(part.Region) };
+                return i;
+            }
+        }
+
+        parts.Add(part);
+        return parts.Count - 1;
+    }
+
+    private Kind KindOf(int left, int right, int top, int bottom)
+    {
+        bool anyVisible = false, allOpaque = true;
+        for (int y = top; y < bottom && (allOpaque || !anyVisible); y++)
+        {
+            allOpaque &= AllSet(opaque, y, left, right);
+            anyVisible |= !NoneSet(visible, y, left, right);
+        }
+
+        return allOpaque ? Kind.Opaque : anyVisible ? Kind.Mixed : Kind.Clear;
+    }
+
+    private bool AllSet(ulong[] bits, int y, int left, int right)
+    {
+        for (int word = left / BitsPerWord; word <= (right - 1) / BitsPerWord; word++)
+        {
+            ulong wanted = Mask(word, left, right);
+            if ((bits[y * wordsPerRow + word] & wanted) != wanted)
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool NoneSet(ulong[] bits, int y, int left, int right)
+    {
+        for (int word = left / BitsPerWord; word <= (right - 1) / BitsPerWord; word++)
+        {
+            if ((bits[y * wordsPerRow + word] & Mask(word, left, right)) != 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    // The bits of one word that lie between the columns left and right.
+    private static ulong Mask(int word, int left, int right)
+    {
+        ulong wanted = ulong.MaxValue;
+        if (word == left / BitsPerWord)
+            wanted &= ulong.MaxValue << (left % BitsPerWord);
+        if (word == (right - 1) / BitsPerWord && right % BitsPerWord != 0)
+            wanted &= ulong.MaxValue >> (BitsPerWord - right % BitsPerWord);
+        return wanted;
+    }
+}
