@@ -45,11 +45,13 @@ public sealed class ShopTests : IDisposable
         foreach (var push in new[] { PadButton.Right, PadButton.Down, PadButton.Left })
             shown.Add((game.Press(push).Run(0.3f).Focused(), Panel.SelectedItemName.Value));
 
-        Assert.Equal([.. new[] { skins[1], skins[5], skins[4] }.Select(skin => (skin.ItemId, skin.SkinDisplayName))], shown);
+        var visited = new[] { skins[1], skins[5], skins[4] };
+        Assert.Equal([.. visited.Select(skin => (skin.ItemId, skin.SkinDisplayName))], shown);
         Assert.Equal("BuyWithCrowns", game.Press(PadButton.South).Focused());
 
         game.Host.Input.MovePointer(game.Control(skins[2].ItemId).ScreenRect.Center);
-        Assert.Equal((skins[2].ItemId, skins[4].SkinDisplayName), (game.Step(2).Focused(), Panel.SelectedItemName.Value));
+        game.Step(2);
+        Assert.Equal((skins[2].ItemId, skins[4].SkinDisplayName), (game.Focused(), Panel.SelectedItemName.Value));
 
         Assert.DoesNotContain(Routes.FromSelection().Keys, control => control.SceneObject.Name is "Coins" or "Crowns");
     }

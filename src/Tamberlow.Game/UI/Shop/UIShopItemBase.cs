@@ -111,7 +111,7 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
             Toggle.IsOn = true;
     }
 
-    /// <summary>Keys and pad show an entry by moving to it, so confirming it goes on to what the panel offers.</summary>
+    /// <summary>Keys and pad show an entry by moving to it, so confirming it goes on to the panel's offer.</summary>
     public void OnSubmit()
     {
         if (!IsPlaceholder)
