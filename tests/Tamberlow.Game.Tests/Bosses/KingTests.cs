@@ -1,3 +1,5 @@
+using Tamberlow.Game.Tests.Npc;
+
 namespace Tamberlow.Game.Tests.Bosses;
 
 public sealed class KingTests() : BossFightTest<EnemyBossWorld3>(world: 3)
@@ -48,6 +50,39 @@ public sealed class KingTests() : BossFightTest<EnemyBossWorld3>(world: 3)
         Game.RunUntil(() => Boss.IsIdle, "the smash").Run(0.3f);
         Assert.Equal(Zone.Position.Y, Boss.Position.Y, 0.1f);
         Assert.InRange(Boss.Position.X - Zone.DoorLeft!.Position.X, 0.5f, 3);
+    }
+
+    // The widest screens have the shortest view, and the HUD's counters hang over the hall's left end.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    [InlineData(1024, 768)]
+    public void AtTheTopOfHisLeapByTheLeftWallHisHammerStaysClearOfTheCountersAndTheFloorInView(int width, int height)
+    {
+        using var game = GameRun.Boot(new GameSetup { Width = width, Height = height })
+            .StartLevel(3, GameManager.MAX_LEVELS_PER_WORLD);
+        var zone = game.Find<BossTriggerZone>();
+        var king = (EnemyBossWorld3)zone.BossEntity!;
+        game.ShieldHero().MoveHero(zone.Position.AddX(-6))
+            .RunUntil(() => zone.HasCapturedCamera, "the gates to shut").Run(1.5f)
+            .MoveHero(zone.DoorLeft!.Position.AddX(1.5f));
+        king.ForceIdleState();
+        king.SetState(king.JumpSmashState());
+
+        var camera = Camera.Main!;
+        var counters = UIScreenBase<UIGameHUD>.Me!.Player1Stats.StatsContainerGo.Require<UiRect>().ScreenRect;
+        var highest = float.PositiveInfinity;
+        game.RunUntil(
+            () =>
+            {
+                var hammer = king.SceneObject.Descendant("Hammer")!.Require<SpriteRenderer>().Bounds;
+                highest = MathF.Min(highest, hammer.Transformed(camera.WorldToScreenMatrix).Min.Y);
+                return king.IsIdle;
+            },
+            "the smash");
+
+        Assert.InRange(highest, counters.Max.Y + 8, height);
+        Assert.InRange(camera.WorldToScreen(zone.Position).Y, 0, height - 8);
     }
 
     [Fact]

@@ -188,6 +188,34 @@ public sealed class EnemyFightTests
         Assert.DoesNotContain(Enumerable.Range(0, 100), _ => speech.SetEmoteText(["I'm going to play games on my phone."]));
     }
 
+    // On the yard's roof the top of the view leaves no room overhead, and at its left end the HUD's counters lie there.
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(18f)]
+    public void ABubbleWithNoRoomOverheadHangsUnderItsSpeakerClearOfTheHud(float x)
+    {
+        using var game = Bout.Start();
+        var speech = game.Spawn("Enemies/Guard.Arbalist", new Vector2(x, 9.2f)).Require<NpcEntity>().NpcEntityEmotes;
+        speech.SetIdleTexts(null);
+        game.Run(2.1f);
+        Assert.Contains(Enumerable.Range(0, 100), _ => speech.SetEmoteText(["I'm going to play games on my phone."]));
+        game.Step();
+
+        var (view, camera, hud) = (Camera.Main!.ViewBounds, Camera.Main, UIScreenBase<UIGameHUD>.Me!);
+        var bubble = speech.EmoteImage!.Bounds;
+        var tail = speech.EmoteCanvas!.Child("Tail")!.Require<SpriteRenderer>().Bounds;
+        Assert.True(speech.EmoteCanvas.IsActive);
+        Assert.InRange(bubble.Max.Y, bubble.Min.Y, speech.SceneObject.Position.Y);
+        Assert.InRange(bubble.Min.Y, view.Min.Y, view.Max.Y);
+        Assert.True(tail.Overlaps(bubble) && tail.Center.Y > bubble.Max.Y);
+        Assert.True(bubble.Contains(speech.EmoteText!.Bounds.Min) && bubble.Contains(speech.EmoteText.Bounds.Max));
+
+        var onScreen = bubble.Transformed(camera.WorldToScreenMatrix);
+        Assert.DoesNotContain(
+            new[] { hud.Player1Stats.SceneObject, hud.GamePausePopupPauseButtonGo },
+            part => part.Require<UiRect>().ScreenRect.Overlaps(onScreen));
+    }
+
     [Fact]
     public void AFlurryOfBlowsPrintsEachNumberClearOfTheOthers()
     {

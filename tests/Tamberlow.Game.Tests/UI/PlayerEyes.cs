@@ -12,6 +12,9 @@ internal static class PlayerEyes
     public static string Read(this GameRun game, string path) =>
         game.VisibleTexts().Single(text => text.SceneObject.Path.EndsWith("/" + path)).Value;
 
+    /// <summary>The name of the control that keys and pad act on.</summary>
+    public static string? Focused(this GameRun game) => Focus.Selected?.Name;
+
     public static bool IsShown(SceneObject? node) => node is null
         || (node.Get<CanvasGroup>() is not { Alpha: 0 } && node.Get<Canvas>() is not { Enabled: false }
             && IsShown(node.Parent));

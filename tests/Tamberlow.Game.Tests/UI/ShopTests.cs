@@ -35,6 +35,28 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ThePanelFollowsThePadAcrossTheShelfButNotThePointerAndThePadStaysOffTheCounters()
+    {
+        var skins = ItemsManager.Me.Skins;
+        game.Choose("Store").Press(PadButton.RightShoulder).Press(PadButton.LeftShoulder).Press(PadButton.Down);
+        Assert.Equal(C.SKIN_MAIN, Focus.Selected?.Name);
+
+        List<(string?, string)> shown = [];
+        foreach (var push in new[] { PadButton.Right, PadButton.Down, PadButton.Left })
+            shown.Add((game.Press(push).Run(0.3f).Focused(), Panel.SelectedItemName.Value));
+
+        var visited = new[] { skins[1], skins[5], skins[4] };
+        Assert.Equal([.. visited.Select(skin => (skin.ItemId, skin.SkinDisplayName))], shown);
+        Assert.Equal("BuyWithCrowns", game.Press(PadButton.South).Focused());
+
+        game.Host.Input.MovePointer(game.Control(skins[2].ItemId).ScreenRect.Center);
+        game.Step(2);
+        Assert.Equal((skins[2].ItemId, skins[4].SkinDisplayName), (game.Focused(), Panel.SelectedItemName.Value));
+
+        Assert.DoesNotContain(Routes.FromSelection().Keys, control => control.SceneObject.Name is "Coins" or "Crowns");
+    }
+
+    [Fact]
     public void OnlyCrownsUnlockAnItemAheadOfItsTurn()
     {
         var skin = ItemsManager.Me.Skins[2];

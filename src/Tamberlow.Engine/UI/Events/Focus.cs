@@ -9,4 +9,7 @@ public static class Focus
         get => UiSystem.Current.Selected;
         set => UiSystem.Current.Select(value);
     }
+
+    /// <summary>True when a push of the keys or the pad moved the selection there, and not the pointer or the code.</summary>
+    public static bool SelectedByPush => UiSystem.Current.SelectedByPush;
 }

@@ -32,6 +32,9 @@ public sealed class UiSystem
     /// <summary>True when the pointer made the selection, which is then in view and must not be scrolled to.</summary>
     internal bool SelectedByPointer { get; private set; }
 
+    /// <summary>True when keys or pad moved the selection there, and not the pointer or the code.</summary>
+    internal bool SelectedByPush { get; private set; }
+
     /// <summary>The modal drawn in front of the others; of those on one canvas, the last opened.</summary>
     internal Modal? TopModal
     {
@@ -60,7 +63,7 @@ public sealed class UiSystem
 
     internal bool Admits(SceneObject target) => TopModal is not { } modal || UiTree.IsInside(target, modal.SceneObject);
 
-    internal void Select(SceneObject? target, bool byPointer = false)
+    internal void Select(SceneObject? target, bool byPointer = false, bool byPush = false)
     {
         if (target is not null && !Admits(target))
         {
@@ -72,7 +75,7 @@ public sealed class UiSystem
         if (target == previous)
             return;
 
-        (Selected, SelectedByPointer) = (target, byPointer);
+        (Selected, SelectedByPointer, SelectedByPush) = (target, byPointer, byPush);
         UiEvents.Send<IDeselectHandler>(previous, static handler => handler.OnDeselect());
         if (Selected == target)
             UiEvents.Send<ISelectHandler>(target, static handler => handler.OnSelect());
@@ -84,7 +87,7 @@ public sealed class UiSystem
         if (control is not null && control.SceneObject != Selected)
         {
             Play(control.MoveSound);
-            Select(control.SceneObject, byPointer);
+            Select(control.SceneObject, byPointer, byPush: !byPointer);
         }
     }
 

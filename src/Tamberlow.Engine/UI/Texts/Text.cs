@@ -37,6 +37,12 @@ public sealed class Text : Graphic
 
     public Alignment Align { get; set; } = Alignment.Center;
 
+    /// <summary>
+    /// Ends the last line that a clip shows whole with an ellipsis when the clip hides lines below it, which are then
+    /// left out, so that a reader can tell that there is more.
+    /// </summary>
+    public bool Ellipsis { get; set; }
+
     public TextStyle Style { get; set; }
 
     /// <summary>The colour of the outline and the shadow.</summary>
@@ -70,7 +76,7 @@ public sealed class Text : Graphic
     internal override void Draw(in Painter painter, Rect area)
     {
         Typeset(area.Size, painter.PixelsPerUnit);
-        block.Draw(painter, area, new TextLook(Color, Style, InkColor, Align, MaxVisibleCharacters));
+        block.Draw(painter, area, new TextLook(Color, Style, InkColor, Align, MaxVisibleCharacters, Ellipsis));
     }
 
     private TextBlock Typeset()

@@ -14,11 +14,26 @@ internal sealed partial class TextBlock
         var first = Math.Max(0, FirstLineBelow(-seen.Max.Y) - 1);
         var end = Math.Min(lines.Count, FirstLineBelow(-seen.Min.Y) + 1);
 
+        // A line that the clip shows whole ends in an ellipsis when any below it is hidden, and those are left out.
+        var cut = look.Ellipsis ? LastWholeLine(-seen.Min.Y) : -1;
+        Letter? ellipsis = null;
+        Line shortened = default;
+        if (cut >= 0 && cut < lines.Count - 1)
+        {
+            end = Math.Min(end, cut + 1);
+            (shortened, ellipsis) = Shortened(lines[cut], room.X);
+        }
+
         // All the ink goes down first, or a letter's outline would bite into its neighbour.
         for (var pass = look.Style == TextStyle.Plain ? 1 : 0; pass < 2; pass++)
         {
             for (var i = first; i < end; i++)
-                DrawLine(page, lines[i], MathF.Floor((room.X - lines[i].Width) * align.X), look, ink: pass == 0);
+            {
+                var line = i == cut && ellipsis is not null ? shortened : lines[i];
+                var x = DrawLine(page, line, MathF.Floor((room.X - line.Width) * align.X), look, ink: pass == 0);
+                if (i == cut && ellipsis is { } dots && line.End < look.VisibleCharacters)
+                    DrawLetter(page, dots, line.Baseline, x, look, ink: pass == 0);
+            }
         }
     }
 
@@ -34,36 +49,76 @@ internal sealed partial class TextBlock
         return low;
     }
 
-    private void DrawLine(in Painter page, Line line, float x, in TextLook look, bool ink)
+    /// <summary>The last line whose whole height lies above a depth under the block's top, or -1.</summary>
+    private int LastWholeLine(float depth)
+    {
+        var last = -1;
+        while (last + 1 < lines.Count && lines[last + 1].Bottom <= depth + 0.5f)
+            last++;
+
+        return last;
+    }
+
+    /// <summary>The line cut, at a space where it can be, short enough to be followed by an ellipsis.</summary>
+    private (Line Line, Letter Ellipsis) Shortened(Line line, float room)
+    {
+        var last = letters[Math.Max(line.Start, line.End - 1)];
+        var (glyph, scale) = Font.Current.Get('…', last.Size);
+        var dots = new Letter(glyph, scale, last.Size, Color: null, IsBlank: false);
+        var end = line.End;
+        while (end > line.Start && AdvanceOf(line.Start, end) + dots.Advance > room)
+            end--;
+
+        if (end < line.End)
+        {
+            var space = end;
+            while (space > line.Start && !letters[space - 1].IsBlank)
+                space--;
+
+            end = space > line.Start ? space : end;
+        }
+
+        while (end > line.Start && letters[end - 1].IsBlank)
+            end--;
+
+        return (line with { End = end, Width = AdvanceOf(line.Start, end) + dots.Advance - dots.Scale }, dots);
+    }
+
+    private float DrawLine(in Painter page, Line line, float x, in TextLook look, bool ink)
     {
         for (var i = line.Start; i < Math.Min(line.End, look.VisibleCharacters); i++)
+            x = DrawLetter(page, letters[i], line.Baseline, x, look, ink);
+
+        return x;
+    }
+
+    private static float DrawLetter(in Painter page, Letter letter, int baseline, float x, in TextLook look, bool ink)
+    {
+        var corner = new Vector2(x, (letter.Glyph.Top * letter.Scale) - baseline);
+        if (letter.Glyph is not { Fill: { } fill, Outline: { } outline })
+            return x + letter.Advance;
+
+        var color = letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * look.Color.A) : look.Color;
+        if (!ink)
         {
-            var letter = letters[i];
-            var corner = new Vector2(x, (letter.Glyph.Top * letter.Scale) - line.Baseline);
-            x += letter.Advance;
-            if (letter.Glyph is not { Fill: { } fill, Outline: { } outline })
-                continue;
-
-            var color = letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * look.Color.A) : look.Color;
-            if (!ink)
-            {
-                Stamp(page, fill, corner, letter.Scale, color);
-                continue;
-            }
-
-            // Neighbouring outlines overlap, so they fade faster than the letters to keep from darkening them.
-            color = look.Ink.WithAlpha(look.Ink.A * color.A * color.A);
-            var rim = letter.Glyph.Rim * letter.Scale;
-            if (look.Style == TextStyle.Shadow)
-            {
-                Stamp(page, fill, corner + new Vector2(0, -rim), letter.Scale, color);
-                continue;
-            }
-
-            Stamp(page, outline, corner + new Vector2(-rim, rim), letter.Scale, color);
-            if (look.Style == TextStyle.OutlineAndShadow)
-                Stamp(page, outline, corner + new Vector2(-rim, 0), letter.Scale, color);
+            Stamp(page, fill, corner, letter.Scale, color);
+            return x + letter.Advance;
         }
+
+        // Neighbouring outlines overlap, so they fade faster than the letters to keep from darkening them.
+        color = look.Ink.WithAlpha(look.Ink.A * color.A * color.A);
+        var rim = letter.Glyph.Rim * letter.Scale;
+        if (look.Style == TextStyle.Shadow)
+        {
+            Stamp(page, fill, corner + new Vector2(0, -rim), letter.Scale, color);
+            return x + letter.Advance;
+        }
+
+        Stamp(page, outline, corner + new Vector2(-rim, rim), letter.Scale, color);
+        if (look.Style == TextStyle.OutlineAndShadow)
+            Stamp(page, outline, corner + new Vector2(-rim, 0), letter.Scale, color);
+
+        return x + letter.Advance;
     }
 
     private static void Stamp(in Painter page, Sprite sprite, Vector2 topLeft, int scale, Color color)

@@ -104,7 +104,7 @@ internal sealed partial class TextBlock
             end--;
 
         var width = end > start ? AdvanceOf(start, end) - letters[end - 1].Scale : 0;
-        lines.Add(new Line(start, end, width, Height + ((height + capHeight) / 2), capHeight));
+        lines.Add(new Line(start, end, width, Height + ((height + capHeight) / 2), capHeight, Height + height));
         Width = Math.Max(Width, width);
         Height += height;
     }
@@ -123,5 +123,5 @@ internal sealed partial class TextBlock
         public int Advance => Glyph.Advance * Scale;
     }
 
-    private readonly record struct Line(int Start, int End, int Width, int Baseline, int CapHeight);
+    private readonly record struct Line(int Start, int End, int Width, int Baseline, int CapHeight, int Bottom);
 }

@@ -14,6 +14,9 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
     /// <summary>How much of the bubble stays over its tail when it slides away from the edge of the view.</summary>
     private const float TailRoom = 0.5f;
+
+    /// <summary>How far under its speaker's feet a bubble hangs when there is no room for it overhead.</summary>
+    private const float FeetGap = 0.2f;
     private const float PauseBetweenLines = 5;
     private const float NEXT_IDLE_SET_DELAY_SECS = 45;
     private const float IdleCheckInterval = 2;
@@ -91,8 +94,8 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         EmoteText.Value = line;
         FitBubble(EmoteText, line.Length);
 
-        // A foe out of sight, or too near the edge for its bubble to slide in, keeps its line to itself.
-        if (BubbleShift() == null)
+        // A foe out of sight, or with no room for its bubble to be read, keeps its line to itself.
+        if (Placement() == null)
             return false;
 
         lastEmoteSetTime = Clock.Time;
@@ -116,14 +119,15 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     }
 
     /// <summary>
-    /// Slides a bubble that sticks out of the view back in along its tail, so that it can be read; one that cannot
-    /// come in far enough without leaving its speaker is put away rather than shown cut off.
+    /// Slides a bubble that sticks out of the view back in along its tail, and hangs it under its speaker's feet when
+    /// the top of the view or the HUD leaves it no room overhead, so that it can be read; one that fits nowhere without
+    /// leaving its speaker is put away rather than shown cut off.
     /// </summary>
     protected override void OnLateUpdate()
     {
         if (EmoteCanvas is not { ActiveSelf: true } || EmoteImage == null)
             return;
-        if (BubbleShift() is not { } shift)
+        if (Placement() is not var (shift, drop))
         {
             emoteHideTime = 0;
             HideEmote();
@@ -132,28 +136,67 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
         var local = shift / EmoteCanvas.Scale.X;
         var bubble = EmoteImage.SceneObject;
-        bubble.LocalPosition = bubble.LocalPosition with { X = local };
-        EmoteTextTransform?.LocalPosition = EmoteTextTransform.LocalPosition with { X = local };
+        bubble.LocalPosition = new Vector2(local, -drop);
+        EmoteTextTransform?.LocalPosition = new Vector2(local, (EmoteImage.Size.Y / 2) - drop);
+
+        // Under the speaker the tail turns over to point up from the bubble's top.
+        if (EmoteCanvas.Child("Tail") is { } tail)
+        {
+            var below = drop > 0;
+            tail.LocalPosition = new Vector2(0, below ? EmoteImage.Size.Y - drop : 0);
+            tail.LocalScale = new Vector2(1, below ? -1 : 1);
+        }
     }
 
-    /// <summary>How far the bubble must slide sideways to lie inside the view, or null if its tail would not follow.</summary>
-    private float? BubbleShift()
+    /// <summary>
+    /// How far the bubble must slide sideways to lie inside the view, and how far down from its place overhead it
+    /// must hang to be clear of the view's top and the HUD; null if its tail would not follow.
+    /// </summary>
+    private (float Shift, float Drop)? Placement()
     {
         if (EmoteImage == null || EmoteCanvas == null || Camera.Main is not { } camera)
-            return 0;
+            return (0, 0);
 
         var view = camera.ViewBounds;
-        var halfWidth = EmoteImage.Size.X / 2;
+        var size = EmoteImage.Size;
+        var halfWidth = size.X / 2;
         var reach = halfWidth + ViewMargin;
         if (view.Width <= 2 * reach)
-            return 0;
+            return (0, 0);
 
-        var x = EmoteCanvas.Position.X;
+        var (x, y) = (EmoteCanvas.Position.X, EmoteCanvas.Position.Y);
         var shift = Math.Clamp(x, view.Min.X + reach, view.Max.X - reach) - x;
         var slack = halfWidth - TailRoom;
 
         // The margin may be given up, but not a letter.
-        return MathF.Abs(shift) <= slack + ViewMargin ? Math.Clamp(shift, -slack, slack) : null;
+        if (MathF.Abs(shift) > slack + ViewMargin)
+            return null;
+
+        shift = Math.Clamp(shift, -slack, slack);
+        var under = y - (SceneObject.Position.Y - FeetGap - size.Y);
+        foreach (var drop in (ReadOnlySpan<float>)[0, under])
+        {
+            var area = new Rect(x + shift - halfWidth, y - drop, size.X, size.Y);
+            if (area.Min.Y >= view.Min.Y && area.Max.Y <= view.Max.Y && !IsUnderHud(area, camera))
+                return (shift, drop);
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether an area of the level lies behind any part of the HUD across the top of the screen.</summary>
+    private static bool IsUnderHud(Rect area, Camera camera)
+    {
+        if (UIScreenBase<UIGameHUD>.Me is not { IsVisible: true } hud)
+            return false;
+
+        var onScreen = area.Transformed(camera.WorldToScreenMatrix);
+        bool Covers(SceneObject? part) =>
+            part is { IsActive: true } && part.Get<UiRect>() is { } rect && rect.ScreenRect.Overlaps(onScreen);
+
+        return Covers(hud.Player1Stats.SceneObject) || Covers(hud.CrownsContainer) || Covers(hud.RoundInfo)
+            || Covers(hud.GamePausePopupPauseButtonGo) || Covers(hud.GameMessagePopupContainer)
+            || (hud.TimerText.Value.Length > 0 && Covers(hud.TimerText.SceneObject));
     }
 
     private void FitBubble(WorldText text, int length)

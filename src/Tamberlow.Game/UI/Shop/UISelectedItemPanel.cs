@@ -128,6 +128,17 @@ public sealed partial class UISelectedItemPanel : Component
             ToggleItemDescriptionExpanded();
     }
 
+    /// <summary>Takes keys and pad to the first thing that the panel offers for its item, if it offers any.</summary>
+    public void SelectOfferedButton()
+    {
+        Button?[] offers =
+        [
+            EquipButtonContainerGo.Get<Button>(), BuyButton, BuyPremiumCurrencyButton,
+            UpgradeButtonCostText.GetInParents<Button>(), UpgradeButtonPremiumCurrency,
+        ];
+        offers.FirstOrDefault(button => button is { IsUsable: true })?.Select();
+    }
+
     public void OnAllShopItemsDeselected()
     {
         if (Utils.IsNintendoSwitch() && IsDescriptionExpanded)

@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>One entry of a shop list: the item's picture, framed when equipped and tinted while locked.</summary>
-public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectHandler, IDeselectHandler
+public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectHandler, IDeselectHandler, ISubmitHandler
 {
     public string ItemId = "";
     public required Image ItemImage;
@@ -104,6 +104,18 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
     {
         OnPointerEnter();
         IsSelected = !IsPlaceholder;
+
+        // Keys and pad have no hover: the entry that they move to is the one that the player wants to see. The
+        // pointer only picks one with a click, or the panel would follow it across the grid on its way to a button.
+        if (IsSelected && Focus.SelectedByPush)
+            Toggle.IsOn = true;
+    }
+
+    /// <summary>Keys and pad show an entry by moving to it, so confirming it goes on to the panel's offer.</summary>
+    public void OnSubmit()
+    {
+        if (!IsPlaceholder)
+            GetInParents<UIShopItemsContainerBase>()?.SelectedItemPanel.SelectOfferedButton();
     }
 
     public void OnDeselect()
