@@ -84,6 +84,18 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void AnArrowKeyCrossesARowToItsOtherEndRatherThanClimbingOutOfIt()
+    {
+        game.Choose("Settings");
+        game.Control("Previous").Select();
+
+        game.Press(Key.Right);
+        Assert.Equal("Next", Focus.Selected?.Name);
+        game.Press(Key.Left);
+        Assert.Equal("Previous", Focus.Selected?.Name);
+    }
+
+    [Fact]
     public void SoundAndMusicLookSwitchedOffWhileTheyAreOff()
     {
         SoundManager.Me.Toggle();

@@ -3,8 +3,10 @@ namespace Tamberlow.Engine.UI;
 /// <summary>Finds the control that a player means by pushing in a direction.</summary>
 internal static class Navigation
 {
-    // A control squarely in line wins over a nearer one that is off to the side.
+    // A control squarely in line wins over a nearer one that is off to the side, and one that shares no row or column
+    // with the start loses to any that does: the arrow at the far end of a row, not the wide button above it.
     private const float SidewaysGapCost = 4;
+    private const float OutOfLineCost = 10_000;
     private const float OffCentreCost = 0.1f;
     private const float LeavingListCost = 100_000;
 
@@ -59,8 +61,10 @@ internal static class Navigation
             return float.PositiveInfinity;
 
         var gap = Vector2.Max(default, Vector2.Abs(offset) - from.Extents - to.Extents);
+        var sidewaysGap = Vector2.Dot(gap, across);
         return Vector2.Dot(gap, along)
-            + (Vector2.Dot(gap, across) * SidewaysGapCost)
+            + (sidewaysGap * SidewaysGapCost)
+            + (sidewaysGap > 0 ? OutOfLineCost : 0)
             + (Vector2.Dot(Vector2.Abs(offset), across) * OffCentreCost);
     }
 
