@@ -26,6 +26,10 @@ internal static class Practice
     public const float StepFace = 4;
     public const float SlotTop = 6;
 
+    public const string OverhangLevel = "Fixtures/Practice.Overhang";
+    public const float PlankTop = 4;
+    public const float OverhangX = 5;
+
     /// <summary>How near a position must be to count; resting feet are 0.05 inside the floor.</summary>
     public const float Near = 0.06f;
 
