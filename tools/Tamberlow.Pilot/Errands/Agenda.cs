@@ -54,6 +54,16 @@ internal sealed class Agenda
             throw new StuckException($"it found a way to {Current}, but did not manage it");
     }
 
+    /// <summary>
+    /// Once the errand in hand is done in mid-air, he first finds his feet: a foe that he chased over a drop may have
+    /// fallen out of reach, and nothing is chosen anew before he stands again.
+    /// </summary>
+    public void DropIfDone()
+    {
+        if (Current.IsDone)
+            Current = chores.Next is { IsDone: false } next ? next : linger;
+    }
+
     /// <summary>Call it only while the hero has something to hold on to.</summary>
     public void Choose(PlayerEntity hero, in Ghost ghost, float stalledSeconds)
     {
