@@ -55,8 +55,8 @@ internal sealed class Agenda
     }
 
     /// <summary>
-    /// Once the errand in hand is done in mid-air, he first finds his feet: a foe that he chased over a drop may have
-    /// fallen out of reach, and nothing is chosen anew before he stands again.
+    /// Nothing is chosen anew before the hero stands again, so once the errand in hand is done in mid-air he goes on to
+    /// the next chore: a foe that he chased over a drop may have died out of reach, where he would never stand.
     /// </summary>
     public void DropIfDone()
     {
