@@ -221,6 +221,20 @@ public sealed class HeroMovementTests
         Assert.True(walked.X > landed.X + 1, $"From {landed} he got only to {walked}.");
     }
 
+    // A jump up through a plank can top out with his feet inside it and his middle just over its top, as one did in a
+    // level. The plank then counted as ground under him, so he did not fall, and at rest he was not moved either: he
+    // hung there until he moved again.
+    [Fact]
+    public void ATopOfAJumpInsideAPlankDoesNotLeaveHimHangingThere()
+    {
+        using var game = GameRun.Boot().StartLevel(HighPlankLevel, new Vector2(5.5f, Floor + 0.5f))
+            .WaitUntilVulnerable().MoveHero(new Vector2(5.5f, HighPlankTop - 0.7f));
+
+        game.Step(60);
+
+        Assert.Equal(HighPlankTop - C.GROUND_CHECK_DIST, game.Hero.Position.Y, Near);
+    }
+
     [Fact]
     public void HeClimbsALadderHoldsOnAndComesDownAgain()
     {
