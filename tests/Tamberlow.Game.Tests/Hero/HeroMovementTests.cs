@@ -193,6 +193,48 @@ public sealed class HeroMovementTests
         Assert.True(game.Hero.Position.Y + height < SlotTop);
     }
 
+    // Jumping up through the plank under the ledge bumps his head with his feet half a cell under the plank's top.
+    // His feet were then set on the plank, and his head in the ledge, where the rays that start inside it shoved him
+    // from side to side every frame and kept him from jumping: he was held there for good.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void APlankTooCloseUnderALedgeLetsHimFallBackThroughIt(int sideways)
+    {
+        using var game = GameRun.Boot().StartLevel(OverhangLevel, new Vector2(OverhangX + 2.5f, Floor + 0.5f))
+            .WaitUntilVulnerable();
+        var height = game.Movement.Collider2d.Bounds.Height;
+
+        game.Hold(Sideways, sideways).Hold("Jump");
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            game.Step();
+            var feet = game.Hero.Position;
+            Assert.False(
+                Utils.CheckSolidAtPos(feet + new Vector2(0, height - C.SINGLE_PIXEL)),
+                $"On frame {frame} his head is inside the ledge, with his feet at {feet}.");
+        }
+
+        var landed = game.ReleaseAll().Land().Hero.Position;
+        Assert.True(landed.Y < PlankTop, $"He stands at {landed}, on the plank under the ledge.");
+        var walked = game.Hold(Sideways).Run(0.5f).Hero.Position;
+        Assert.True(walked.X > landed.X + 1, $"From {landed} he got only to {walked}.");
+    }
+
+    // A jump up through a plank can top out with his feet inside it and his middle just over its top, as one did in a
+    // level. The plank then counted as ground under him, so he did not fall, and at rest he was not moved either: he
+    // hung there until he moved again.
+    [Fact]
+    public void ATopOfAJumpInsideAPlankDoesNotLeaveHimHangingThere()
+    {
+        using var game = GameRun.Boot().StartLevel(HighPlankLevel, new Vector2(5.5f, Floor + 0.5f))
+            .WaitUntilVulnerable().MoveHero(new Vector2(5.5f, HighPlankTop - 0.7f));
+
+        game.Step(60);
+
+        Assert.Equal(HighPlankTop - C.GROUND_CHECK_DIST, game.Hero.Position.Y, Near);
+    }
+
     [Fact]
     public void HeClimbsALadderHoldsOnAndComesDownAgain()
     {

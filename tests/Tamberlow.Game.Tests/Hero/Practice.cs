@@ -26,6 +26,13 @@ internal static class Practice
     public const float StepFace = 4;
     public const float SlotTop = 6;
 
+    public const string OverhangLevel = "Fixtures/Practice.Overhang";
+    public const float PlankTop = 4;
+    public const float OverhangX = 5;
+
+    public const string HighPlankLevel = "Fixtures/Practice.HighPlank";
+    public const float HighPlankTop = 6;
+
     /// <summary>How near a position must be to count; resting feet are 0.05 inside the floor.</summary>
     public const float Near = 0.06f;
 

@@ -86,8 +86,7 @@ public sealed class PilotCommand : Command
 
     private static int PlayCampaign(int seed, bool asTable, Action<string>? tracer)
     {
-        using var game = GameRun.Launch(new GameSetup { Age = null, Seed = seed });
-        var pilot = new CampaignPilot(game) { Trace = tracer };
+        var pilot = new CampaignPilot(seed) { Trace = tracer };
         if (asTable)
         {
             Console.WriteLine("| Level | Time | Damage | Revives | Coins | Crowns | Bought afterwards |");

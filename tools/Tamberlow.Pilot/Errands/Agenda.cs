@@ -54,6 +54,16 @@ internal sealed class Agenda
             throw new StuckException($"it found a way to {Current}, but did not manage it");
     }
 
+    /// <summary>
+    /// Nothing is chosen anew before the hero stands again, so once the errand in hand is done in mid-air he goes on to
+    /// the next chore: a foe that he chased over a drop may have died out of reach, where he would never stand.
+    /// </summary>
+    public void DropIfDone()
+    {
+        if (Current.IsDone)
+            Current = chores.Next is { IsDone: false } next ? next : linger;
+    }
+
     /// <summary>Call it only while the hero has something to hold on to.</summary>
     public void Choose(PlayerEntity hero, in Ghost ghost, float stalledSeconds)
     {

@@ -26,7 +26,9 @@ internal sealed class Sword(PlayerEntityCombat combat, Scout scout, List<Interac
         var strike = errand as Strike;
         if (hero.IsDashing)
             return null;
-        if (combat.MeleeAttackCooldownTimer > Clock.Time)
+
+        // A press in the middle of a swing waits for its end, and then strikes the way held by then.
+        if (combat.MeleeAttackCooldownTimer > Clock.Time || hero.StateMachine.CurrentState == hero.MeleeAttackState)
         {
             return strike is { Victim: NpcEntity } && CanFollowUp(hero, ghost) && AimAt(strike.Target, ghost) == 0
                 ? 0

@@ -64,7 +64,16 @@ internal partial struct Ghost
         }
 
         if (SpeedY > 0 && FindCeiling(course, near) is var ceiling and not Nowhere)
+        {
             (Y, SpeedY) = (ceiling - tuning.Height, 0);
+
+            // Stopped on his way up through a plank with his feet under its top, he falls back through it.
+            if (FindFloor(course, near) is { IsOneWay: true } plank
+                && plank.Top > Y + C.GROUND_CHECK_DIST + C.SINGLE_PIXEL)
+            {
+                drop = tuning.DropTime;
+            }
+        }
         else if (SpeedY < 0 && FindFloor(course, near) is { Footing: not Footing.Air } floor)
             (Y, SpeedY) = (floor.Top - C.GROUND_CHECK_DIST, 0);
         else

@@ -2,9 +2,15 @@ namespace Tamberlow.Pilot.Runs;
 
 /// <summary>
 /// Plays the whole game by input alone, from an empty data folder: the age gate, the intro, every level with shopping
-/// between, the outro, and a short Adventure. Whatever goes wrong is thrown as a <see cref="HeadlessException"/>.
+/// between and the outro; then, with the game started again on that save, a short Adventure. Whatever goes wrong is
+/// thrown as a <see cref="HeadlessException"/>.
 /// </summary>
-public sealed class CampaignPilot(GameRun game)
+/// <remarks>
+/// The Adventure's levels are drawn from the game's one stream of chance, which the story would leave somewhere new
+/// after any change to how long its levels take. Started afresh with the same seed, the game draws the same levels
+/// whatever the story did.
+/// </remarks>
+public sealed class CampaignPilot(int seed)
 {
     private const int Age = 30;
     private const int AdventureLevels = 5;
@@ -12,6 +18,8 @@ public sealed class CampaignPilot(GameRun game)
 
     private static readonly string[] FeatsOfEachWorld = ["story_difficulty_", "secret_hunter__", "chest_hunter__"];
     private static readonly string[] WorldNumerals = ["i", "ii", "iii", "iv"];
+
+    private GameRun game = null!;
 
     /// <summary>Raised after each story level, with what its earnings bought.</summary>
     public event Action<LevelName, LevelReport, List<string>>? LevelPlayed;
@@ -24,6 +32,25 @@ public sealed class CampaignPilot(GameRun game)
     private static LevelName Selected => new(GameManager.Me.SelectedWorldNumber, GameManager.Me.SelectedLevelNumber);
 
     public void Play()
+    {
+        using var save = new ScratchFolder();
+        using (var story = GameRun.Launch(new GameSetup { Age = null, Seed = seed, DataFolder = save.Path }))
+        {
+            game = story;
+            PlayStory();
+        }
+
+        using (var again = GameRun.Boot(new GameSetup { Age = null, Seed = seed, DataFolder = save.Path }))
+        {
+            game = again;
+            Require(
+                DataFunctionsManager.Me.HasDefeatedFinalBoss(GameDifficulty.StoryNormal),
+                "The game, started again, does not show Story complete.");
+            PlayAdventure();
+        }
+    }
+
+    private void PlayStory()
     {
         PassAgeGateAndIntro();
         foreach (var level in LevelName.Campaign)
@@ -39,7 +66,6 @@ public sealed class CampaignPilot(GameRun game)
 
         WalkThroughOutro();
         CheckTheSave();
-        PlayAdventure();
     }
 
     private static void Require(bool holds, string fault)
@@ -128,9 +154,7 @@ public sealed class CampaignPilot(GameRun game)
         game.Choose("Adventure").Choose("QuickCasual");
         if (PlayAdventureRun() is { } lost)
         {
-            // The results' "Again" starts the long run, so a short one is chosen anew from the menu.
-            game.RunUntil(() => game.Offers("Home"), "the results of the lost Adventure", seconds: 30).Choose("Home");
-            CloseAnyPopup();
+            LeaveLostRun();
             game.Choose("Adventure").Choose("QuickCasual");
             string? lostAgain = PlayAdventureRun();
             Require(lostAgain is null, $"{lostAgain}, after {lost}");
@@ -139,6 +163,21 @@ public sealed class CampaignPilot(GameRun game)
         Require(
             DataFunctionsManager.Me.GetGauntletCompletions(AdventureLevels) == 1,
             "The save does not show the Adventure.");
+    }
+
+    /// <summary>
+    /// A run in which the hero died ends in its results. One in which he is stuck alive would go on for ever, so it is
+    /// left at once from the pause menu.
+    /// </summary>
+    /// <remarks>The results' "Again" starts the long run, so a short one is chosen anew from the menu.</remarks>
+    private void LeaveLostRun()
+    {
+        game.Settle();
+        if (GameStateManager.Me.IsInGameplay && PlayerManager.Me.SinglePlayerEntity is { Health.IsDead: false })
+            game.Press(PadButton.Start).Choose("Exit");
+        else
+            game.RunUntil(() => game.Offers("Home"), "the results of the lost Adventure", seconds: 30).Choose("Home");
+        CloseAnyPopup();
     }
 
     /// <returns>Why the run was lost, or nothing if it was won.</returns>

@@ -98,6 +98,8 @@ public sealed class LevelPilot : Component
         bool glances = ghost.Footing == Footing.Ground && scout.Foes.Count > 0 && frames % FramesBetweenGlances == 0;
         if (ghost.IsSteady && (navigator.IsBetweenPlans || glances))
             agenda.Choose(hero, ghost, navigator.Stalled);
+        else if (navigator.IsBetweenPlans)
+            agenda.DropIfDone();
         if (agenda.Current != before)
             Trace?.Invoke($"{Report.Seconds,6:0.0} s  from {Whereabouts} to {agenda.Current}");
         return agenda.Current;

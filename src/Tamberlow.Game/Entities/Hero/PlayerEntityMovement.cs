@@ -113,7 +113,16 @@ public partial class PlayerEntityMovement : EntityMovement
     public override void UpdateMovementAndSetPosition()
     {
         MovePushableBlocks();
+        var isRising = Speed.Y > 0;
         base.UpdateMovementAndSetPosition();
+
+        // A ceiling that stops him on his way up through a plank can leave his feet under its top: there is no room
+        // for him on it, and set on it his head would be inside the ceiling. He falls back through it instead.
+        if (isRising && Speed.Y == 0 && IsOnOnewayPlatform()
+            && hits[0].Point.Y > Position.Y + C.GROUND_CHECK_DIST + C.SINGLE_PIXEL)
+        {
+            jumpDownOneWayTime = Clock.Time + JumpDownOneWayTime;
+        }
     }
 
     public void MeleeHitKnockback() => Speed.X = Combat.MeleeHitKnockbackForce * -Entity.Facing;

@@ -97,7 +97,9 @@ public partial class SimpleEntityMovement : EntityComponentBase
 
     public virtual void UpdateMovementAndSetPosition()
     {
-        if (!IsMoving)
+        // The top of a jump up through a plank can leave the hero at rest inside it, on it as far as his ground probe
+        // tells: his feet are set on its top as any move would set them, or he would hang there until he moved.
+        if (!IsMoving && !(IsHero && OnOneWayPlatform))
             return;
 
         var start = Position;
