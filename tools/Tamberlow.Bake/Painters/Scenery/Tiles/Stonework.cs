@@ -68,6 +68,40 @@ public sealed class Stonework
         });
     }
 
+    /// <summary>
+    /// Stones laid to a plan, a letter for each cell of so many pixels and the same letter all over one stone. A stone
+    /// may run off one edge and on again at the other. Ragged joints wander by up to so many pixels.
+    /// </summary>
+    public static Stonework Laid(string[] plan, int cell, int seed, int wear = 15, float ragged = 0)
+    {
+        var noise = new Noise(seed);
+        var (across, down) = (plan[0].Length, plan.Length);
+        var size = new Vector2(across, down) * cell;
+        var middles = plan
+            .SelectMany((row, y) => row.Select((letter, x) => (Letter: letter, Square: new Vector2(x, y))))
+            .GroupBy(square => square.Letter)
+            .ToDictionary(stone => stone.Key, stone =>
+            {
+                var first = stone.First().Square;
+                var spread = stone.Aggregate(
+                    Vector2.Zero, (sum, each) => sum + Nearest(each.Square - first, new(across, down)));
+                return (first + spread / stone.Count() + new Vector2(0.5f)) * cell - new Vector2(0.5f);
+            });
+        var (width, height) = ((int)size.X, (int)size.Y);
+        return new Stonework(width, height, seed, wear, (x, y) =>
+        {
+            var (wanderX, wanderY) = (Wander(x, y), Wander(x + width / 2, y + height / 2));
+            char letter = plan[Wrap(y + wanderY, height) / cell][Wrap(x + wanderX, width) / cell];
+            return (letter, Nearest(new Vector2(x, y) - middles[letter], size));
+        });
+
+        int Wander(int x, int y) => (int)MathF.Round((noise.Smooth(x, y, 6, 1, width, height) * 2 - 1) * ragged);
+
+        static int Wrap(int value, int span) => (value % span + span) % span;
+
+        static Vector2 Nearest(Vector2 offset, Vector2 span) => offset - span * Vector2.Round(offset / span);
+    }
+
     /// <summary>Retouches the stones' faces; the joints stay.</summary>
     public Stonework Finished(Func<StonePixel, int, int, Tone> finish)
     {

@@ -8,11 +8,40 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
     private const int Repeat = 3;
     private const int Span = Repeat * Size;
     private const int LawnSpan = 128;
+    private const int FloorRepeat = 4;
+    private const int FloorSpan = FloorRepeat * Size;
 
-    private static readonly Ink[] Flagstone = Ramps.Of("12 23 3 34 4").Hazed('d', 0.22f);
+    // A warm sandstone, so that the hall's floor stands apart from the cold grey of its walls.
+    private static readonly Ink[] Flagstone = Ramps.Of("2b 2c 3c 3d 4d");
     private static readonly Stonework Cobbles = Stonework.Rubble(Span, Span, 6, 8, seed: 5);
-    private static readonly Stonework Flags = Stonework.Courses(Span, [12, 12, 12, 12], 3, seed: 2, uneven: 0)
-        .Weathered(0.18f);
+
+    // Broad slabs laid in files that run up the hall, each file's joints clear of its neighbours', so that no course
+    // runs across like a wall's. Seen from above and in front, each slab shows its front edge as a dark lip.
+    private static readonly Stonework Flags = Lipped(Stonework.Laid(
+        [
+            "AAAAAAHHHHHLLLLL",
+            "AAAAAAHHHHHIIIII",
+            "AAAAAAEEEEEIIIII",
+            "AAAAAAEEEEEIIIII",
+            "BBBBBBEEEEEIIIII",
+            "BBBBBBEEEEEJJJJJ",
+            "BBBBBBFFFFFJJJJJ",
+            "BBBBBBFFFFFJJJJJ",
+            "CCCCCCFFFFFJJJJJ",
+            "CCCCCCFFFFFKKKKK",
+            "CCCCCCGGGGGKKKKK",
+            "DDDDDDGGGGGKKKKK",
+            "DDDDDDGGGGGLLLLL",
+            "DDDDDDGGGGGLLLLL",
+            "DDDDDDHHHHHLLLLL",
+            "DDDDDDHHHHHLLLLL",
+        ],
+        FloorSpan / 16,
+        seed: 2,
+        wear: 12,
+        ragged: 1.4f).Weathered(0.12f));
+
+    private static readonly Noise Mottle = new(23);
 
     private readonly Noise noise = new(17);
 
@@ -24,7 +53,11 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
         AddPatch(sheet, "Path", 8, Path);
         AddPatch(sheet, "Water", 14, Water);
         AddPatch(sheet, "Carpet", 0, Carpet);
-        sheet.AddFrames($"{Prefix}/Floor/Edge0", Repeat * Repeat, variant => Tile(variant, Floor), Pivot.BottomLeft);
+        sheet.AddFrames(
+            $"{Prefix}/Floor/Edge0",
+            FloorRepeat * FloorRepeat,
+            variant => Tile(variant, Floor, FloorRepeat),
+            Pivot.BottomLeft);
         var leaves = Ramps.Of("f fg g gh h");
         var canopy = new Picture(Span, Span) { WrapX = true, WrapY = true }.Fill(leaves[0]);
         foreach (var (x, y) in new[] { (6, 2), (30, 9), (14, 21), (42, 26), (26, 35), (4, 40) })
@@ -37,8 +70,8 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
         });
     }
 
-    private static Picture Tile(int variant, Brush pattern) => Picture.From(
-        Size, Size, (x, y) => pattern(variant % Repeat * Size + x, (Repeat - 1 - variant / Repeat) * Size + y));
+    private static Picture Tile(int variant, Brush pattern, int repeat = Repeat) => Picture.From(
+        Size, Size, (x, y) => pattern(variant % repeat * Size + x, (repeat - 1 - variant / repeat) * Size + y));
 
     private static void AddPatch(Sheet sheet, string name, float rounding, PatchBrush brush)
     {
@@ -52,8 +85,33 @@ public sealed class TopDownTilesPainter() : Painter("tiles/top-down")
         }
     }
 
-    private static Ink? Floor(int x, int y) =>
-        Ink.Mix(Flagstone[(int)Flags[x, y].Tone], '2', Flags[x, y].Chance * 0.3f);
+    private static Stonework Lipped(Stonework flags) => flags.Finished((pixel, x, y) =>
+        flags[x, y + 2].Tone == Tone.Joint && flags[x, y + 1].Tone != Tone.Joint ? Tone.Shade : pixel.Tone);
+
+    private static Ink? Floor(int x, int y)
+    {
+        var stone = Flags[x, y];
+        var ink = Flagstone[(int)stone.Tone];
+        if (stone.Tone == Tone.Joint)
+            return ink;
+
+        // Each slab is quarried a little greyer or warmer, and years of feet have mottled its face.
+        ink = Ink.Mix(ink, stone.Chance < 0.5f ? '2' : 'c', Math.Abs(stone.Chance - 0.5f) * 0.5f);
+        float mottle = Mottle.Smooth(x, y * 1.5f, 8, 2, FloorSpan, FloorSpan * 3 / 2);
+        return stone.Tone == Tone.Face && Cracked(stone) ? Flagstone[1]
+            : stone.Tone == Tone.Face && mottle > 0.62f ? Ink.Mix(ink, Flagstone[3], 0.3f)
+            : stone.Tone == Tone.Face && mottle < 0.3f ? Ink.Mix(ink, Flagstone[1], 0.25f)
+            : ink;
+    }
+
+    // A few slabs have split across, in a line that zigzags as it runs.
+    private static bool Cracked(StonePixel stone)
+    {
+        var (along, across) = (stone.Offset.X, stone.Offset.Y);
+        float slant = stone.Chance < 0.22f ? 0.7f : -0.6f;
+        return stone.Chance is > 0.12f and < 0.32f && Math.Abs(along) < 6
+            && Math.Abs(across + along * slant + (int)along % 3 * 0.5f) < 0.5f;
+    }
 
     private static Ink? Carpet(int x, int y, Func<int, int, float> depthAt) => depthAt(0, 0) switch
     {
