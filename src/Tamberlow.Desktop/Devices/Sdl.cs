@@ -54,6 +54,10 @@ public static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_StopTextInput")]
     internal static partial void StopTextInput();
 
+    /// <summary>A function of the window's OpenGL driver, or zero if it has none of that name.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial nint GetGlFunction(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_MinimizeWindow")]
     internal static partial void MinimizeWindow(nint window);
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
+using Tamberlow.Desktop.Devices;
 using Blend = Tamberlow.Engine.Graphics.Blend;
 using Xna = Microsoft.Xna.Framework;
 
@@ -10,11 +11,18 @@ namespace Tamberlow.Desktop.Drawing;
 /// Drawn in software, a blended pixel costs far more than an opaque one, even a clear one, and an opaque quad that
 /// covers a whole tile of the screen lets the driver skip all that lies under it there. So a large quad is cut into
 /// cells: the opaque ones are drawn without blending and the clear ones not at all, which looks the same.
+/// <para>
+/// Such a driver sets up what it is sent on this thread, and fills pixels on threads of its own only once it is told to
+/// flush. So it is told every few hundred pieces, and fills in the scenery while the rest is being sent.
+/// </para>
 /// </remarks>
-internal sealed class QuadRenderer(GraphicsDevice device)
+internal sealed unsafe class QuadRenderer(GraphicsDevice device)
 {
     private const int MostQuadsInRun = 2048;
     private const int Corners = 4;
+
+    // Of 200, 300 and 400 pieces, 300 made the shortest frames in a fight; without it they took 7% longer.
+    private const int PiecesPerFlush = 300;
 
     // Below about one tile of the driver's, cutting a quad would cost more in extra draw calls than it saves.
     private const float LeastCutPixels = 64 * 64;
@@ -31,6 +39,7 @@ internal sealed class QuadRenderer(GraphicsDevice device)
     // The window's own alpha is left alone, or a compositor would let the desktop show through.
     private readonly BlendState over = MakeBlend(Xna.Graphics.Blend.InverseSourceAlpha);
     private readonly BlendState additive = MakeBlend(Xna.Graphics.Blend.One);
+    private readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Sdl.GetGlFunction("glFlush");
     private bool isWarm;
 
     public void Draw(DrawList list)
@@ -51,6 +60,7 @@ internal sealed class QuadRenderer(GraphicsDevice device)
         pieces.Clear();
         foreach (ref readonly var quad in list.Quads)
             AddPieces(quad);
+        int unflushed = 0;
         for (ReadOnlySpan<Piece> run = CollectionsMarshal.AsSpan(pieces); !run.IsEmpty;)
         {
             int count = 1;
@@ -58,6 +68,12 @@ internal sealed class QuadRenderer(GraphicsDevice device)
                 count++;
             DrawRun(run[..count]);
             run = run[count..];
+            unflushed += count;
+            if (unflushed >= PiecesPerFlush && !run.IsEmpty && flush != null)
+            {
+                flush();
+                unflushed = 0;
+            }
         }
     }
 
