@@ -31,6 +31,19 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
 
     private readonly TextureCache textures = new(device);
     private readonly SpriteEffect effect = new(device);
+
+    // A hit flash is a sprite's shape in white. The stock effect's fog, with its start and end at one depth, colours
+    // every pixel wholly with the fog's colour, keeping the sprite's alpha.
+    private readonly BasicEffect whitening = new(device)
+    {
+        TextureEnabled = true,
+        VertexColorEnabled = true,
+        FogEnabled = true,
+        FogColor = Xna.Vector3.One,
+        FogStart = 0,
+        FogEnd = 0,
+    };
+
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<Piece> pieces = new(4096);
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuadsInRun * Corners];
@@ -39,6 +52,9 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
     // The window's own alpha is left alone, or a compositor would let the desktop show through.
     private readonly BlendState over = MakeBlend(Xna.Graphics.Blend.InverseSourceAlpha);
     private readonly BlendState additive = MakeBlend(Xna.Graphics.Blend.One);
+
+    // The stock effect's fog comes out already multiplied by the alpha.
+    private readonly BlendState whiteOver = MakeBlend(Xna.Graphics.Blend.InverseSourceAlpha, Xna.Graphics.Blend.One);
     private readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Sdl.GetGlFunction("glFlush");
     private bool isWarm;
 
@@ -134,9 +150,12 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
         var pixel = new Quad(
             white.Texture, white.Region, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Color.White, Blend.Alpha,
             new Rect(0, 0, 1, 1));
-        textures.Get(white.Texture, silhouette: false);
         var over = Piece.Of(pixel);
-        Piece[] blends = [over, Piece.Of(pixel with { Blend = Blend.Additive }), over with { IsOpaque = true }];
+        Piece[] blends =
+        [
+            over, Piece.Of(pixel with { Blend = Blend.Additive }), over with { IsOpaque = true },
+            Piece.Of(pixel with { Blend = Blend.Silhouette }),
+        ];
         for (int i = 0; i < blends.Length; i++)
             DrawRun(blends.AsSpan(i, 1));
         isWarm = true;
@@ -145,14 +164,10 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
     private void UploadNewTextures(ReadOnlySpan<Quad> quads)
     {
         Engine.Graphics.Texture? last = null;
-        bool wasSilhouette = false;
         foreach (ref readonly var quad in quads)
         {
-            bool isSilhouette = quad.Blend == Blend.Silhouette;
-            if (quad.Texture == last && isSilhouette == wasSilhouette)
-                continue;
-            (last, wasSilhouette) = (quad.Texture, isSilhouette);
-            textures.Get(quad.Texture, isSilhouette);
+            if (quad.Texture != last)
+                textures.Get(last = quad.Texture);
         }
     }
 
@@ -162,13 +177,14 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
 
     private static Xna.Color Convert(Color color) => new(color.R, color.G, color.B, color.A);
 
-    private static BlendState MakeBlend(Xna.Graphics.Blend below) => new()
-    {
-        ColorSourceBlend = Xna.Graphics.Blend.SourceAlpha,
-        ColorDestinationBlend = below,
-        AlphaSourceBlend = Xna.Graphics.Blend.One,
-        AlphaDestinationBlend = Xna.Graphics.Blend.InverseSourceAlpha,
-    };
+    private static BlendState MakeBlend(
+        Xna.Graphics.Blend below, Xna.Graphics.Blend above = Xna.Graphics.Blend.SourceAlpha) => new()
+        {
+            ColorSourceBlend = above,
+            ColorDestinationBlend = below,
+            AlphaSourceBlend = Xna.Graphics.Blend.One,
+            AlphaDestinationBlend = Xna.Graphics.Blend.InverseSourceAlpha,
+        };
 
     private static short[] MakeIndices()
     {
@@ -185,7 +201,7 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
     private void DrawRun(ReadOnlySpan<Piece> run)
     {
         ref readonly var first = ref run[0];
-        var texture = textures.Get(first.Quad.Texture, first.Quad.Blend == Blend.Silhouette);
+        var texture = textures.Get(first.Quad.Texture);
         var size = new Vector2(texture.Width, texture.Height);
         int count = 0;
         foreach (ref readonly var piece in run)
@@ -199,8 +215,21 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
 
         var clip = first.Quad.Clip;
         device.ScissorRectangle = new((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
-        device.BlendState = first.IsOpaque ? BlendState.Opaque : first.Quad.Blend == Blend.Additive ? additive : over;
+        bool whitens = first.Quad.Blend == Blend.Silhouette;
+        if (whitens)
+        {
+            var screen = device.Viewport;
+            whitening.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, screen.Width, screen.Height, 0, 0, -1);
+            whitening.CurrentTechnique.Passes[0].Apply();
+        }
+
+        device.BlendState = first.IsOpaque ? BlendState.Opaque
+            : whitens ? whiteOver
+            : first.Quad.Blend == Blend.Additive ? additive
+            : over;
         device.Textures[0] = texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count, indices, 0, run.Length * 2);
+        if (whitens)
+            effect.CurrentTechnique.Passes[0].Apply();
     }
 }

@@ -25,19 +25,15 @@ internal sealed class TextureCache(GraphicsDevice device)
     private readonly Dictionary<Texture, Copy> pictures = [];
     private readonly Dictionary<Texture, Coverage> coverage = [];
     private readonly Dictionary<(Texture, Rect), (List<Part> Parts, int Version)> cuts = [];
-
-    // A white copy tinted by the vertex colour gives a hit flash without a compiled shader.
-    private readonly Dictionary<Texture, Copy> silhouettes = [];
     private readonly List<Texture> unseen = [];
     private int frame;
 
     /// <summary>Starts a frame; what <see cref="Get"/> is asked for in it counts as seen.</summary>
     public void BeginFrame() => frame++;
 
-    public Texture2D Get(Texture texture, bool silhouette)
+    public Texture2D Get(Texture texture)
     {
-        var copies = silhouette ? silhouettes : pictures;
-        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, texture, out bool exists);
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(pictures, texture, out bool exists);
         if (exists && known.Version == texture.Version)
         {
             known.LastSeen = frame;
@@ -45,9 +41,8 @@ internal sealed class TextureCache(GraphicsDevice device)
         }
 
         var picture = known.Picture ?? new Texture2D(device, texture.Width, texture.Height);
-        picture.SetData(silhouette ? Whitened(texture.Pixels) : texture.Pixels);
-        if (!silhouette)
-            coverage[texture] = new Coverage(texture.Pixels, texture.Width, texture.Height, CellSize);
+        picture.SetData(texture.Pixels);
+        coverage[texture] = new Coverage(texture.Pixels, texture.Width, texture.Height, CellSize);
         texture.ReleasePixels();
         known = new Copy(picture, texture.Version, frame);
         return picture;
@@ -56,16 +51,7 @@ internal sealed class TextureCache(GraphicsDevice device)
     /// <summary>Drops the copies of large file pictures that this frame did not draw; they return when drawn.</summary>
     public void LetGoOfUnseen()
     {
-        LetGoOfUnseen(pictures);
-        LetGoOfUnseen(silhouettes);
-
-        // The driver frees a picture's pages into the C heap, which keeps them unless asked.
-        NativeHeap.Trim();
-    }
-
-    private void LetGoOfUnseen(Dictionary<Texture, Copy> copies)
-    {
-        foreach (var (texture, copy) in copies)
+        foreach (var (texture, copy) in pictures)
         {
             if (copy.LastSeen != frame && IsLarge(texture))
                 unseen.Add(texture);
@@ -73,12 +59,15 @@ internal sealed class TextureCache(GraphicsDevice device)
 
         foreach (var texture in unseen)
         {
-            copies.Remove(texture, out var copy);
+            pictures.Remove(texture, out var copy);
             copy.Picture.Dispose();
             coverage.Remove(texture);
         }
 
         unseen.Clear();
+
+        // The driver frees a picture's pages into the C heap, which keeps them unless asked.
+        NativeHeap.Trim();
     }
 
     /// <summary>The region cut into opaque parts and parts to blend, by <see cref="Coverage.Parts"/>.</summary>
@@ -96,15 +85,6 @@ internal sealed class TextureCache(GraphicsDevice device)
 
     private static bool IsLarge(Texture texture) =>
         texture.IsFromFile && texture.Width * texture.Height * BytesPerPixel >= LargeBytes;
-
-    private static byte[] Whitened(byte[] pixels)
-    {
-        byte[] white = new byte[pixels.Length];
-        Array.Fill(white, byte.MaxValue);
-        for (int alpha = BytesPerPixel - 1; alpha < pixels.Length; alpha += BytesPerPixel)
-            white[alpha] = pixels[alpha];
-        return white;
-    }
 
     private record struct Copy(Texture2D Picture, int Version, int LastSeen);
 }
