@@ -13,7 +13,6 @@ namespace Tamberlow.Pilot.Runs;
 public sealed class CampaignPilot(int seed)
 {
     private const int Age = 30;
-    private const int AdventureLevels = 5;
     private const float IntroSeconds = 90;
 
     private static readonly string[] FeatsOfEachWorld = ["story_difficulty_", "secret_hunter__", "chest_hunter__"];
@@ -28,8 +27,6 @@ public sealed class CampaignPilot(int seed)
     public event Action<LevelName, LevelReport>? AdventureLevelPlayed;
 
     public Action<string>? Trace { get; init; }
-
-    private static LevelName Selected => new(GameManager.Me.SelectedWorldNumber, GameManager.Me.SelectedLevelNumber);
 
     public void Play()
     {
@@ -55,7 +52,7 @@ public sealed class CampaignPilot(int seed)
         PassAgeGateAndIntro();
         foreach (var level in LevelName.Campaign)
         {
-            Require(Selected == level, $"The game went on to {Selected}, not to {level}.");
+            Require(LevelName.Selected == level, $"The game went on to {LevelName.Selected}, not to {level}.");
             var report = Win(level);
             game.Settle().Choose("Home");
             bool isLast = level == LevelName.Campaign.Last();
@@ -88,12 +85,6 @@ public sealed class CampaignPilot(int seed)
     private void GoOnFromShop() =>
         game.Choose("Play").Choose("Play").Press(PadButton.South).Settle().Press(PadButton.South).Settle();
 
-    private void CloseAnyPopup()
-    {
-        if (GameStateManager.ArePopupsVisible())
-            game.Run(2).Press(PadButton.East).Run(1);
-    }
-
     /// <summary>
     /// Like a player, it starts an ordinary level again if it has got into a fix. A boss gets one go.
     /// </summary>
@@ -120,7 +111,7 @@ public sealed class CampaignPilot(int seed)
         }
 
         game.Press(PadButton.Start).Choose("Exit");
-        CloseAnyPopup();
+        game.CloseAnyPopup();
         game.Choose("Story");
         if (game.Screen == UIScreen.StoryIntro)
             game.Choose("Skip");
@@ -132,7 +123,7 @@ public sealed class CampaignPilot(int seed)
     {
         Require(GameStateManager.Me.IsInTopDownView, "The last level was not followed by the outro.");
         game.WalkThroughTheOutro().Settle();
-        CloseAnyPopup();
+        game.CloseAnyPopup();
     }
 
     private static void CheckTheSave()
@@ -151,48 +142,17 @@ public sealed class CampaignPilot(int seed)
     /// <summary>Like a player, it tries a lost Adventure once more, on the levels that the new run draws.</summary>
     private void PlayAdventure()
     {
-        game.Choose("Adventure").Choose("QuickCasual");
-        if (PlayAdventureRun() is { } lost)
+        var adventure = new AdventurePilot(game) { Trace = Trace };
+        adventure.LevelPlayed += (level, report) => AdventureLevelPlayed?.Invoke(level, report);
+        if (adventure.Begin().Play() is { } lost)
         {
-            LeaveLostRun();
-            game.Choose("Adventure").Choose("QuickCasual");
-            string? lostAgain = PlayAdventureRun();
+            adventure.LeaveLostRun();
+            string? lostAgain = adventure.Begin().Play();
             Require(lostAgain is null, $"{lostAgain}, after {lost}");
         }
 
         Require(
-            DataFunctionsManager.Me.GetGauntletCompletions(AdventureLevels) == 1,
+            DataFunctionsManager.Me.GetGauntletCompletions(AdventurePilot.Levels) == 1,
             "The save does not show the Adventure.");
-    }
-
-    /// <summary>
-    /// A run in which the hero died ends in its results. One in which he is stuck alive would go on for ever, so it is
-    /// left at once from the pause menu.
-    /// </summary>
-    /// <remarks>The results' "Again" starts the long run, so a short one is chosen anew from the menu.</remarks>
-    private void LeaveLostRun()
-    {
-        game.Settle();
-        if (GameStateManager.Me.IsInGameplay && PlayerManager.Me.SinglePlayerEntity is { Health.IsDead: false })
-            game.Press(PadButton.Start).Choose("Exit");
-        else
-            game.RunUntil(() => game.Offers("Home"), "the results of the lost Adventure", seconds: 30).Choose("Home");
-        CloseAnyPopup();
-    }
-
-    /// <returns>Why the run was lost, or nothing if it was won.</returns>
-    private string? PlayAdventureRun()
-    {
-        for (int played = 0; played < AdventureLevels; played++)
-        {
-            var level = Selected;
-            var report = Trial.Play(game, Trace);
-            AdventureLevelPlayed?.Invoke(level, report);
-            if (report.Failure is not null)
-                return $"In the Adventure, {level} {report}";
-            game.Run(1).Settle();
-        }
-
-        return null;
     }
 }

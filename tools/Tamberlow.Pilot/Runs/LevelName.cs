@@ -8,6 +8,9 @@ public readonly record struct LevelName(int World, int Number)
         from number in Enumerable.Range(1, GameManager.MAX_LEVELS_PER_WORLD)
         select new LevelName(world, number);
 
+    /// <summary>The level that the game has chosen to play, or is playing.</summary>
+    public static LevelName Selected => new(GameManager.Me.SelectedWorldNumber, GameManager.Me.SelectedLevelNumber);
+
     public string Key => GameManager.LevelKey(World, Number);
 
     /// <summary>Reads "2-7" or that level's key; null for anything else.</summary>
