@@ -7,7 +7,7 @@ namespace Tamberlow.Desktop.Drawing;
 public sealed class Coverage
 {
     private const int BytesPerPixel = 4;
-    private const int BitsPerWord = 64;
+    private const int BitsPerWord = BitRow.BitsPerWord;
 
     private readonly int cellSize;
     private readonly int width;
@@ -104,6 +104,22 @@ public sealed class Coverage
         return parts.Count - 1;
     }
 
+    /// <summary>Whether every pixel that the region samples is wholly opaque.</summary>
+    public bool IsOpaque(Rect region)
+    {
+        int left = (int)MathF.Floor(region.Min.X), right = (int)MathF.Ceiling(region.Max.X);
+        int top = (int)MathF.Floor(region.Min.Y), bottom = (int)MathF.Ceiling(region.Max.Y);
+        if (left < 0 || top < 0 || right > width || bottom > height || left >= right || top >= bottom)
+            return false;
+        for (int y = top; y < bottom; y++)
+        {
+            if (!AllSet(opaque, y, left, right))
+                return false;
+        }
+
+        return true;
+    }
+
     private Kind KindOf(int left, int right, int top, int bottom)
     {
         bool anyVisible = false, allOpaque = true;
@@ -120,7 +136,7 @@ public sealed class Coverage
     {
         for (int word = left / BitsPerWord; word <= (right - 1) / BitsPerWord; word++)
         {
-            ulong wanted = Mask(word, left, right);
+            ulong wanted = BitRow.Mask(word, left, right);
             if ((bits[y * wordsPerRow + word] & wanted) != wanted)
                 return false;
         }
@@ -132,21 +148,10 @@ public sealed class Coverage
     {
         for (int word = left / BitsPerWord; word <= (right - 1) / BitsPerWord; word++)
         {
-            if ((bits[y * wordsPerRow + word] & Mask(word, left, right)) != 0)
+            if ((bits[y * wordsPerRow + word] & BitRow.Mask(word, left, right)) != 0)
                 return false;
         }
 
         return true;
-    }
-
-    // The bits of one word that lie between the columns left and right.
-    private static ulong Mask(int word, int left, int right)
-    {
-        ulong wanted = ulong.MaxValue;
-        if (word == left / BitsPerWord)
-            wanted &= ulong.MaxValue << (left % BitsPerWord);
-        if (word == (right - 1) / BitsPerWord && right % BitsPerWord != 0)
-            wanted &= ulong.MaxValue >> (BitsPerWord - right % BitsPerWord);
-        return wanted;
     }
 }

@@ -12,6 +12,11 @@ namespace Tamberlow.Desktop.Drawing;
 /// covers a whole tile of the screen lets the driver skip all that lies under it there. So a large quad is cut into
 /// cells: the opaque ones are drawn without blending and the clear ones not at all, which looks the same.
 /// <para>
+/// Every pixel filled costs, even one that something opaque drawn later paints over, and most of a world's scenery
+/// lies behind its solid ground. So what the opaque pieces in front cover wholly is not sent, and a large piece that
+/// they cover in part is cut down to the box that still shows.
+/// </para>
+/// <para>
 /// Such a driver sets up what it is sent on this thread, and fills pixels on threads of its own only once it is told to
 /// flush. So it is told every few hundred pieces, and fills in the scenery while the rest is being sent.
 /// </para>
@@ -27,9 +32,13 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
     // Below about one tile of the driver's, cutting a quad would cost more in extra draw calls than it saves.
     private const float LeastCutPixels = 64 * 64;
 
+    // A smaller opaque piece, such as a letter, would seldom hide anything whole.
+    private const int LeastHidingPixels = 16 * 16;
+
     private static readonly int[] CornersOfTriangles = [0, 1, 2, 1, 3, 2];
 
     private readonly TextureCache textures = new(device);
+    private readonly Occlusion occlusion = new();
     private readonly SpriteEffect effect = new(device);
 
     // A hit flash is a sprite's shape in white. The stock effect's fog, with its start and end at one depth, colours
@@ -77,7 +86,7 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
         foreach (ref readonly var quad in list.Quads)
             AddPieces(quad);
         int unflushed = 0;
-        for (ReadOnlySpan<Piece> run = CollectionsMarshal.AsSpan(pieces); !run.IsEmpty;)
+        for (ReadOnlySpan<Piece> run = LeaveOutWhatIsCovered(); !run.IsEmpty;)
         {
             int count = 1;
             while (count < Math.Min(run.Length, MostQuadsInRun) && CanShareRun(run[0], run[count]))
@@ -129,9 +138,7 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
     // A scenery layer is wider than the screen, and most of its parts lie outside the clip.
     private void AddIfShown(in Piece piece)
     {
-        var (a, b, c, d) = (piece.TopLeft, piece.TopRight, piece.BottomLeft, piece.BottomRight);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var (min, max) = Bounds(piece);
         if (new Rect(min, max).Overlaps(piece.Quad.Clip))
             pieces.Add(piece);
     }
@@ -140,6 +147,74 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
     {
         var (across, down) = (quad.TopRight - quad.TopLeft, quad.BottomLeft - quad.TopLeft);
         return MathF.Abs(across.X * down.Y - across.Y * down.X);
+    }
+
+    // Gone through from the front, each piece is left out if what is opaque in front of it covers it wholly, and a large
+    // one is cut down to the box that still shows. The pieces kept, in their order, end the list.
+    private Span<Piece> LeaveOutWhatIsCovered()
+    {
+        var screen = device.Viewport;
+        occlusion.Reset(screen.Width, screen.Height);
+        var all = CollectionsMarshal.AsSpan(pieces);
+        int kept = all.Length;
+        for (int i = all.Length - 1; i >= 0; i--)
+        {
+            var piece = all[i];
+            var (min, max) = Bounds(piece);
+            var scissor = Scissor(piece.Quad.Clip);
+            var touched = PixelBox.Touched(min, max).Intersection(scissor).Intersection(occlusion.Screen);
+            if (touched.IsEmpty || occlusion.IsCovered(touched))
+                continue;
+            bool isUpright = piece.TopLeft.Y == piece.TopRight.Y && piece.TopLeft.X == piece.BottomLeft.X;
+            if (isUpright && touched.Area >= LeastCutPixels)
+            {
+                var showing = occlusion.Uncovered(touched);
+                if (showing != touched)
+                    piece = Trimmed(piece, showing);
+            }
+
+            var filled = PixelBox.Filled(min, max).Intersection(scissor);
+            if (filled.Area >= LeastHidingPixels && IsAxisAligned(piece) && Hides(piece))
+                occlusion.Cover(filled);
+            all[--kept] = piece;
+        }
+
+        return all[kept..];
+    }
+
+    private bool Hides(in Piece piece) =>
+        piece.Quad.Blend == Blend.Alpha && piece.Quad.Color.A >= 1
+        && (piece.IsOpaque || textures.IsOpaque(piece.Quad.Texture, piece.Region));
+
+    private static bool IsAxisAligned(in Piece piece)
+    {
+        var (across, down) = (piece.TopRight - piece.TopLeft, piece.BottomLeft - piece.TopLeft);
+        return (across.Y == 0 && down.X == 0) || (across.X == 0 && down.Y == 0);
+    }
+
+    // The part of an upright piece that shows what lies in a box of the screen.
+    private static Piece Trimmed(in Piece piece, PixelBox box)
+    {
+        var (region, from) = (piece.Region, piece.TopLeft);
+        var scale = new Vector2(
+            region.Width / (piece.TopRight.X - from.X), region.Height / (piece.BottomLeft.Y - from.Y));
+        var one = region.Min + (new Vector2(box.Left, box.Top) - from) * scale;
+        var other = region.Min + (new Vector2(box.Right, box.Bottom) - from) * scale;
+        var trimmed = new Rect(Vector2.Min(one, other), Vector2.Max(one, other)).Intersection(region);
+        return piece.Part(trimmed, piece.IsOpaque);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(in Piece piece)
+    {
+        var (a, b, c, d) = (piece.TopLeft, piece.TopRight, piece.BottomLeft, piece.BottomRight);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    // The rectangle as the driver is told it, in whole pixels.
+    private static PixelBox Scissor(Rect clip)
+    {
+        var (left, top) = ((int)clip.Min.X, (int)clip.Min.Y);
+        return new PixelBox(left, top, left + (int)clip.Width, top + (int)clip.Height);
     }
 
     // The driver compiles its code for each blend the first time that it is used, which would stall a frame in play.
@@ -213,8 +288,8 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
             vertices[count++] = new(new Vector3(piece.BottomRight, 0), color, max);
         }
 
-        var clip = first.Quad.Clip;
-        device.ScissorRectangle = new((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
+        var clip = Scissor(first.Quad.Clip);
+        device.ScissorRectangle = new(clip.Left, clip.Top, clip.Right - clip.Left, clip.Bottom - clip.Top);
         bool whitens = first.Quad.Blend == Blend.Silhouette;
         if (whitens)
         {

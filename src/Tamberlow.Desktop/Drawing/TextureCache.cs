@@ -83,6 +83,9 @@ internal sealed class TextureCache(GraphicsDevice device)
         return parts;
     }
 
+    /// <summary>Whether every pixel of the region of a texture that has been drawn is wholly opaque.</summary>
+    public bool IsOpaque(Texture texture, Rect region) => coverage[texture].IsOpaque(region);
+
     private static bool IsLarge(Texture texture) =>
         texture.IsFromFile && texture.Width * texture.Height * BytesPerPixel >= LargeBytes;
 
