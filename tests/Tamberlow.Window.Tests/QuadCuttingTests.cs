@@ -30,6 +30,24 @@ public sealed class QuadCuttingTests
             + FormattableString.Invariant($"{part.Region.Max.X} {part.Region.Max.Y}"))));
     }
 
+    // Wider than a word of bits, and not a whole number of words: each pixel is sorted alike wherever it lies in one.
+    [Theory]
+    [InlineData(0, 0, 70, 1, true)]
+    [InlineData(0, 1, 70, 1, false)]
+    [InlineData(0, 1, 66, 1, true)]
+    [InlineData(65.5f, 1, 1, 1, false)]
+    [InlineData(2, 2, 3, 1, false)]
+    [InlineData(4, 2, 60, 1, true)]
+    public void EveryPixelOfAWideRowIsSortedAsItsAlphaSays(float x, float y, float width, float height, bool isOpaque)
+    {
+        string[] rows = [new('#', 70), new string('#', 66) + "+###", "###." + new string('#', 60) + "......"];
+        var coverage = new Coverage(Pixels(rows), 70, rows.Length, CellSize);
+
+        Assert.Equal(isOpaque, coverage.IsOpaque(new Rect(x, y, width, height)));
+        Assert.Empty(coverage.Parts(new Rect(64, 2, 6, 1)));
+        Assert.NotEmpty(coverage.Parts(new Rect(66, 1, 1, 1)));
+    }
+
     [Theory]
     [InlineData(10.3f, 20.7f, 50.1f, 31.9f, 3.3f, 99.1f)]
     [InlineData(100.37f, 20.71f, 1355.13f, 20.71f, 100.37f, 611.03f)]

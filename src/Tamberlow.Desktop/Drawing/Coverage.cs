@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Tamberlow.Desktop.Drawing;
 
 /// <summary>
@@ -24,18 +27,50 @@ public sealed class Coverage
         wordsPerRow = (width + BitsPerWord - 1) / BitsPerWord;
         opaque = new ulong[wordsPerRow * height];
         visible = new ulong[wordsPerRow * height];
+        // Read as little-endian words, a pixel's alpha is its top byte.
+        var colors = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, width * height * BytesPerPixel));
         for (int y = 0; y < height; y++)
         {
-            for (int x = 0; x < width; x++)
+            var row = colors.Slice(y * width, width);
+            for (int word = 0; word < wordsPerRow; word++)
             {
-                byte alpha = pixels[((y * width) + x) * BytesPerPixel + BytesPerPixel - 1];
-                ulong bit = 1UL << (x % BitsPerWord);
-                if (alpha == byte.MaxValue)
-                    opaque[y * wordsPerRow + x / BitsPerWord] |= bit;
-                if (alpha > 0)
-                    visible[y * wordsPerRow + x / BitsPerWord] |= bit;
+                int start = word * BitsPerWord;
+                var (opaqueBits, visibleBits) = Sort(row.Slice(start, Math.Min(BitsPerWord, width - start)));
+                opaque[y * wordsPerRow + word] = opaqueBits;
+                visible[y * wordsPerRow + word] = visibleBits;
             }
         }
+    }
+
+    // A bit for each of up to 64 pixels that is wholly opaque, and one for each that is not wholly clear. Four at a
+    // time where the processor can, as a sheet is sorted in the frame in which it is first drawn.
+    private static (ulong Opaque, ulong Visible) Sort(ReadOnlySpan<uint> colors)
+    {
+        const uint AlphaMask = 0xFF000000;
+        ulong opaqueBits = 0, visibleBits = 0;
+        int x = 0;
+        if (BitConverter.IsLittleEndian && Vector128.IsHardwareAccelerated)
+        {
+            for (; x + Vector128<uint>.Count <= colors.Length; x += Vector128<uint>.Count)
+            {
+                var alpha = Vector128.Create(colors.Slice(x, Vector128<uint>.Count)) & Vector128.Create(AlphaMask);
+                uint opaqueLanes = Vector128.Equals(alpha, Vector128.Create(AlphaMask)).ExtractMostSignificantBits();
+                uint clearLanes = Vector128.Equals(alpha, Vector128<uint>.Zero).ExtractMostSignificantBits();
+                opaqueBits |= (ulong)opaqueLanes << x;
+                visibleBits |= (ulong)(~clearLanes & 0b1111) << x;
+            }
+        }
+
+        for (; x < colors.Length; x++)
+        {
+            byte alpha = BitConverter.IsLittleEndian ? (byte)(colors[x] >> 24) : (byte)colors[x];
+            if (alpha == byte.MaxValue)
+                opaqueBits |= 1UL << x;
+            if (alpha > 0)
+                visibleBits |= 1UL << x;
+        }
+
+        return (opaqueBits, visibleBits);
     }
 
     private enum Kind

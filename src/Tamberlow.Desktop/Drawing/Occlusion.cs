@@ -17,7 +17,7 @@ public readonly record struct PixelBox(int Left, int Top, int Right, int Bottom)
         (int)MathF.Ceiling(min.X - 0.5f - Doubt), (int)MathF.Ceiling(min.Y - 0.5f - Doubt),
         (int)MathF.Floor(max.X - 0.5f + Doubt) + 1, (int)MathF.Floor(max.Y - 0.5f + Doubt) + 1);
 
-    /// <summary>The pixels that a rectangle from min to max surely fills: those whose centres lie well inside it.</summary>
+    /// <summary>The pixels that a rectangle from min to max surely fills, their centres well inside it.</summary>
     public static PixelBox Filled(Vector2 min, Vector2 max) => new(
         (int)MathF.Floor(min.X - 0.5f + Doubt) + 1, (int)MathF.Floor(min.Y - 0.5f + Doubt) + 1,
         (int)MathF.Ceiling(max.X - 0.5f - Doubt), (int)MathF.Ceiling(max.Y - 0.5f - Doubt));

@@ -149,8 +149,8 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
         return MathF.Abs(across.X * down.Y - across.Y * down.X);
     }
 
-    // Gone through from the front, each piece is left out if what is opaque in front of it covers it wholly, and a large
-    // one is cut down to the box that still shows. The pieces kept, in their order, end the list.
+    // Gone through from the front, each piece is left out if what is opaque in front of it covers it wholly, and a
+    // large one is cut down to the box that still shows. The pieces kept, in their order, end the list.
     private Span<Piece> LeaveOutWhatIsCovered()
     {
         var screen = device.Viewport;

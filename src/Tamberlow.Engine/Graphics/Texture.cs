@@ -54,11 +54,19 @@ public sealed class Texture
     {
         try
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(path!), ColorComponents.RedGreenBlueAlpha);
+            byte[] file = File.ReadAllBytes(path!);
+            if (PngReader.TryRead(file) is var (readSize, read))
+            {
+                size = readSize;
+                return pixels = read;
+            }
+
+            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
             size = new Vector2Int(image.Width, image.Height);
             return pixels = image.Data;
         }
-        catch (Exception exception) when (exception is IOException or InvalidOperationException)
+        catch (Exception exception)
+            when (exception is IOException or InvalidOperationException or InvalidDataException)
         {
             throw new ContentException($"{path}: this picture cannot be read ({exception.Message})");
         }
