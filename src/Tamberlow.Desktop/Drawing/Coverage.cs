@@ -148,7 +148,7 @@ public sealed class Coverage
             return false;
         for (int y = top; y < bottom; y++)
         {
-            if (!AllSet(opaque, y, left, right))
+            if (!BitRow.AllSet(Row(opaque, y), left, right))
                 return false;
         }
 
@@ -160,33 +160,12 @@ public sealed class Coverage
         bool anyVisible = false, allOpaque = true;
         for (int y = top; y < bottom && (allOpaque || !anyVisible); y++)
         {
-            allOpaque &= AllSet(opaque, y, left, right);
-            anyVisible |= !NoneSet(visible, y, left, right);
+            allOpaque &= BitRow.AllSet(Row(opaque, y), left, right);
+            anyVisible |= !BitRow.NoneSet(Row(visible, y), left, right);
         }
 
         return allOpaque ? Kind.Opaque : anyVisible ? Kind.Mixed : Kind.Clear;
     }
 
-    private bool AllSet(ulong[] bits, int y, int left, int right)
-    {
-        for (int word = left / BitsPerWord; word <= (right - 1) / BitsPerWord; word++)
-        {
-            ulong wanted = BitRow.Mask(word, left, right);
-            if ((bits[y * wordsPerRow + word] & wanted) != wanted)
-                return false;
-        }
-
-        return true;
-    }
-
-    private bool NoneSet(ulong[] bits, int y, int left, int right)
-    {
-        for (int word = left / BitsPerWord; word <= (right - 1) / BitsPerWord; word++)
-        {
-            if ((bits[y * wordsPerRow + word] & BitRow.Mask(word, left, right)) != 0)
-                return false;
-        }
-
-        return true;
-    }
+    private ReadOnlySpan<ulong> Row(ulong[] bits, int y) => bits.AsSpan(y * wordsPerRow, wordsPerRow);
 }

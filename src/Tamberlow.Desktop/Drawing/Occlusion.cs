@@ -60,10 +60,7 @@ public sealed class Occlusion
         if (box.IsEmpty)
             return;
         for (int y = box.Top; y < box.Bottom; y++)
-        {
-            for (int word = box.Left / BitsPerWord; word <= (box.Right - 1) / BitsPerWord; word++)
-                covered[y * wordsPerRow + word] |= BitRow.Mask(word, box.Left, box.Right);
-        }
+            BitRow.Set(Row(y), box.Left, box.Right);
     }
 
     public bool IsCovered(PixelBox box)
@@ -71,12 +68,8 @@ public sealed class Occlusion
         box = box.Intersection(Screen);
         for (int y = box.Top; y < box.Bottom; y++)
         {
-            for (int word = box.Left / BitsPerWord; word <= (box.Right - 1) / BitsPerWord; word++)
-            {
-                ulong wanted = BitRow.Mask(word, box.Left, box.Right);
-                if ((covered[y * wordsPerRow + word] & wanted) != wanted)
-                    return false;
-            }
+            if (!BitRow.AllSet(Row(y), box.Left, box.Right))
+                return false;
         }
 
         return true;
@@ -94,9 +87,10 @@ public sealed class Occlusion
         for (int y = box.Top; y < box.Bottom; y++)
         {
             ulong any = 0;
+            var row = Row(y);
             for (int word = firstWord; word <= lastWord; word++)
             {
-                ulong open = ~covered[y * wordsPerRow + word] & BitRow.Mask(word, box.Left, box.Right);
+                ulong open = ~row[word] & BitRow.Mask(word, box.Left, box.Right);
                 columns[word] |= open;
                 any |= open;
             }
@@ -120,4 +114,6 @@ public sealed class Occlusion
             left * BitsPerWord + BitOperations.TrailingZeroCount(columns[left]), top,
             right * BitsPerWord + BitsPerWord - BitOperations.LeadingZeroCount(columns[right]), bottom);
     }
+
+    private Span<ulong> Row(int y) => covered.AsSpan(y * wordsPerRow, wordsPerRow);
 }
