@@ -125,22 +125,14 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
         foreach (var part in parts)
         {
             if (part.IsOpaque && drawsOpaque)
-                AddIfShown(whole.Part(part.Region, isOpaque: true));
+                pieces.Add(whole.Part(part.Region, isOpaque: true));
         }
 
         foreach (var part in parts)
         {
             if (!part.IsOpaque || !drawsOpaque)
-                AddIfShown(whole.Part(part.Region, isOpaque: false));
+                pieces.Add(whole.Part(part.Region, isOpaque: false));
         }
-    }
-
-    // A scenery layer is wider than the screen, and most of its parts lie outside the clip.
-    private void AddIfShown(in Piece piece)
-    {
-        var (min, max) = Bounds(piece);
-        if (new Rect(min, max).Overlaps(piece.Quad.Clip))
-            pieces.Add(piece);
     }
 
     private static float Area(in Quad quad)
@@ -163,6 +155,8 @@ internal sealed unsafe class QuadRenderer(GraphicsDevice device)
             var (min, max) = Bounds(piece);
             var scissor = Scissor(piece.Quad.Clip);
             var touched = PixelBox.Touched(min, max).Intersection(scissor).Intersection(occlusion.Screen);
+
+            // A scenery layer is wider than the screen, and most of its parts touch no pixel inside the clip.
             if (touched.IsEmpty || occlusion.IsCovered(touched))
                 continue;
             bool isUpright = piece.TopLeft.Y == piece.TopRight.Y && piece.TopLeft.X == piece.BottomLeft.X;
