@@ -38,7 +38,6 @@ internal sealed class FixtureSet(Collider collider)
             categories = wanted;
             foreach (var fixture in fixtures)
             {
-                fixture.Tag = collider;
                 fixture.Friction = collider.Friction;
                 fixture.Restitution = collider.Bounciness;
                 fixture.CollisionCategories = (Category)categories;

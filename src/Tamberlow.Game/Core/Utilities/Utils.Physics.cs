@@ -60,8 +60,14 @@ public static partial class Utils
 
     /// <summary>The nearest point that a ray hits, or its start when it hits nothing.</summary>
     public static (bool Hit, Vector2 Point) RaycastNonAlloc(
-        Vector2 startPos, Vector2 dir, float distance, LayerMask mask) =>
-        Query.Ray(startPos, dir, distance, mask, hits) > 0 ? (true, hits[0].Point) : (false, startPos);
+        Vector2 startPos, Vector2 dir, float distance, LayerMask mask)
+    {
+        // A full buffer keeps the nearest, so one slot on the stack is enough.
+        RayHit nearest = default;
+        return Query.Ray(startPos, dir, distance, mask, new Span<RayHit>(ref nearest)) > 0
+            ? (true, nearest.Point)
+            : (false, startPos);
+    }
 
     public static (bool Hit, Vector2 Point) GetSolidPos(Vector2 startPos, Vector2 dir, float distance) =>
         RaycastNonAlloc(startPos, dir, distance, SolidMask);

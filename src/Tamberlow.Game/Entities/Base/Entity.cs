@@ -44,6 +44,13 @@ public class Entity : SimpleEntity
         Movement = Get<EntityMovement>()!;
     }
 
+    /// <summary>Lets go of what the last rays met, as <see cref="SimpleEntityMovement"/> does.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Array.Clear(hits);
+    }
+
     public override void OnGetFromPoolBeforeCallback()
     {
         base.OnGetFromPoolBeforeCallback();

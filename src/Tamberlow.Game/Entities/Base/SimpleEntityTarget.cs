@@ -55,6 +55,13 @@ public class SimpleEntityTarget : EntityComponentBase
 
     protected override void OnCreate() => targetLayerMask = LayerMask.Of(C.LAYER_PLAYER);
 
+    /// <summary>Lets go of what the last rays and searches met, as <see cref="SimpleEntityMovement"/> does.</summary>
+    protected override void OnDisable()
+    {
+        Array.Clear(hits);
+        Array.Clear(results);
+    }
+
     protected override void OnLateUpdate()
     {
         if (HasTarget)

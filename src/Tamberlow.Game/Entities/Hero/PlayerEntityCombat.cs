@@ -45,6 +45,13 @@ public partial class PlayerEntityCombat : EntityCombat
         originalMaxMana = MaxMana;
     }
 
+    /// <summary>Lets go of what the last rays met, as <see cref="SimpleEntityMovement"/> does.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Array.Clear(hits);
+    }
+
     protected override void OnUpdate()
     {
         if (CanStompEnemies && (Movement.OnGround || CheckStompCollisionAlways))

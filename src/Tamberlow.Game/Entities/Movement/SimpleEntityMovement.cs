@@ -57,6 +57,16 @@ public partial class SimpleEntityMovement : EntityComponentBase
         obstacleLayerMask = LayerMask.Of(C.LAYER_OBSTACLES);
     }
 
+    /// <summary>
+    /// Lets go of what the last rays met. A pooled entity keeps its buffers for as long as the game runs, and a stale
+    /// hit would keep the tile maps of a level long left.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        Array.Clear(hits);
+        Array.Clear(colliders);
+    }
+
     public override void ResetState()
     {
         ClearContacts();

@@ -42,6 +42,13 @@ public sealed class PickableEntity : SimpleEntity
         nextSolidCheckTime = Clock.Time + FirstSolidCheckDelay;
     }
 
+    /// <summary>Lets go of what the last search met, as <see cref="SimpleEntityMovement"/> does.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Array.Clear(colliders);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -52,6 +52,10 @@ internal static class Riders
             return false;
 
         var count = Query.Box(feet, new Vector2(stance, ProbeSize), 0, movement.SolidOnewayLayerMask, Underfoot);
-        return count > 1 || (count == 1 && Underfoot[0] != platform);
+        var isOnOther = count > 1 || (count == 1 && Underfoot[0] != platform);
+
+        // The buffer outlives the level; what it met must not.
+        Array.Clear(Underfoot);
+        return isOnOther;
     }
 }
