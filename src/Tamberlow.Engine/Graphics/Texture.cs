@@ -43,6 +43,13 @@ public sealed class Texture
 
     public void MarkChanged() => Version++;
 
+    /// <summary>Reads a file that has never been read, so that the frame that first shows it need not.</summary>
+    public void ReadAhead()
+    {
+        if (path is not null && size == default)
+            Load();
+    }
+
     /// <summary>Lets go of a file's pixels once the host has its own copy.</summary>
     public void ReleasePixels()
     {

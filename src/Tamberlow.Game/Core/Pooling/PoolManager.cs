@@ -79,7 +79,16 @@ public sealed class PoolManager : Component
         callback?.Invoke(instance);
     }
 
-    private void PreloadCallback(SceneObject? instance) => Return(instance);
+    /// <remarks>
+    /// A preloaded effect's pictures are read from their files here, while the level loads: read in the frame that
+    /// first shows them, a spell's or a blow's made that frame twice as long.
+    /// </remarks>
+    private void PreloadCallback(SceneObject? instance)
+    {
+        foreach (var renderer in instance?.GetAllInChildren<SpriteRenderer>(includeInactive: true) ?? [])
+            renderer.Sprite?.Texture.ReadAhead();
+        Return(instance);
+    }
 
     private SceneObject PoolFor(string key) => poolParents.GetValueOrDefault(key) ?? CreatePool(key);
 
