@@ -87,11 +87,9 @@ public sealed class Coverage
     /// </remarks>
     public List<Part> Parts(Rect region)
     {
-        // A region that ends inside a pixel still samples that pixel.
-        int left = Math.Max(0, (int)MathF.Floor(region.Min.X));
-        int right = Math.Min(width, (int)MathF.Ceiling(region.Max.X));
-        int top = Math.Max(0, (int)MathF.Floor(region.Min.Y));
-        int bottom = Math.Min(height, (int)MathF.Ceiling(region.Max.Y));
+        var (left, top, right, bottom) = Sampled(region);
+        (left, top) = (Math.Max(0, left), Math.Max(0, top));
+        (right, bottom) = (Math.Min(width, right), Math.Min(height, bottom));
         var parts = new List<Part>();
         List<int> endingAbove = [], endingHere = [];
         for (int y = top; y < bottom; y += cellSize)
@@ -142,8 +140,7 @@ public sealed class Coverage
     /// <summary>Whether every pixel that the region samples is wholly opaque.</summary>
     public bool IsOpaque(Rect region)
     {
-        int left = (int)MathF.Floor(region.Min.X), right = (int)MathF.Ceiling(region.Max.X);
-        int top = (int)MathF.Floor(region.Min.Y), bottom = (int)MathF.Ceiling(region.Max.Y);
+        var (left, top, right, bottom) = Sampled(region);
         if (left < 0 || top < 0 || right > width || bottom > height || left >= right || top >= bottom)
             return false;
         for (int y = top; y < bottom; y++)
@@ -166,6 +163,11 @@ public sealed class Coverage
 
         return allOpaque ? Kind.Opaque : anyVisible ? Kind.Mixed : Kind.Clear;
     }
+
+    // The pixels that a region samples: one that ends inside a pixel still samples that pixel.
+    private static (int Left, int Top, int Right, int Bottom) Sampled(Rect region) => (
+        (int)MathF.Floor(region.Min.X), (int)MathF.Floor(region.Min.Y),
+        (int)MathF.Ceiling(region.Max.X), (int)MathF.Ceiling(region.Max.Y));
 
     private ReadOnlySpan<ulong> Row(ulong[] bits, int y) => bits.AsSpan(y * wordsPerRow, wordsPerRow);
 }
