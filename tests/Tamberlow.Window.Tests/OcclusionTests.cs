@@ -40,4 +40,59 @@ public sealed class OcclusionTests
         Assert.True(occlusion.Uncovered(whole).IsEmpty);
         Assert.True(occlusion.IsCovered(whole));
     }
+
+    // Boxes of every size and place, against a plain grid of pixels: the words of a band are gone through several
+    // rows at a time, and a box may start or end anywhere within them.
+    [Fact]
+    public void CoveringAndAskingAgreeWithAPixelByPixelGrid()
+    {
+        const int Width = 200, Height = 90;
+        var random = new Random(7);
+        var occlusion = new Occlusion();
+        occlusion.Reset(Width, Height);
+        var pixels = new bool[Width, Height];
+
+        PixelBox AnyBox(int most)
+        {
+            int left = random.Next(-10, Width), top = random.Next(-10, Height);
+            return new PixelBox(left, top, left + random.Next(0, most), top + random.Next(0, most));
+        }
+
+        for (int round = 0; round < 60; round++)
+        {
+            var cover = AnyBox(70);
+            occlusion.Cover(cover);
+            for (int x = Math.Max(0, cover.Left); x < Math.Min(Width, cover.Right); x++)
+            {
+                for (int y = Math.Max(0, cover.Top); y < Math.Min(Height, cover.Bottom); y++)
+                    pixels[x, y] = true;
+            }
+
+            for (int ask = 0; ask < 40; ask++)
+            {
+                var box = AnyBox(120).Intersection(occlusion.Screen);
+                var open = new PixelBox(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+                for (int x = box.Left; x < box.Right; x++)
+                {
+                    for (int y = box.Top; y < box.Bottom; y++)
+                    {
+                        if (!pixels[x, y])
+                        {
+                            open = new PixelBox(
+                                Math.Min(open.Left, x), Math.Min(open.Top, y),
+                                Math.Max(open.Right, x + 1), Math.Max(open.Bottom, y + 1));
+                        }
+                    }
+                }
+
+                bool isCovered = open.Left == int.MaxValue;
+                Assert.Equal(isCovered, occlusion.IsCovered(box));
+                var uncovered = occlusion.Uncovered(box);
+                if (isCovered)
+                    Assert.True(uncovered.IsEmpty);
+                else
+                    Assert.Equal(open, uncovered);
+            }
+        }
+    }
 }

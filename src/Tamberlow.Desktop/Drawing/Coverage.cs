@@ -10,34 +10,33 @@ namespace Tamberlow.Desktop.Drawing;
 public sealed class Coverage
 {
     private const int BytesPerPixel = 4;
-    private const int BitsPerWord = BitRow.BitsPerWord;
+    private const int BitsPerWord = BitGrid.BitsPerWord;
 
     private readonly int cellSize;
     private readonly int width;
     private readonly int height;
-    private readonly int wordsPerRow;
-    private readonly ulong[] opaque;
-    private readonly ulong[] visible;
+    private readonly BitGrid opaque;
+    private readonly BitGrid visible;
 
     /// <param name="pixels">Red, green, blue and alpha bytes, top row first.</param>
     /// <param name="cellSize">The side of the square cells, in pixels, that a region is sorted into.</param>
     public Coverage(byte[] pixels, int width, int height, int cellSize)
     {
         (this.width, this.height, this.cellSize) = (width, height, cellSize);
-        wordsPerRow = (width + BitsPerWord - 1) / BitsPerWord;
-        opaque = new ulong[wordsPerRow * height];
-        visible = new ulong[wordsPerRow * height];
+        int bands = (width + BitsPerWord - 1) / BitsPerWord;
+        opaque = new BitGrid(width, height);
+        visible = new BitGrid(width, height);
         // Read as little-endian words, a pixel's alpha is its top byte.
         var colors = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, width * height * BytesPerPixel));
         for (int y = 0; y < height; y++)
         {
             var row = colors.Slice(y * width, width);
-            for (int word = 0; word < wordsPerRow; word++)
+            for (int band = 0; band < bands; band++)
             {
-                int start = word * BitsPerWord;
+                int start = band * BitsPerWord;
                 var (opaqueBits, visibleBits) = Sort(row.Slice(start, Math.Min(BitsPerWord, width - start)));
-                opaque[y * wordsPerRow + word] = opaqueBits;
-                visible[y * wordsPerRow + word] = visibleBits;
+                opaque.SetWord(band, y, opaqueBits);
+                visible.SetWord(band, y, visibleBits);
             }
         }
     }
@@ -141,33 +140,18 @@ public sealed class Coverage
     public bool IsOpaque(Rect region)
     {
         var (left, top, right, bottom) = Sampled(region);
-        if (left < 0 || top < 0 || right > width || bottom > height || left >= right || top >= bottom)
-            return false;
-        for (int y = top; y < bottom; y++)
-        {
-            if (!BitRow.AllSet(Row(opaque, y), left, right))
-                return false;
-        }
-
-        return true;
+        var box = new PixelBox(left, top, right, bottom);
+        return !box.IsEmpty && box.Intersection(opaque.Whole) == box && opaque.AllSet(box);
     }
 
     private Kind KindOf(int left, int right, int top, int bottom)
     {
-        bool anyVisible = false, allOpaque = true;
-        for (int y = top; y < bottom && (allOpaque || !anyVisible); y++)
-        {
-            allOpaque &= BitRow.AllSet(Row(opaque, y), left, right);
-            anyVisible |= !BitRow.NoneSet(Row(visible, y), left, right);
-        }
-
-        return allOpaque ? Kind.Opaque : anyVisible ? Kind.Mixed : Kind.Clear;
+        var box = new PixelBox(left, top, right, bottom);
+        return opaque.AllSet(box) ? Kind.Opaque : visible.NoneSet(box) ? Kind.Clear : Kind.Mixed;
     }
 
     // The pixels that a region samples: one that ends inside a pixel still samples that pixel.
     private static (int Left, int Top, int Right, int Bottom) Sampled(Rect region) => (
         (int)MathF.Floor(region.Min.X), (int)MathF.Floor(region.Min.Y),
         (int)MathF.Ceiling(region.Max.X), (int)MathF.Ceiling(region.Max.Y));
-
-    private ReadOnlySpan<ulong> Row(ulong[] bits, int y) => bits.AsSpan(y * wordsPerRow, wordsPerRow);
 }

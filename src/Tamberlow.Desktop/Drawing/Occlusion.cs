@@ -33,87 +33,17 @@ public readonly record struct PixelBox(int Left, int Top, int Right, int Bottom)
 /// </summary>
 public sealed class Occlusion
 {
-    private const int BitsPerWord = BitRow.BitsPerWord;
+    private readonly BitGrid covered = new(0, 0);
 
-    private ulong[] covered = [];
-    private ulong[] columns = [];
-    private int wordsPerRow;
-
-    public PixelBox Screen { get; private set; }
+    public PixelBox Screen => covered.Whole;
 
     /// <summary>Uncovers the whole screen, of the given size.</summary>
-    public void Reset(int width, int height)
-    {
-        Screen = new PixelBox(0, 0, width, height);
-        wordsPerRow = (width + BitsPerWord - 1) / BitsPerWord;
-        if (covered.Length < wordsPerRow * height)
-            covered = new ulong[wordsPerRow * height];
-        else
-            Array.Clear(covered, 0, wordsPerRow * height);
-        if (columns.Length < wordsPerRow)
-            columns = new ulong[wordsPerRow];
-    }
+    public void Reset(int width, int height) => covered.Reset(width, height);
 
-    public void Cover(PixelBox box)
-    {
-        box = box.Intersection(Screen);
-        if (box.IsEmpty)
-            return;
-        for (int y = box.Top; y < box.Bottom; y++)
-            BitRow.Set(Row(y), box.Left, box.Right);
-    }
+    public void Cover(PixelBox box) => covered.Set(box);
 
-    public bool IsCovered(PixelBox box)
-    {
-        box = box.Intersection(Screen);
-        for (int y = box.Top; y < box.Bottom; y++)
-        {
-            if (!BitRow.AllSet(Row(y), box.Left, box.Right))
-                return false;
-        }
-
-        return true;
-    }
+    public bool IsCovered(PixelBox box) => covered.AllSet(box);
 
     /// <summary>The smallest box that holds every pixel of the given box that is not yet covered.</summary>
-    public PixelBox Uncovered(PixelBox box)
-    {
-        box = box.Intersection(Screen);
-        if (box.IsEmpty)
-            return box;
-        int firstWord = box.Left / BitsPerWord, lastWord = (box.Right - 1) / BitsPerWord;
-        Array.Clear(columns, firstWord, lastWord - firstWord + 1);
-        int top = -1, bottom = -1;
-        for (int y = box.Top; y < box.Bottom; y++)
-        {
-            ulong any = 0;
-            var row = Row(y);
-            for (int word = firstWord; word <= lastWord; word++)
-            {
-                ulong open = ~row[word] & BitRow.Mask(word, box.Left, box.Right);
-                columns[word] |= open;
-                any |= open;
-            }
-
-            if (any != 0)
-            {
-                if (top < 0)
-                    top = y;
-                bottom = y + 1;
-            }
-        }
-
-        if (top < 0)
-            return box with { Right = box.Left };
-        int left = firstWord, right = lastWord;
-        while (columns[left] == 0)
-            left++;
-        while (columns[right] == 0)
-            right--;
-        return new PixelBox(
-            left * BitsPerWord + BitOperations.TrailingZeroCount(columns[left]), top,
-            right * BitsPerWord + BitsPerWord - BitOperations.LeadingZeroCount(columns[right]), bottom);
-    }
-
-    private Span<ulong> Row(int y) => covered.AsSpan(y * wordsPerRow, wordsPerRow);
+    public PixelBox Uncovered(PixelBox box) => covered.Unset(box);
 }
