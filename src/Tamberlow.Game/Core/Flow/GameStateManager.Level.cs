@@ -128,9 +128,10 @@ public sealed partial class GameStateManager
     private static void CollectInBackground() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
 
     /// <summary>
-    /// Moves all that loading the level made out of the young generations now, while the screen uncovers, and then
-    /// starts a full collection beside the game. Left to the runtime, the first collections in play would each have
-    /// copied it once more, in the frames of the first blows: 8–11 ms of a frame against 3.5–4.5 ms now.
+    /// Collects the young generations now, while the screen uncovers, and then starts a full collection beside the
+    /// game. All that loading the level made is still young: left to the runtime, the first collections in play
+    /// would copy it on to an older generation in the frames of the first blows, 8–11 ms of a frame against
+    /// 3.5–4.5 ms now.
     /// </summary>
     private static void SettleLoadedLevel()
     {
