@@ -13,8 +13,6 @@ public sealed class Coverage
     private const int BitsPerWord = BitGrid.BitsPerWord;
 
     private readonly int cellSize;
-    private readonly int width;
-    private readonly int height;
     private readonly BitGrid opaque;
     private readonly BitGrid visible;
 
@@ -22,7 +20,7 @@ public sealed class Coverage
     /// <param name="cellSize">The side of the square cells, in pixels, that a region is sorted into.</param>
     public Coverage(byte[] pixels, int width, int height, int cellSize)
     {
-        (this.width, this.height, this.cellSize) = (width, height, cellSize);
+        this.cellSize = cellSize;
         int bands = (width + BitsPerWord - 1) / BitsPerWord;
         opaque = new BitGrid(width, height);
         visible = new BitGrid(width, height);
@@ -86,9 +84,7 @@ public sealed class Coverage
     /// </remarks>
     public List<Part> Parts(Rect region)
     {
-        var (left, top, right, bottom) = Sampled(region);
-        (left, top) = (Math.Max(0, left), Math.Max(0, top));
-        (right, bottom) = (Math.Min(width, right), Math.Min(height, bottom));
+        var (left, top, right, bottom) = Sampled(region).Intersection(opaque.Whole);
         var parts = new List<Part>();
         List<int> endingAbove = [], endingHere = [];
         for (int y = top; y < bottom; y += cellSize)
@@ -139,8 +135,7 @@ public sealed class Coverage
     /// <summary>Whether every pixel that the region samples is wholly opaque.</summary>
     public bool IsOpaque(Rect region)
     {
-        var (left, top, right, bottom) = Sampled(region);
-        var box = new PixelBox(left, top, right, bottom);
+        var box = Sampled(region);
         return !box.IsEmpty && box.Intersection(opaque.Whole) == box && opaque.AllSet(box);
     }
 
@@ -151,7 +146,7 @@ public sealed class Coverage
     }
 
     // The pixels that a region samples: one that ends inside a pixel still samples that pixel.
-    private static (int Left, int Top, int Right, int Bottom) Sampled(Rect region) => (
+    private static PixelBox Sampled(Rect region) => new(
         (int)MathF.Floor(region.Min.X), (int)MathF.Floor(region.Min.Y),
         (int)MathF.Ceiling(region.Max.X), (int)MathF.Ceiling(region.Max.Y));
 }
