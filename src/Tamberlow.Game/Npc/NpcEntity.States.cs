@@ -17,7 +17,10 @@ public partial class NpcEntity
 
     public StructFSMState RangedAttackState() => rangedAttackState ??= new(RangedAttack_Enter, Attack_Update);
 
-    /// <summary>Asks for a state on behalf of the AI. A state whose conditions do not hold goes idle at once.</summary>
+    /// <summary>
+    /// Asks for a state on behalf of the AI or the path follower, which a frozen NPC refuses. A state whose conditions
+    /// do not hold goes idle at once.
+    /// </summary>
     public void SetState(StructFSMState state)
     {
         if (!IsFrozen)

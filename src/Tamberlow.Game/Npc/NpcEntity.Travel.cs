@@ -62,15 +62,16 @@ public partial class NpcEntity
 
     public StructFSMState PathNodeReachedState() => pathNodeReachedState ??= new(PathNodeReached_Enter);
 
+    // Ice holds a foe where it stands, so no errand of its AI or its path follower sets it going.
     public void RunToPosition(Vector2 position)
     {
         runToPosition = position;
-        Enter(RunToPoint());
+        SetState(RunToPoint());
     }
 
-    public void RunToPath() => Enter(RunToPathNode());
+    public void RunToPath() => SetState(RunToPathNode());
 
-    public void JumpToPath() => Enter(JumpToPathNode());
+    public void JumpToPath() => SetState(JumpToPathNode());
 
     private static bool HasArrived(Vector2 toGoal) =>
         toGoal.Length() < RUN_STOP_RADIUS || MathF.Abs(toGoal.X) <= RUN_STUCK_FIX_DISTANCE;

@@ -32,7 +32,10 @@ public partial class NpcEntity : Entity
     public NpcEntityHealthBar? NpcEntityHealthBar { get; private set; }
     public NpcEntityCombat NpcEntityCombat { get; private set; } = null!;
 
-    /// <summary>While frozen, the NPC refuses <see cref="SetState"/>; its own transitions still run.</summary>
+    /// <summary>
+    /// While frozen, the NPC neither moves nor takes up a state or a path on request; its own transitions, such as
+    /// a knockback or a state's timer running out, still run.
+    /// </summary>
     public bool IsFrozen { get; set; }
 
     protected override void OnCreate()

@@ -105,6 +105,26 @@ public sealed class EnemyFightTests
         game.RunUntil(game.IsHeroHurt, "the thawed guard to strike", seconds: 2);
     }
 
+    // A flier glides straight at the hero; the guard at the foot of the climb has to walk its path over the spikes.
+    [Theory]
+    [InlineData("Yard", "Wraith.Reaper", 17.5f, 3)]
+    [InlineData("Climb", "Guard.Duellist", 19.5f, 1)]
+    public void AFrozenFoeStaysWhereItIsUntilItThaws(string level, string name, float x, float y)
+    {
+        using var game = Bout.Start(level).ShieldHero();
+        var foe = game.Spawn("Enemies/" + name, new Vector2(x, y)).Require<NpcEntity>();
+        foe.NpcEntityTarget.CanAlwaysSeeTarget = true;
+        (foe as EnemyRegularHumanoidEntity)?.DistanceToChaseTarget = 30;
+        foe.Health.AddBuff(foe, 3, new IceBuff());
+        game.Run(0.3f);
+        var spot = foe.Position;
+
+        game.Run(2.5f);
+        Assert.True(Vector2.Distance(spot, foe.Position) < 0.1f, $"The frozen {name} went from {spot} to {foe.Position}.");
+
+        game.RunUntil(() => Vector2.Distance(spot, foe.Position) > 2, "the thawed foe to set off", seconds: 3);
+    }
+
     [Fact]
     public void TheFlashOfAHitFadesOnAFoeWithAScoredAI()
     {

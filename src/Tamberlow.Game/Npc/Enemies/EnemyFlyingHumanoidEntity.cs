@@ -34,7 +34,7 @@ public sealed class EnemyFlyingHumanoidEntity : NpcEntity
             SetState(MeleeAttackState());
         else if (EnableRanged && IsRangedAvailable)
             SetState(RangedAttackState());
-        else if (IsIdle && !IsTargetInRangedAttackRange())
+        else if (IsIdle && !IsFrozen && !IsTargetInRangedAttackRange())
             FlyToTarget();
     }
 
