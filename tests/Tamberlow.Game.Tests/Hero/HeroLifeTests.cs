@@ -72,6 +72,29 @@ public sealed class HeroLifeTests
         Assert.Equal(LevelManager.Me.GetSpawnPointPos().X, game.Hero.Position.X);
     }
 
+    // As when he dashes into a pit: the hero who comes back stands, with no dash to finish and no landing to make.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARevivedHeroIsNoLongerInTheDashHeDiedIn(bool downward)
+    {
+        using var game = Start();
+        var hero = game.Hero;
+        if (downward)
+            game.FullJump().Hold(Upward, -1).Tap("Jump").Release(Upward);
+        else
+            game.Tap("Dash");
+        Assert.True(hero.IsDashing || hero.IsGroundDashing);
+
+        hero.Kill();
+        game.RunUntil(() => UIGameHUD.Me.GameRevivePopupReviveButtonGo.IsActive, "the offer to revive");
+        UIGameHUD.Me.ReviveButtonClicked();
+        game.RunUntil(() => game.HasHero, "the hero's return");
+
+        Assert.Same(hero, game.Hero);
+        Assert.Equal((false, false), (hero.IsDashing, hero.IsGroundDashing));
+    }
+
     [Fact]
     public void ADeathWithNoHudToOfferAReviveRestartsTheLevel()
     {

@@ -69,6 +69,9 @@ public partial class PlayerEntity : Entity
 
     public override void OnGetFromPoolBeforeCallback()
     {
+        // He may have died in mid-dash, in a pit, and must not come back finishing it. First, so that the movement
+        // reset clears the speed that the end of a dash leaves.
+        StateMachine.SetState(NormalState);
         base.OnGetFromPoolBeforeCallback();
         Skin?.ResetState();
         PlayerEntityPets.ResetState();
