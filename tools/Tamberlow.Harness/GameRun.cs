@@ -71,8 +71,8 @@ public sealed partial class GameRun : IDisposable
     public GameRun MoveHero(Vector2 position) => Do(() => Usher.MoveHero(position));
 
     /// <summary>
-    /// Walks up the outro's hall as a player would: stops by the wizard to hear him out, which opens the ring, and
-    /// then walks on into it.
+    /// Walks up the outro's hall as a player would: stops by the wizard to hear him out, and then walks on into the
+    /// ring.
     /// </summary>
     public GameRun WalkThroughTheOutro() =>
         Hold("Move Vertical").RunUntil(() => Hero.IsInCharacterDialogArea, "the wizard to speak").ReleaseAll()
@@ -82,11 +82,11 @@ public sealed partial class GameRun : IDisposable
     /// <summary>Pages through all that the outro's wizard says, as the hero stands by him.</summary>
     public GameRun HearOutTheWizard()
     {
-        var ring = Find<FinalOutroExit>();
-        for (var page = 0; !ring.IsOpen; page++)
+        var wizard = Find<DialogNpcController>();
+        for (var page = 0; !wizard.HasReachedLastSentence; page++)
         {
             if (page > MostPagesOfTalk)
-                throw new HeadlessException("The outro's ring stayed shut after all that the wizard said.");
+                throw new HeadlessException("The outro's wizard never came to his last line.");
             Tap("Attack").Run(PageTurn);
         }
 

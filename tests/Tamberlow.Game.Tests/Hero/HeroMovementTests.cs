@@ -309,25 +309,15 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void TheOutrosRingOpensOnTheWizardsLastLineAndLeadsToTheMainMenu()
+    public void APlayerWhoWalksPastTheOutrosWizardStillLeavesThroughTheRing()
     {
         using var game = GameRun.Boot().Open("Outro");
-        var ring = game.Find<FinalOutroExit>();
 
-        // The hall is short, so a hero who ran straight up would walk out through the ending's words.
-        game.MoveHero(ring.Position).Step(2);
-        Assert.False(ring.IsOpen || game.Sounds.Contains("OstrevaneLaugh"));
+        game.Hold(Upward).RunUntil(() => game.Hero.IsInCharacterDialogArea, "the wizard to speak");
+        var wizard = game.Find<DialogNpcController>();
+        game.RunUntil(() => game.Screen == UIScreen.MainMenu, "the way home", seconds: 15).ReleaseAll();
 
-        game.MoveHero(game.Find<DialogNpcController>().Position).Step(2);
-        for (var page = 1; page < 4; page++)
-        {
-            Assert.False(ring.IsOpen);
-            game.Tap("Attack").Run(0.25f);
-        }
-
-        Assert.True(ring.IsOpen);
-        game.MoveHero(ring.Position).Step(2).Settle();
-        Assert.Equal(UIScreen.MainMenu, game.Screen);
+        Assert.False(wizard.HasReachedLastSentence);
         Assert.Single(game.Sounds, "OstrevaneLaugh");
     }
 }
