@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Tamberlow.Game.Tests.Hero.Practice;
 
 namespace Tamberlow.Game.Tests.Hero;
@@ -81,6 +82,19 @@ public sealed class HeroCombatTests
         Assert.Equal(shots, game.FindAll<ProjectileEntity>().Count);
     }
 
+    // The row of fires of these specials lies 2 units apart from 2 units ahead, so the post feels only the second.
+    [Theory]
+    [InlineData("MeleeWeapon.EmberBlade")]
+    [InlineData("MeleeWeapon.Stormcaller")]
+    public void TheRowOfAWeaponsSpecialHitsAsHardAsItsPanelPromisesAtEachLevel(string weapon)
+    {
+        var (first, last) = (Special(weapon, 1), Special(weapon, 10));
+
+        Assert.Equal(first.Promised, first.Dealt);
+        Assert.Equal(last.Promised, last.Dealt);
+        Assert.True(last.Dealt > first.Dealt);
+    }
+
     [Fact]
     public void AThrowCostsAQuorbAndHurtsAtADistanceAndAnEarlyOneShowsTheWait()
     {
@@ -154,6 +168,20 @@ public sealed class HeroCombatTests
         game.Tap("Attack").HoldFor(Upward, 0.1f, -1);
 
         Assert.Equal((2, "Idle"), (pages, game.Animation));
+    }
+
+    private static (int Promised, int Dealt) Special(string weapon, int level)
+    {
+        using var game = Start(setup: new GameSetup { Weapon = weapon, ItemLevel = level });
+        var panel = ItemSO.GetGeneratedDescription(game.Hero.Stats.MeleeItemSO!);
+        var promised = int.Parse(Regex.Match(panel, @"Ranged Power: \D*(\d+)").Groups[1].Value);
+        var post = game.SpawnBy(Post, 4, 0.3f);
+        var combat = game.Hero.PlayerEntityCombat;
+        combat.Mana = combat.MaxMana;
+
+        game.Tap("Attack").Run(0.1f).Tap("Attack").Run(1);
+
+        return (promised, post.DamageTaken());
     }
 
     private sealed class Buff(Action onTick) : BuffBase(vfxPath: null, Vector2.Zero)

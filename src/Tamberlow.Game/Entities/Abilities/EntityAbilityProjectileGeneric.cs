@@ -9,6 +9,6 @@ public sealed class EntityAbilityProjectileGeneric : EntityAbilityProjectile
     {
         PlayCastSound();
         DecrementQuorbs();
-        EntityAction?.DoAction(SimpleEntity);
+        EntityAction?.DoAction(SimpleEntity, this);
     }
 }

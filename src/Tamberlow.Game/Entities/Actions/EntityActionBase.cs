@@ -7,4 +7,7 @@ public abstract class EntityActionBase : Component
     public string? Description;
 
     public abstract void DoAction(SimpleEntity? host);
+
+    /// <summary>Done as an ability of the host; an action that hurts does so with the ability's power.</summary>
+    public virtual void DoAction(SimpleEntity? host, EntityAbilityBase ability) => DoAction(host);
 }

@@ -19,6 +19,7 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
 
     private readonly List<SceneObject> spawnedEntities = [];
     private SimpleEntity? hostEntity;
+    private EntityAbilityBase? sourceAbility;
     private int numSpawned;
     private float nextSpawnTime;
     private int initialFacing = 1;
@@ -26,21 +27,26 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
 
     private int SpawnOffset => initialFacing * (int)(SpacingBetweenFires * (numSpawned + 1));
 
-    public override void DoAction(SimpleEntity? host)
+    public override void DoAction(SimpleEntity? host) => LayRow(host, null);
+
+    /// <summary>Laid by an ability, such as a weapon's special, each fire hurts with the ability's power.</summary>
+    public override void DoAction(SimpleEntity? host, EntityAbilityBase ability) => LayRow(host, ability);
+
+    private void LayRow(SimpleEntity? host, EntityAbilityBase? ability)
     {
         if (!GameManager.Me.IsGameActive || !host.Exists() || string.IsNullOrWhiteSpace(FireAddressable))
             return;
 
-        hostEntity = host;
+        (hostEntity, sourceAbility) = (host, ability);
         numSpawned = 0;
         initialFacing = host.Facing;
         initialPosition = host.Position;
         spawnedEntities.Clear();
         nextSpawnTime = Clock.Time + FirstFireDelay;
-        host.StartRoutine(LayRow(FireAddressable));
+        host.StartRoutine(SpawnFires(FireAddressable));
     }
 
-    private IEnumerator<Wait> LayRow(string fireKey)
+    private IEnumerator<Wait> SpawnFires(string fireKey)
     {
         while (numSpawned < NumSpawn)
         {
@@ -89,6 +95,9 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
 
         if (fire.TryGet(out ProjectileEntity? projectile))
         {
+            // A row laid for no ability keeps the damage of the fire's own template.
+            if (sourceAbility.Exists())
+                projectile.DamageAmount = sourceAbility.RollDamage();
             projectile.Initialize(hostEntity);
             projectile.IsDestroyable = false;
         }

@@ -93,7 +93,7 @@ public class EntityAbilityBase : EntityComponentBase
     }
 
     /// <summary>The damage of one hit: scaled by the difficulty for an NPC, and now and then critical.</summary>
-    protected int RollDamage()
+    public int RollDamage()
     {
         var difficulty = SimpleEntity.IsNpc ? GameManager.Me.GetDifficultyAttackPowerMultiplier() : 1;
         var damage = Mathx.RoundToInt(AttackPower * difficulty);
