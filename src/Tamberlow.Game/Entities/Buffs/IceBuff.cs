@@ -21,7 +21,15 @@ public sealed class IceBuff() : DamageOverTimeBuff("Particles/Buff_Frost", damag
 
         npcEntity.IsFrozen = true;
         npcEntity.ForceIdleState();
+        npcEntity.NpcEntityView.SetFrozen(true);
     }
 
-    protected override void OnBuffRemoved() => npcEntity?.IsFrozen = false;
+    protected override void OnBuffRemoved()
+    {
+        if (npcEntity == null)
+            return;
+
+        npcEntity.IsFrozen = false;
+        npcEntity.NpcEntityView.SetFrozen(false);
+    }
 }

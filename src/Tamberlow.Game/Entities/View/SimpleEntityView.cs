@@ -1,6 +1,9 @@
 namespace Tamberlow.Game.Entities;
 
-/// <summary>Owns an entity's "SpriteHolder" and gives it a squash and a colour flash that wear off.</summary>
+/// <summary>
+/// Owns an entity's "SpriteHolder" and gives it a squash and a colour flash that wear off, and the icy, motionless
+/// look of a frozen foe.
+/// </summary>
 public class SimpleEntityView : EntityComponentBase
 {
     public const string SpriteHolderName = "SpriteHolder";
@@ -15,10 +18,15 @@ public class SimpleEntityView : EntityComponentBase
     public float TotalSpriteColorTime = 0.4f;
     public EasingType SpriteColorEasingType = EasingType.Sine;
 
+    /// <summary>The tint of the sprites while frozen; a hit's flash eases back to it.</summary>
+    public Color FrozenColor = new(0.62f, 0.86f, 1f);
+
     [Setting] protected SceneObject? spriteHolder;
     protected Animator? animator;
 
-    private readonly Color defaultSpriteColor = Color.White;
+    private Color restColor = Color.White;
+    private float animatorSpeed = 1;
+    private bool isFrozen;
     private List<SpriteRenderer> spriteRenderers = [];
     private Vector2 targetSpriteScale = Vector2.One;
     private float spriteScaleSetTime;
@@ -44,9 +52,35 @@ public class SimpleEntityView : EntityComponentBase
 
     public override void ResetState()
     {
-        setColor = defaultSpriteColor;
-        SetSpriteMaterialColor(defaultSpriteColor);
+        SetFrozen(false);
+        setColor = restColor;
+        SetSpriteMaterialColor(restColor);
         ResetSpriteScale();
+    }
+
+    /// <summary>Tints the sprites with ice and holds their pose, or lets them go again.</summary>
+    public void SetFrozen(bool frozen)
+    {
+        if (frozen == isFrozen)
+            return;
+
+        isFrozen = frozen;
+        if (animator != null)
+        {
+            if (frozen)
+                (animatorSpeed, animator.Speed) = (animator.Speed, 0);
+            else
+                animator.Speed = animatorSpeed;
+        }
+
+        // A flash that is still wearing off wears off into the new colour instead.
+        var isResting = setColor == restColor;
+        restColor = frozen ? FrozenColor : Color.White;
+        if (isResting)
+        {
+            setColor = restColor;
+            SetSpriteMaterialColor(restColor);
+        }
     }
 
     /// <summary>Advances the easings; the owner calls it once a frame.</summary>
@@ -112,14 +146,14 @@ public class SimpleEntityView : EntityComponentBase
 
     private void LerpSpriteColor()
     {
-        if (setColor == defaultSpriteColor)
+        if (setColor == restColor)
             return;
 
         var progress = Progress(spriteColorSetTime, TotalSpriteColorTime);
         if (progress >= 1)
-            setColor = defaultSpriteColor;
+            setColor = restColor;
 
         var blend = Mathx.Clamp01(Easing.EaseInOut(progress, SpriteColorEasingType));
-        SetSpriteMaterialColor(Color.Lerp(setColor, defaultSpriteColor, blend));
+        SetSpriteMaterialColor(Color.Lerp(setColor, restColor, blend));
     }
 }
