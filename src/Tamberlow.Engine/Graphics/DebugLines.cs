@@ -14,6 +14,8 @@ public sealed class DebugLines
 {
     private const int CircleSegments = 48;
 
+    private static readonly Color Shadow = new(0, 0, 0, 0.55f);
+
     private readonly List<Stroke> lines = new(256);
 
     /// <summary>The lines of the running stage.</summary>
@@ -35,11 +37,13 @@ public sealed class DebugLines
     /// <summary>The lines of this frame, in world units.</summary>
     public ReadOnlySpan<Stroke> Lines => CollectionsMarshal.AsSpan(lines);
 
-    public void Line(Vector2 from, Vector2 to, Color color) => lines.Add(new Stroke(from, to, color));
+    /// <param name="onTop">Drawn over the lines that are not, such as a ray that met something over one that did not.</param>
+    public void Line(Vector2 from, Vector2 to, Color color, bool onTop = false) =>
+        lines.Add(new Stroke(from, to, color, onTop));
 
     /// <summary>A ray of the given length, or up to the point where it stopped.</summary>
-    public void Ray(Vector2 from, Vector2 direction, float length, Color color) =>
-        Line(from, from + direction * length, color);
+    public void Ray(Vector2 from, Vector2 direction, float length, Color color, bool onTop = false) =>
+        Line(from, from + direction * length, color, onTop);
 
     public void Box(Rect area, Color color)
     {
@@ -96,12 +100,28 @@ public sealed class DebugLines
         // Half a pixel of the art, so that the lines read as well on a large window as on a small one.
         var toScreen = list.WorldToScreen;
         int width = Math.Max(1, (int)MathF.Round(MathF.Abs(toScreen.M11) / Sprite.PixelsPerUnit / 2));
+
+        // A shadow under every line first, so that each reads over sky and stone alike, then the lines themselves.
+        var shadow = new Vector2(Math.Max(1, width / 2));
+        Draw(list, width, shadow, onTop: null);
+        Draw(list, width, Vector2.Zero, onTop: false);
+        Draw(list, width, Vector2.Zero, onTop: true);
+    }
+
+    private void Draw(DrawList list, int width, Vector2 shift, bool? onTop)
+    {
+        var toScreen = list.WorldToScreen;
         foreach (var line in lines)
         {
-            if (new Rect(Vector2.Min(line.From, line.To), Vector2.Max(line.From, line.To)).Overlaps(list.View))
-                list.AddLine(Vector2.Transform(line.From, toScreen), Vector2.Transform(line.To, toScreen), width, line.Color);
+            var bounds = new Rect(Vector2.Min(line.From, line.To), Vector2.Max(line.From, line.To));
+            if ((onTop is null || line.OnTop == onTop) && bounds.Overlaps(list.View))
+            {
+                var color = onTop is null ? Shadow.WithAlpha(Shadow.A * line.Color.A) : line.Color;
+                var (from, to) = (Vector2.Transform(line.From, toScreen), Vector2.Transform(line.To, toScreen));
+                list.AddLine(from + shift, to + shift, width, color);
+            }
         }
     }
 
-    public readonly record struct Stroke(Vector2 From, Vector2 To, Color Color);
+    public readonly record struct Stroke(Vector2 From, Vector2 To, Color Color, bool OnTop);
 }

@@ -63,8 +63,10 @@ public sealed class DebugLinesTests
         DebugLines.Current.Enabled = true;
         scratch.Host.Step();
         Assert.Equal(4, DebugLines.Current.Lines.Length);
+        var shadow = new Color(0, 0, 0, 0.55f);
         Assert.Equal(
-            [Ink, Ink, Ink, Ink, Color.White], drawing.Build().Quads.ToArray().Select(quad => quad.Color));
+            [shadow, shadow, shadow, shadow, Ink, Ink, Ink, Ink, Color.White],
+            drawing.Build().Quads.ToArray().Select(quad => quad.Color));
 
         // One that comes alive later draws too.
         Marked(scratch.Host.Spawn("Room"));

@@ -129,7 +129,7 @@ public partial class SimpleEntityMovement
     }
 
     private static void DrawRay(Vector2 from, Vector2 direction, float length, bool hasHit) =>
-        DebugLines.Current.Ray(from, direction, length, hasHit ? GizmoColors.RayHit : GizmoColors.RayClear);
+        DebugLines.Current.Ray(from, direction, length, hasHit ? GizmoColors.RayHit : GizmoColors.RayClear, hasHit);
 
     // An enemy that has walked into the body would be met at distance 0 in every direction, and fling it about.
     private static int DropOverlappingEnemies(RayHit[] hits, int count)
