@@ -98,8 +98,7 @@ public sealed class DebugLines
             return;
 
         // Half a pixel of the art, so that the lines read as well on a large window as on a small one.
-        var toScreen = list.WorldToScreen;
-        int width = Math.Max(1, (int)MathF.Round(MathF.Abs(toScreen.M11) / Sprite.PixelsPerUnit / 2));
+        int width = Math.Max(1, (int)MathF.Round(MathF.Abs(list.WorldToScreen.M11) / Sprite.PixelsPerUnit / 2));
 
         // A shadow under every line first, so that each reads over sky and stone alike, then the lines themselves.
         var shadow = new Vector2(Math.Max(1, width / 2));

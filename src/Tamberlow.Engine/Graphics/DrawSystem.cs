@@ -30,14 +30,15 @@ public sealed class DrawSystem
 
         visible.Sort();
         var lines = Stage.Current.Service<DebugLines>();
-        int uiLayer = lines.Lines.IsEmpty ? int.MaxValue : UiLayerIndex();
+        bool linesDue = !lines.Lines.IsEmpty;
+        int uiLayer = linesDue ? UiLayerIndex() : 0;
         foreach (var entry in visible)
         {
             // The lines go over the whole level, and under the screens and the HUD.
-            if (entry.Layer >= uiLayer)
+            if (linesDue && entry.Layer >= uiLayer)
             {
                 lines.Draw(list);
-                uiLayer = int.MaxValue;
+                linesDue = false;
             }
 
             try
@@ -50,7 +51,7 @@ public sealed class DrawSystem
             }
         }
 
-        if (uiLayer != int.MaxValue)
+        if (linesDue)
             lines.Draw(list);
         visible.Clear();
         return list;
@@ -64,9 +65,7 @@ public sealed class DrawSystem
 
     // Without screens, the lines go over everything.
     private static int UiLayerIndex() =>
-        Array.IndexOf(Stage.Current.Library.LayerSettings.Sorting, UiLayer) is >= 0 and var index
-            ? index
-            : int.MaxValue - 1;
+        Array.IndexOf(Stage.Current.Library.LayerSettings.Sorting, UiLayer) is >= 0 and var index ? index : int.MaxValue;
 
     internal int NextSequence() => ++sequence;
 
