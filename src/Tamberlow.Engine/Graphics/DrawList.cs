@@ -83,6 +83,50 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Draws a line between two points of the screen as whole pixels: each column of a flat line, or each row of a
+    /// steep one, gets <paramref name="width"/> of them, and both ends fill the pixels that they lie in.
+    /// </summary>
+    public void AddLine(Vector2 from, Vector2 to, int width, Color color)
+    {
+        from = PixelCentre(from);
+        to = PixelCentre(to);
+        var along = to - from;
+        bool isFlat = MathF.Abs(along.X) >= MathF.Abs(along.Y);
+        if (isFlat ? from.X > to.X : from.Y > to.Y)
+            (from, to, along) = (to, from, -along);
+
+        // The band runs from half a pixel before the first centre to half a pixel after the last, and the pixels of
+        // an even width lie after the line rather than straddling its centres.
+        float before = 0.5f + ((width - 1) / 2);
+        Vector2 start, end, across;
+        if (isFlat)
+        {
+            float slope = along.X == 0 ? 0 : along.Y / along.X;
+            start = new Vector2(from.X - 0.5f, from.Y - (slope / 2) - before);
+            end = new Vector2(to.X + 0.5f, to.Y + (slope / 2) - before);
+            across = new Vector2(0, width);
+        }
+        else
+        {
+            float slope = along.X / along.Y;
+            start = new Vector2(from.X - (slope / 2) - before, from.Y - 0.5f);
+            end = new Vector2(to.X + (slope / 2) - before, to.Y + 0.5f);
+            across = new Vector2(width, 0);
+        }
+
+        var bounds = new Rect(Vector2.Min(start, end), Vector2.Max(start, end) + across);
+        if (color.A <= 0 || !bounds.Overlaps(Clip))
+            return;
+
+        var white = Sprite.White;
+        quads.Add(isFlat
+            ? new Quad(white.Texture, white.Region, start, end, start + across, color, Blend.Alpha, Clip)
+            : new Quad(white.Texture, white.Region, start, start + across, end, color, Blend.Alpha, Clip));
+    }
+
+    private static Vector2 PixelCentre(Vector2 point) => new(MathF.Floor(point.X) + 0.5f, MathF.Floor(point.Y) + 0.5f);
+
     internal void Begin(Camera? camera, bool letsGoOfUnseen)
     {
         quads.Clear();

@@ -3,6 +3,9 @@ namespace Tamberlow.Engine.Graphics;
 /// <summary>Turns the stage's visible renderers into a sorted <see cref="DrawList"/>.</summary>
 public sealed class DrawSystem
 {
+    /// <summary>The sorting layer of the screens, which the debug lines stay under.</summary>
+    public const string UiLayer = "UI";
+
     private readonly List<Renderer> renderers = [];
     private readonly List<Entry> visible = new(1024);
     private readonly DrawList list = new();
@@ -26,8 +29,18 @@ public sealed class DrawSystem
         }
 
         visible.Sort();
+        var lines = Stage.Current.Service<DebugLines>();
+        bool linesDue = !lines.Lines.IsEmpty;
+        int uiLayer = linesDue ? UiLayerIndex() : 0;
         foreach (var entry in visible)
         {
+            // The lines go over the whole level, and under the screens and the HUD.
+            if (linesDue && entry.Layer >= uiLayer)
+            {
+                lines.Draw(list);
+                linesDue = false;
+            }
+
             try
             {
                 entry.Renderer.Draw(list);
@@ -38,6 +51,8 @@ public sealed class DrawSystem
             }
         }
 
+        if (linesDue)
+            lines.Draw(list);
         visible.Clear();
         return list;
     }
@@ -47,6 +62,10 @@ public sealed class DrawSystem
     /// so that the large pictures which it does not draw need not be kept.
     /// </summary>
     public void LetGoOfUnseen() => lettingGo = true;
+
+    // Without screens, the lines go over everything.
+    private static int UiLayerIndex() =>
+        Array.IndexOf(Stage.Current.Library.LayerSettings.Sorting, UiLayer) is >= 0 and var index ? index : int.MaxValue;
 
     internal int NextSequence() => ++sequence;
 
@@ -73,6 +92,8 @@ public sealed class DrawSystem
         private readonly (int Order, int Sequence) inner = (renderer.SortingOrder, renderer.Sequence);
 
         public Renderer Renderer => renderer;
+
+        public int Layer => outer.Layer;
 
         public int CompareTo(Entry other) =>
             outer.CompareTo(other.outer) is not 0 and var order ? order : inner.CompareTo(other.inner);

@@ -10,6 +10,7 @@ internal enum Callback
     Update,
     Animate,
     LateUpdate,
+    DrawGizmos,
     Disable,
     Destroy,
     FocusChanged,

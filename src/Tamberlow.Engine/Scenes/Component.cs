@@ -80,6 +80,9 @@ public abstract class Component
     /// <summary>Runs after everything has moved and before the frame is drawn.</summary>
     protected virtual void OnLateUpdate() { }
 
+    /// <summary>Runs at the end of each frame while the debug lines are on, to draw what helps a developer see.</summary>
+    protected virtual void OnDrawGizmos() { }
+
     protected virtual void OnDisable() { }
 
     protected virtual void OnDestroy() { }
@@ -144,6 +147,7 @@ public abstract class Component
                 case Callback.Update: OnUpdate(); break;
                 case Callback.Animate: OnAnimate(); break;
                 case Callback.LateUpdate: OnLateUpdate(); break;
+                case Callback.DrawGizmos: OnDrawGizmos(); break;
                 case Callback.Disable: OnDisable(); break;
                 case Callback.Destroy: OnDestroy(); break;
                 case Callback.FocusChanged: OnFocusChanged(Stage.Current.HasFocus); break;

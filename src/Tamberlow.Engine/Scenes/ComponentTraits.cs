@@ -12,7 +12,7 @@ internal sealed class ComponentTraits
     private ComponentTraits(Type type)
     {
         Order = type.GetCustomAttribute<RunOrderAttribute>()?.Order ?? 0;
-        foreach (var callback in Stage.FramePhases)
+        foreach (var callback in (ReadOnlySpan<Callback>)[.. Stage.FramePhases, Callback.DrawGizmos])
         {
             var method = type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, []);
             if (method?.DeclaringType != typeof(Component))

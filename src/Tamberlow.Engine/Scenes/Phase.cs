@@ -36,6 +36,17 @@ internal sealed class Phase(Callback callback)
         members.RemoveRange(kept, members.Count - kept);
     }
 
+    /// <summary>Lets go of every member, as if none had ever joined.</summary>
+    public void Clear()
+    {
+        foreach (var component in members)
+            component.JoinedPhases &= ~bit;
+        foreach (var component in joining)
+            component.JoinedPhases &= ~bit;
+        members.Clear();
+        joining.Clear();
+    }
+
     private void Admit()
     {
         foreach (var component in joining)

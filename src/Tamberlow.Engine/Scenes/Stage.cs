@@ -11,6 +11,10 @@ public sealed class Stage
     private readonly Phase updates = new(Callback.Update);
     private readonly Phase animations = new(Callback.Animate);
     private readonly Phase lateUpdates = new(Callback.LateUpdate);
+
+    // Joined only while the debug lines are on, so that with them off it costs nothing and holds on to nothing.
+    private readonly Phase gizmos = new(Callback.DrawGizmos);
+    private readonly DebugLines debugLines;
     private readonly List<Component> newlyEnabled = [];
     private readonly Queue<object> doomed = [];
 
@@ -21,6 +25,7 @@ public sealed class Stage
         Random = new RandomSource(seed);
         Clock.Reset();
         Log.Enabled = true;
+        debugLines = Service<DebugLines>();
     }
 
     public static Stage Current { get; private set; } = null!;
@@ -72,6 +77,7 @@ public sealed class Stage
     {
         Clock.BeginFrame();
         Service<InputState>().BeginFrame();
+        debugLines.BeginFrame();
         Service<PendingLoads>().Deliver();
         StartNewcomers();
 
@@ -87,6 +93,8 @@ public sealed class Stage
         Routines.Resume(WaitKind.Frame);
         Run(animations);
         Run(lateUpdates);
+        if (debugLines.Enabled)
+            Run(gizmos);
         Routines.Resume(WaitKind.EndOfFrame);
         DestroyDoomed();
         Service<Mixer>().Advance(Clock.RealDelta);
@@ -107,6 +115,19 @@ public sealed class Stage
             return;
         HasQuit = true;
         Broadcast(Callback.Quit);
+    }
+
+    /// <summary>Lets the live components draw their gizmos from the next frame on, or stops them.</summary>
+    internal void SetGizmos(bool on)
+    {
+        gizmos.Clear();
+        if (!on)
+            return;
+        foreach (var component in FindAll<Component>())
+        {
+            if (component.IsLive)
+                gizmos.Join(component);
+        }
     }
 
     internal void Schedule(Component component) => newlyEnabled.Add(component);
@@ -131,6 +152,8 @@ public sealed class Stage
             updates.Join(component);
             animations.Join(component);
             lateUpdates.Join(component);
+            if (debugLines.Enabled)
+                gizmos.Join(component);
         }
 
         newlyEnabled.Clear();

@@ -35,11 +35,16 @@ public abstract partial class GameCommand : Command
     private readonly Option<string> pet = new("--pet");
     private readonly Option<int> itemLevel = new("--item-level") { DefaultValueFactory = _ => 1 };
 
+    private readonly Option<bool> lines = new("--lines")
+    {
+        Description = "Shows the debug lines, as the console word does: rays, colliders, leg boxes and vision circles.",
+    };
+
     protected GameCommand(string name, string description)
         : base(name, description)
     {
         Add(place);
-        Option[] options = [at, world, size, language, target, difficulty, weapon, ability, skin, pet, itemLevel];
+        Option[] options = [at, world, size, language, target, difficulty, weapon, ability, skin, pet, itemLevel, lines];
         foreach (var option in options)
             Add(option);
         SetAction(arguments => Run(SetupFrom(arguments), TripFrom(arguments), arguments));
@@ -47,6 +52,11 @@ public abstract partial class GameCommand : Command
 
     /// <param name="trip">The way from the main menu to the place; null when the place is the age gate.</param>
     protected abstract int Run(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip, ParseResult arguments);
+
+    /// <summary>Switches the debug lines on through the console, once at the place, if the command asks for them.</summary>
+    protected bool ShowsLines(ParseResult arguments) => arguments.GetValue(lines);
+
+    protected static void SwitchLinesOn() => DebugConsoleManager.Me?.EnterCommand("lines");
 
     [GeneratedRegex(@"^(\d)-(\d\d?)$")]
     private static partial Regex WorldAndLevel();

@@ -40,6 +40,8 @@ public sealed class GameShotCommand : GameCommand
     {
         setup = setup with { OnComplaint = Console.Error.WriteLine };
         using var game = trip is null ? GameRun.Launch(setup).Run(1) : GameRun.Boot(setup).Travel(trip, "the place");
+        if (ShowsLines(arguments))
+            SwitchLinesOn();
         // Steps quoted together, as "right=1 tap=Jump", are steps all the same.
         string[] script = [.. (arguments.GetValue(steps) ?? []).SelectMany(words => words.Split(' ', SplitOptions))];
         foreach (string step in script)

@@ -6,7 +6,7 @@ namespace Tamberlow.Dev.Play;
 public sealed class StartCommand() : GameCommand("start", "Plays from a level or a screen, on a throwaway save.")
 {
     /// <summary>Runs the game in a window until that is closed, beginning with a trip from the main menu.</summary>
-    public static int OpenWindow(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip)
+    public static int OpenWindow(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip, bool showLines = false)
     {
         using var data = new ScratchFolder();
         return Launcher.Run(
@@ -27,9 +27,11 @@ public sealed class StartCommand() : GameCommand("start", "Plays from a level or
             Log.Enabled = true;
             if (trip is not null)
                 yield return usher.StartRoutine(trip(usher));
+            if (showLines)
+                SwitchLinesOn();
         }
     }
 
     protected override int Run(GameSetup setup, Func<Usher, IEnumerator<Wait>>? trip, ParseResult arguments) =>
-        OpenWindow(setup, trip);
+        OpenWindow(setup, trip, ShowsLines(arguments));
 }

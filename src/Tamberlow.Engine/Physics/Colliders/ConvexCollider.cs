@@ -8,6 +8,25 @@ public abstract class ConvexCollider : Collider
 
     internal abstract int PointCount { get; }
 
+    /// <summary>The corners in the world, or the centre alone for a circle, as of now.</summary>
+    internal ReadOnlySpan<Vector2> WorldPoints
+    {
+        get
+        {
+            _ = Bounds;
+            return worldPoints;
+        }
+    }
+
+    internal float WorldRadius
+    {
+        get
+        {
+            _ = Bounds;
+            return worldRadius;
+        }
+    }
+
     private Shape WorldShape
     {
         get

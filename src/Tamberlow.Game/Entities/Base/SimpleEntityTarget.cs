@@ -128,6 +128,19 @@ public class SimpleEntityTarget : EntityComponentBase
     {
     }
 
+    /// <summary>The circle that it sees within, and a line to what it chases.</summary>
+    protected override void OnDrawGizmos()
+    {
+        var lines = DebugLines.Current;
+        var eyes = Position + VisionRangeOffset;
+        lines.Circle(eyes, VisionRange, GizmoColors.Vision);
+        if (HasTarget)
+        {
+            var color = IsTargetInStraightVision ? GizmoColors.StraightVision : GizmoColors.Vision;
+            lines.Line(eyes, Target.Position + VisionRangeOffset, color);
+        }
+    }
+
     private void SearchCircle(Func<Collider, Entity?> asTarget)
     {
         if (HasTarget)

@@ -139,7 +139,7 @@ public partial class PlayerEntityMovement : EntityMovement
     {
         IsPushingBlock = false;
         var count = CheckLayerWithHorizontalRaycasts(
-            Position, Speed.X, PushBlockLayerMask, Collider2d, hits, checkAllThreeRays: true);
+            Position, Speed.X, PushBlockLayerMask, Collider2d, hits, checkAllThreeRays: true, DrawsRays);
         if (count == 0)
             return;
 

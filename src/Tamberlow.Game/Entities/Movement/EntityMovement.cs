@@ -149,9 +149,23 @@ public class EntityMovement : SimpleEntityMovement
 
     public bool IsLegBoxCollidingWithOnewayLayer(Vector2 position)
     {
+        var legs = LegBox(position);
+        return Query.Box(legs.Center, legs.Size, 0, OneWayLayerMask, colliders) > 0;
+    }
+
+    /// <summary>The body's outline and its leg box; the ground rays are drawn as they are cast.</summary>
+    protected override void OnDrawGizmos()
+    {
+        var lines = DebugLines.Current;
+        lines.Outline(Collider2d, GizmoColors.Collider);
+        lines.Box(LegBox(Position), GizmoColors.LegBox);
+        base.OnDrawGizmos();
+    }
+
+    private Rect LegBox(Vector2 position)
+    {
         var (colliderPosition, height, centreY) = GetLegBoxProperties(position.X, position.Y);
-        var size = new Vector2(Collider2d.Bounds.Width, height);
-        return Query.Box(colliderPosition with { Y = centreY }, size, 0, OneWayLayerMask, colliders) > 0;
+        return Rect.FromCenter(colliderPosition with { Y = centreY }, new Vector2(Collider2d.Bounds.Width, height));
     }
 
     // Resting feet are themselves inside the floor, so the test is made a pixel higher.

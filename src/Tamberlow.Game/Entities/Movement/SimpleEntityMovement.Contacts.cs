@@ -114,7 +114,7 @@ public partial class SimpleEntityMovement
     }
 
     private bool ProbeGround(LayerMask layers) =>
-        Speed.Y <= 0 && CastVertical(Position, Speed.Y, layers, Collider2d, hits, IsHero) > 0;
+        Speed.Y <= 0 && CastVertical(Position, Speed.Y, layers, Collider2d, hits, IsHero, DrawsRays) > 0;
 
     private bool ProbeWall() =>
         IsSolidAtSide(HandHeight() + WallBoxTrim / 2, DetectionBoxHeight - WallBoxTrim)
@@ -125,21 +125,39 @@ public partial class SimpleEntityMovement
         && IsSolidAtSide(HandHeight(), DetectionBoxHeight)
         && !IsSolidAtSide(HandHeight() + DetectionBoxHeight, DetectionBoxHeight);
 
-    private bool ProbeTopWall()
+    /// <summary>The boxes that feel walls, ledges and ceilings, which only the hero has.</summary>
+    protected override void OnDrawGizmos()
+    {
+        if (!IsHero || !FallDueToGravity)
+            return;
+
+        var lines = DebugLines.Current;
+        lines.Box(SideBox(HandHeight() + WallBoxTrim / 2, DetectionBoxHeight - WallBoxTrim), GizmoColors.DetectionBox);
+        lines.Box(SideBox(KneeHeight, DetectionBoxHeight), GizmoColors.DetectionBox);
+        if (IsLedgeHangingEnabled)
+            lines.Box(SideBox(HandHeight() + DetectionBoxHeight, DetectionBoxHeight), GizmoColors.DetectionBox);
+        lines.Box(TopWallBox(), GizmoColors.DetectionBox);
+    }
+
+    private bool ProbeTopWall() => IsSolidIn(TopWallBox());
+
+    private Rect TopWallBox()
     {
         var size = Collider2d.Bounds.Size;
         var crown = Position + Collider2d.Offset + new Vector2(0, size.Y / 2);
-        return IsSolidIn(crown, new Vector2(size.X - TopWallBoxInset, size.Y * TopWallBoxShare));
+        return Rect.FromCenter(crown, new Vector2(size.X - TopWallBoxInset, size.Y * TopWallBoxShare));
     }
 
     private float HandHeight() => Collider2d.Bounds.Extents.Y + HandsAboveCentre;
 
     /// <summary>Tests a detection box on the facing side whose lower edge lies this far over the feet.</summary>
-    private bool IsSolidAtSide(float bottom, float height)
+    private bool IsSolidAtSide(float bottom, float height) => IsSolidIn(SideBox(bottom, height));
+
+    private Rect SideBox(float bottom, float height)
     {
         var side = SimpleEntity.Facing * Collider2d.Bounds.Extents.X + Collider2d.Offset.X;
-        return IsSolidIn(Position + new Vector2(side, bottom + height / 2), new Vector2(DetectionBoxWidth, height));
+        return Rect.FromCenter(Position + new Vector2(side, bottom + height / 2), new Vector2(DetectionBoxWidth, height));
     }
 
-    private bool IsSolidIn(Vector2 centre, Vector2 size) => Query.Box(centre, size, 0, SolidLayerMask, colliders) > 0;
+    private bool IsSolidIn(Rect box) => Query.Box(box.Center, box.Size, 0, SolidLayerMask, colliders) > 0;
 }

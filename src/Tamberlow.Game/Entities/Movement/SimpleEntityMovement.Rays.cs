@@ -16,7 +16,8 @@ public partial class SimpleEntityMovement
         LayerMask layerToCheck,
         Collider collider2d,
         RayHit[] hits,
-        bool checkAllThreeRays)
+        bool checkAllThreeRays,
+        bool shouldDrawDebugLines = false)
     {
         var size = collider2d.Bounds.Size;
         ReadOnlySpan<Vector2> starts =
@@ -31,7 +32,8 @@ public partial class SimpleEntityMovement
             finalXSpeed > 0 ? Direction.Right : Direction.Left,
             RayLength(size.X / 2, finalXSpeed),
             layerToCheck,
-            hits);
+            hits,
+            shouldDrawDebugLines);
     }
 
     /// <summary>
@@ -43,9 +45,11 @@ public partial class SimpleEntityMovement
         LayerMask layerToCheck,
         Collider collider2d,
         RayHit[] hits,
-        bool isPlayer)
+        bool isPlayer,
+        bool shouldDrawDebugLines = false)
     {
-        if (CastVertical(currentPosition, finalYSpeed, layerToCheck, collider2d, hits, isPlayer) == 0)
+        if (CastVertical(currentPosition, finalYSpeed, layerToCheck, collider2d, hits, isPlayer, shouldDrawDebugLines)
+            == 0)
             return (currentPosition, finalYSpeed, false);
 
         // Caught inside a gate that has just shut: ducking under it would sink the entity into the floor.
@@ -58,7 +62,13 @@ public partial class SimpleEntityMovement
     }
 
     private static int CastVertical(
-        Vector2 position, float speed, LayerMask layers, Collider collider, RayHit[] hits, bool allThreeRays) =>
+        Vector2 position,
+        float speed,
+        LayerMask layers,
+        Collider collider,
+        RayHit[] hits,
+        bool allThreeRays,
+        bool draws) =>
         CastVertical(
             position,
             speed > 0 ? Direction.Up : Direction.Down,
@@ -66,7 +76,8 @@ public partial class SimpleEntityMovement
             layers,
             collider,
             hits,
-            allThreeRays);
+            allThreeRays,
+            draws);
 
     private static int CastVertical(
         Vector2 position,
@@ -75,7 +86,8 @@ public partial class SimpleEntityMovement
         LayerMask layers,
         Collider collider,
         RayHit[] hits,
-        bool allThreeRays)
+        bool allThreeRays,
+        bool draws)
     {
         var half = collider.Bounds.Extents;
         ReadOnlySpan<Vector2> starts =
@@ -84,12 +96,13 @@ public partial class SimpleEntityMovement
             new(FootRayInset - half.X, half.Y),
             new(half.X - FootRayInset, half.Y),
         ];
-        return CastUntilHit(position, allThreeRays ? starts : starts[..1], direction, length, layers, hits);
+        return CastUntilHit(position, allThreeRays ? starts : starts[..1], direction, length, layers, hits, draws);
     }
 
     /// <summary>Whether nothing solid lies between the middle of the body and the top of its head.</summary>
     private bool HasHeadroom(Vector2 feet) =>
-        CastVertical(feet, Direction.Up, Collider2d.Bounds.Extents.Y, SolidLayerMask, Collider2d, hits, IsHero) == 0;
+        CastVertical(
+            feet, Direction.Up, Collider2d.Bounds.Extents.Y, SolidLayerMask, Collider2d, hits, IsHero, DrawsRays) == 0;
 
     private static float RayLength(float halfSize, float speed) =>
         halfSize + MathF.Max(MathF.Abs(speed) * Clock.Delta, C.GROUND_CHECK_DIST);
@@ -100,17 +113,23 @@ public partial class SimpleEntityMovement
         Vector2 direction,
         float length,
         LayerMask layers,
-        RayHit[] hits)
+        RayHit[] hits,
+        bool draws)
     {
         foreach (var start in starts)
         {
             var count = DropOverlappingEnemies(hits, Query.Ray(position + start, direction, length, layers, hits));
+            if (draws)
+                DrawRay(position + start, direction, count > 0 ? hits[0].Distance : length, count > 0);
             if (count > 0)
                 return count;
         }
 
         return 0;
     }
+
+    private static void DrawRay(Vector2 from, Vector2 direction, float length, bool hasHit) =>
+        DebugLines.Current.Ray(from, direction, length, hasHit ? GizmoColors.RayHit : GizmoColors.RayClear, hasHit);
 
     // An enemy that has walked into the body would be met at distance 0 in every direction, and fling it about.
     private static int DropOverlappingEnemies(RayHit[] hits, int count)

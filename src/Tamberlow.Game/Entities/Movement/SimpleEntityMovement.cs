@@ -19,12 +19,16 @@ public partial class SimpleEntityMovement : EntityComponentBase
     public bool CheckCollisionWithGround = true;
     public bool FallDueToGravity = true;
 
+    /// <summary>Draws every ray of this entity, as the debug lines switched on from the console do for all.</summary>
+    public bool ShouldDrawDebugLines;
+
     protected readonly RayHit[] hits = new RayHit[QueryBufferSize];
     protected readonly Collider[] colliders = new Collider[QueryBufferSize];
     protected float jumpDownOneWayTime;
 
     private float ignoreGravityTillTime;
     private LayerMask obstacleLayerMask;
+    private DebugLines debugLines = null!;
 
     public Collider Collider2d { get; private set; } = null!;
 
@@ -46,6 +50,9 @@ public partial class SimpleEntityMovement : EntityComponentBase
 
     private bool IsHero => SimpleEntity.IsPlayer;
 
+    /// <summary>Whether the rays cast now are drawn.</summary>
+    protected bool DrawsRays => ShouldDrawDebugLines || debugLines.Enabled;
+
     protected override void OnCreate()
     {
         Collider2d = Get<Collider>()!;
@@ -55,6 +62,7 @@ public partial class SimpleEntityMovement : EntityComponentBase
         EnemyLayerMask = LayerMask.Of(C.LAYER_ENEMY);
         PushBlockLayerMask = LayerMask.Of(C.LAYER_PUSHBLOCK);
         obstacleLayerMask = LayerMask.Of(C.LAYER_OBSTACLES);
+        debugLines = DebugLines.Current;
     }
 
     /// <summary>
@@ -133,7 +141,8 @@ public partial class SimpleEntityMovement : EntityComponentBase
             return position;
 
         var count = CheckCollisionWithGround
-            ? CheckLayerWithHorizontalRaycasts(position, Speed.X, SolidLayerMask, Collider2d, hits, IsHero)
+            ? CheckLayerWithHorizontalRaycasts(
+                position, Speed.X, SolidLayerMask, Collider2d, hits, IsHero, DrawsRays)
             : 0;
         if (count == 0)
             return position with { X = position.X + Speed.X * Clock.Delta };
@@ -156,7 +165,7 @@ public partial class SimpleEntityMovement : EntityComponentBase
         {
             var layers = Speed.Y > 0 || IsJumpingDownOneway ? SolidLayerMask : SolidOnewayLayerMask;
             var (stoppedAt, _, hasHit) =
-                MoveVerticalUntilCollision(position, Speed.Y, layers, Collider2d, hits, IsHero);
+                MoveVerticalUntilCollision(position, Speed.Y, layers, Collider2d, hits, IsHero, DrawsRays);
             if (hasHit)
             {
                 Speed.Y = 0;

@@ -32,6 +32,9 @@ public sealed partial class DebugConsoleManager
         Begins("close", _ => Show(false)),
         Begins("lan", SetLanguage),
         Begins("hello", _ => { }, "Hello!"),
+
+        // Rays, collider outlines, leg boxes and vision circles over the level.
+        Begins("lines", _ => AppendText($"Debug lines: {DebugLines.Current.Enabled ^= true}", force: false)),
     ];
 
     private static DataFunctionsManager Progress => DataFunctionsManager.Me;
