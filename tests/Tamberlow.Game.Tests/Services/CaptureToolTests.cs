@@ -36,6 +36,17 @@ public sealed class CaptureToolTests
     }
 
     [Fact]
+    public void TheWardrobeSceneDressesItsPlayableHeroAsItStarts()
+    {
+        using var game = GameRun.Boot();
+        var scene = game.Host.Spawn("Capture/Wardrobe");
+        game.Run(2);
+
+        var hero = scene.GetInChildren<PlayerEntity>()!.SceneObject;
+        Assert.Contains(hero.GetAllInChildren<SpriteRenderer>(), part => part.Sprite?.Key == "Hero/Pirate Head");
+    }
+
+    [Fact]
     public void TheRoomGridRunsRightAndDownAndIsDrawnOnlyOnceRevealed()
     {
         using var host = new HeadlessHost(WorkingCopy.Library());
