@@ -39,11 +39,12 @@ public sealed class FurnitureTests : ProvingGround
     {
         Enter("Sign", new GameSetup { Target = target, Difficulty = difficulty });
         var sign = Game.Find<ShowUIOnColliderTrigger>();
+        Text? Hint() => sign.GetAllInChildren<Text>().Find(text => !text.SceneObject.Path.Contains("/Glyphs/"));
         WalkTo(7.5f);
-        Assert.Equal(words, sign.GetInChildren<Text>()?.Value[..words!.Length]);
+        Assert.Equal(words, Hint()?.Value[..words!.Length]);
 
         WalkTo(13).Run(0.5f);
-        Assert.Null(sign.GetInChildren<Text>());
+        Assert.Null(Hint());
     }
 
     [Fact]

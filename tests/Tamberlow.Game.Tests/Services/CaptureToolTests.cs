@@ -5,7 +5,7 @@ public sealed class CaptureToolTests
     [Fact]
     public void TheStagedSceneFreezesItsCastInCostumeAndFillsItsCounters()
     {
-        using var game = GameRun.Boot();
+        using var game = GameRun.Boot().Expect("Deleting Framing.");
         var scene = game.Host.Spawn("Capture/Ambush");
         game.Run(2);
 
@@ -23,6 +23,7 @@ public sealed class CaptureToolTests
         var counters = scene.GetAllInChildren<Text>().Select(text => text.Value);
         Assert.Matches(@"^\d+ \d+/12 \d+/20$", string.Join(' ', counters));
         Assert.Null(scene.GetInChildren<ScreenCaptureBehavior>());
+        Assert.Null(scene.GetInChildren<LevelGridVisualizer>());
     }
 
     [Fact]
