@@ -23,7 +23,7 @@ public sealed class CaptureToolTests
         var counters = scene.GetAllInChildren<Text>().Select(text => text.Value);
         Assert.Matches(@"^\d+ \d+/12 \d+/20$", string.Join(' ', counters));
         Assert.Null(scene.GetInChildren<ScreenCaptureBehavior>());
-        Assert.Null(scene.GetInChildren<LevelGridVisualizer>());
+        Assert.False(scene.Child("Rooms")!.ActiveSelf);
     }
 
     [Fact]
