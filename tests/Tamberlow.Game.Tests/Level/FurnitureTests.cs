@@ -48,6 +48,23 @@ public sealed class FurnitureTests : ProvingGround
     }
 
     [Fact]
+    public void TheFirstLevelsSignAboutSecretsAppearsInAPuffOfSmokeAndChimesOnlyTheFirstTime()
+    {
+        using var game = GameRun.Boot().StartLevel(1, 1);
+        var sign = game.FindAll<ShowUIOnColliderTrigger>().Single(sign => sign.PlayVfxOnShow).SceneObject;
+        var away = game.Hero.Position;
+        bool IsSmoking() => game.FindAll<ParticleEmitter>().Exists(smoke => smoke.SceneObject.IsActive
+            && smoke.SceneObject.Path.Contains("Explosion_Smoke_Crate", StringComparison.Ordinal));
+
+        Assert.False(IsSmoking());
+        game.MoveHero(sign.Position).Run(0.2f);
+        Assert.True(IsSmoking());
+
+        game.MoveHero(away).Run(1).MoveHero(sign.Position).Run(1);
+        Assert.Equal(1, game.Sounds.Count(sound => sound == "SecretRevealed"));
+    }
+
+    [Fact]
     public void AFalseWallFadesAndIsAnnouncedOnceAndSoIsThePassageBehindIt()
     {
         var cover = Enter("Secret").Find<SecretRevealer>().SecretTilemap!;
