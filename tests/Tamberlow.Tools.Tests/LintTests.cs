@@ -74,4 +74,23 @@ public sealed class LintTests
         bool isReported = faults.Exists(fault => fault.StartsWith("has a boss arena open", StringComparison.Ordinal));
         Assert.Equal(isOpen, isReported);
     }
+
+    [Theory]
+    [InlineData("content", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
+    [InlineData("Fixtures", "DrawPolygonCollider: {}", "DrawPolygonCollider", true)]
+    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show", true)]
+    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show", false)]
+    public void AComponentThatNoContentOfTheGamePlacesIsReportedAtItsClass(
+        string folder, string component, string name, bool isReported)
+    {
+        using var scratch = new ScratchFolder();
+        scratch.Write($"{folder}/placed.yaml", $"Fixtures/Placed:\n  children:\n    Outline:\n      {component}\n");
+        var library = GameApp.OpenContent(ContentFolder.Path, Path.Combine(scratch.Path, folder));
+
+        var faults = Linter.Run(new Repository(ContentFolder.Home), library, [new PlacementCheck([name])]);
+
+        string[] expected = [$"src/Tamberlow.Game/Level/Decor/DrawPolygonCollider.cs:1: nothing in the content "
+            + (name.Contains('.') ? $"turns {name} on" : $"places {name}")];
+        Assert.Equal(isReported ? expected : [], faults);
+    }
 }

@@ -1,3 +1,5 @@
+using Tamberlow.Game.Tests.Npc;
+
 namespace Tamberlow.Game.Tests.Bosses;
 
 public sealed class WizardPrinceTests() : BossFightTest<EnemyBossWorld2>(world: 2)
@@ -9,6 +11,16 @@ public sealed class WizardPrinceTests() : BossFightTest<EnemyBossWorld2>(world: 
 
     private List<EnemyRegularHumanoidEntity> Footmen =>
         Game.FindAll<EnemyRegularHumanoidEntity>().FindAll(foe => foe.Position.X > Zone.DoorLeft!.Position.X);
+
+    [Fact]
+    public void HeComesOutOfHisRiftInAWhiteFlashThatSoonFades()
+    {
+        var head = Boss.SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Find(part => part.Sprite?.Key == "Prince/Head")!;
+        Game.ShieldHero().MoveHero(Floor(-6)).RunUntil(() => head.Flash == 1, "the white flash", seconds: 5).Run(0.3f);
+
+        Assert.Equal(0, head.Flash);
+    }
 
     [Fact]
     public void SlowlyLoadingSummonsAreAskedForOnceAndNoMoreComeWhileTheyLive()

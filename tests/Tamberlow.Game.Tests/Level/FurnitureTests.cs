@@ -39,11 +39,29 @@ public sealed class FurnitureTests : ProvingGround
     {
         Enter("Sign", new GameSetup { Target = target, Difficulty = difficulty });
         var sign = Game.Find<ShowUIOnColliderTrigger>();
+        Text? Hint() => sign.GetAllInChildren<Text>().Find(text => !text.SceneObject.Path.Contains("/Glyphs/"));
         WalkTo(7.5f);
-        Assert.Equal(words, sign.GetInChildren<Text>()?.Value[..words!.Length]);
+        Assert.Equal(words, Hint()?.Value[..words!.Length]);
 
         WalkTo(13).Run(0.5f);
-        Assert.Null(sign.GetInChildren<Text>());
+        Assert.Null(Hint());
+    }
+
+    [Fact]
+    public void TheFirstLevelsSignAboutSecretsAppearsInAPuffOfSmokeAndChimesOnlyTheFirstTime()
+    {
+        using var game = GameRun.Boot().StartLevel(1, 1);
+        var sign = game.FindAll<ShowUIOnColliderTrigger>().Single(sign => sign.PlayVfxOnShow).SceneObject;
+        var away = game.Hero.Position;
+        bool IsSmoking() => game.FindAll<ParticleEmitter>().Exists(smoke => smoke.SceneObject.IsActive
+            && smoke.SceneObject.Path.Contains("Explosion_Smoke_Crate", StringComparison.Ordinal));
+
+        Assert.False(IsSmoking());
+        game.MoveHero(sign.Position).Run(0.2f);
+        Assert.True(IsSmoking());
+
+        game.MoveHero(away).Run(1).MoveHero(sign.Position).Run(1);
+        Assert.Equal(1, game.Sounds.Count(sound => sound == "SecretRevealed"));
     }
 
     [Fact]

@@ -19,4 +19,19 @@ public sealed class GatingTests
         game.Step(2);
         Assert.True(gated.Child("NotConsole")!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(DeviceTarget.Desktop, "Key Pad")]
+    [InlineData(DeviceTarget.Phone, "Touch")]
+    public void EachControlSignOfTheFirstLevelShowsTheControlsOfTheDeviceInHand(DeviceTarget target, string shown)
+    {
+        using var game = GameRun.Boot(new GameSetup { Target = target }).StartLevel(1, 1);
+        game.Step(2);
+
+        var rows = game.FindAll<RowLayout>().FindAll(row => row.SceneObject.Parent?.Name == "Glyphs");
+        Assert.Equal(4, rows.Count);
+        Assert.All(rows, row => Assert.Equal(
+            shown.Split(' '),
+            row.SceneObject.Children.Where(glyph => glyph.ActiveSelf).Select(glyph => glyph.Name)));
+    }
 }

@@ -5,7 +5,7 @@ public sealed class CaptureToolTests
     [Fact]
     public void TheStagedSceneFreezesItsCastInCostumeAndFillsItsCounters()
     {
-        using var game = GameRun.Boot();
+        using var game = GameRun.Boot().Expect("Deleting Framing.");
         var scene = game.Host.Spawn("Capture/Ambush");
         game.Run(2);
 
@@ -23,6 +23,7 @@ public sealed class CaptureToolTests
         var counters = scene.GetAllInChildren<Text>().Select(text => text.Value);
         Assert.Matches(@"^\d+ \d+/12 \d+/20$", string.Join(' ', counters));
         Assert.Null(scene.GetInChildren<ScreenCaptureBehavior>());
+        Assert.False(scene.Child("Rooms")!.ActiveSelf);
     }
 
     [Fact]
@@ -33,6 +34,17 @@ public sealed class CaptureToolTests
         (changer.Skin, changer.PlayerGo) = ("Skin.Pirate", game.Hero.SceneObject);
         game.Step(2);
         Assert.Contains(game.FindAll<SpriteRenderer>(), part => part.Sprite?.Key == "Hero/Pirate Head");
+    }
+
+    [Fact]
+    public void TheWardrobeSceneDressesItsPlayableHeroAsItStarts()
+    {
+        using var game = GameRun.Boot();
+        var scene = game.Host.Spawn("Capture/Wardrobe");
+        game.Run(2);
+
+        var hero = scene.GetInChildren<PlayerEntity>()!.SceneObject;
+        Assert.Contains(hero.GetAllInChildren<SpriteRenderer>(), part => part.Sprite?.Key == "Hero/Pirate Head");
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public static class Linter
         new BindingCheck(),
         new KeyCheck(),
         new LevelCheck(),
+        new PlacementCheck(),
         new TextCheck(),
         new UnusedTextCheck(),
         new ClipCheck(),
