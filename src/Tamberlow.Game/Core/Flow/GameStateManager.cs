@@ -61,7 +61,13 @@ public sealed partial class GameStateManager : Component
 
     public void HandleEscapeButtonPressedInGameplay()
     {
-        if (IsInGameplay && !IsBusy && !ArePopupsVisible())
+        if (!IsInGameplay || IsBusy || ArePopupsVisible())
+            return;
+
+        // The layout editor opened from the pause popup steps back to it, as its done button does.
+        if (TouchInputManager.Me.IsCustomizeMode)
+            TouchInputManager.Me.OnCustomizeDoneButtonClicked();
+        else
             UIGameHUD.Me.TogglePause();
     }
 
