@@ -26,8 +26,22 @@ public sealed class PlatformManager : Component
         Device.Links.Open(linkToFreeTamberlow3Android && address.Length > 0 ? address + ".free" : address);
     }
 
+    // A link without an address leads nowhere, so the buttons, rewards and popups that open it are not offered.
+
     /// <summary>Whether this game has a store page to rate it on; without one nothing asks for a rating.</summary>
-    public static bool HasStorePage => !string.IsNullOrWhiteSpace(Device.Settings.StoreUrl);
+    public static bool HasStorePage => IsSet(Device.Settings.StoreUrl);
+
+    public static bool HasTamberlow1Page => IsSet(Device.Settings.FirstTitleUrl);
+
+    public static bool HasTamberlow3Page => IsSet(Device.Settings.ThirdTitleUrl);
+
+    public static bool HasTwitterPage => IsSet(Device.Settings.SocialNetworkUrl);
+
+    public static bool HasYoutubePage => IsSet(Device.Settings.VideoChannelUrl);
+
+    public static bool HasInstagramPage => IsSet(Device.Settings.PhotoProfileUrl);
+
+    public static bool HasDiscordPage => IsSet(Device.Settings.ChatServerUrl);
 
     public void ShowStorePage() => Device.Links.Open(Device.Settings.StoreUrl);
 
@@ -64,6 +78,8 @@ public sealed class PlatformManager : Component
     protected override void OnCreate() => Me = this;
 
     protected override void OnStart() => FetchRemoteConfig();
+
+    private static bool IsSet(string address) => !string.IsNullOrWhiteSpace(address);
 
     private static IEnumerator<Wait> Review()
     {
