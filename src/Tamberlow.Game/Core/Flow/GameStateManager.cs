@@ -51,6 +51,7 @@ public sealed partial class GameStateManager : Component
         IsShowing(UIMoreCoinsCrownsPopup.Me) || IsShowing(UINextLevelComingSoonPopup.Me)
         || IsShowing(UISwitchNewsPopup.Me) || IsShowing(UIRateMePopup.Me) || IsShowing(UISwitchControlsPopup.Me)
         || IsShowing(UISaveSlotSelectionPopup.Me) || IsShowing(UIGauntletModeSelectionPopup.Me)
+        || IsShowing(UIPrivacyPolicyPopup.Me)
         || ServiceOverlay.IsOpen;
 
     public StructFSMStateCoroutine InitialLoadingState() => initialLoadingState ??= new(EnterInitialLoading);
