@@ -124,6 +124,18 @@ public sealed class ShopTests : IDisposable
         Assert.True(game.Click("Store").Run(2.5f).Offers("Rate"));
     }
 
+    // A lit tile says "this is what you have", which no pet is until one is bought.
+    [Fact]
+    public void WithNoPetThePanelShowsTheFirstOneWithoutLightingItsTile()
+    {
+        game.Click("Store").Click("PetTab").Run(0.5f);
+
+        Assert.Equal(ItemsManager.Me.GetPet(C.PET_BASIC)!.Name, Panel.SelectedItemName.Value);
+        Assert.DoesNotContain(
+            game.FindAll<UIShopItemPet>(),
+            entry => entry.Toggle.IsOn || entry.EquippedItemRectangle.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void TheFirstSpinWinsTheFirstLockedSkin()
     {
