@@ -1,6 +1,9 @@
 namespace Tamberlow.Game.Services;
 
-/// <summary>Fetches the remote flags, opens the store's and the maker's pages, and asks for a rating.</summary>
+/// <summary>
+/// Fetches the remote flags, opens the store's and the maker's pages, and asks for a rating. A page without an address
+/// leads nowhere, so the buttons, rewards and popups that would open it ask the <c>Has…Page</c> properties first.
+/// </summary>
 public sealed class PlatformManager : Component
 {
     private readonly Dictionary<string, string> userAttributes = [];
@@ -25,8 +28,6 @@ public sealed class PlatformManager : Component
         var address = Device.Settings.ThirdTitleUrl;
         Device.Links.Open(linkToFreeTamberlow3Android && address.Length > 0 ? address + ".free" : address);
     }
-
-    // A link without an address leads nowhere, so the buttons, rewards and popups that open it are not offered.
 
     /// <summary>Whether this game has a store page to rate it on; without one nothing asks for a rating.</summary>
     public static bool HasStorePage => IsSet(Device.Settings.StoreUrl);
