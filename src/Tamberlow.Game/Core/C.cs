@@ -86,7 +86,8 @@ public static class C
     public const bool ENCRYPT_RPC = false;
     public const byte EVENT_PLAYER_INSTANTIATE = 10;
 
-    public static string URL_PRIVACY_POLICY => Device.Settings.PrivacyPolicyUrl;
+    /// <summary>The privacy policy ships with the game, and is read in it.</summary>
+    public const string URL_PRIVACY_POLICY = "texts/privacy-policy.txt";
 
     public static string URL_TOS => Device.Settings.TermsUrl;
 

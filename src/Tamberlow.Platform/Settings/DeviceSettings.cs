@@ -26,7 +26,6 @@ public sealed record DeviceSettings
 
     public string StoreUrl { get; private init; } = "";
     public string ReviewUrl { get; private init; } = "";
-    public string PrivacyPolicyUrl { get; private init; } = "";
     public string TermsUrl { get; private init; } = "";
     public string SocialNetworkUrl { get; private init; } = "";
     public string VideoChannelUrl { get; private init; } = "";
@@ -63,7 +62,6 @@ public sealed record DeviceSettings
         nameof(RewardedAdUnitId) => this with { RewardedAdUnitId = value.Text() },
         nameof(StoreUrl) => this with { StoreUrl = value.Text() },
         nameof(ReviewUrl) => this with { ReviewUrl = value.Text() },
-        nameof(PrivacyPolicyUrl) => this with { PrivacyPolicyUrl = value.Text() },
         nameof(TermsUrl) => this with { TermsUrl = value.Text() },
         nameof(SocialNetworkUrl) => this with { SocialNetworkUrl = value.Text() },
         nameof(VideoChannelUrl) => this with { VideoChannelUrl = value.Text() },

@@ -21,6 +21,7 @@ public sealed class AdventureFlowTests : FlowTest
         ClickWhenShown("Again");
         PlayLevels(1);
         Assert.Equal((true, 1, 10), (Manager.IsGauntletMode, Run.CurrentLevelIndex, Run.TotalLevels));
+        Assert.Equal("Adventure 2/10", UIGameHUD.Me.RoundInfoText!.Value);
         AssertTheStoryHasNotMoved();
     }
 

@@ -114,4 +114,28 @@ public sealed class CloudTests : IDisposable
         game.Step(2);
         Assert.Equal("Not Available.", Toast);
     }
+
+    // The coins, the difficulty and the next level of the slot in play all come from the cloud's copy.
+    [Theory]
+    [InlineData("a merge of the slot")]
+    [InlineData("a whole restore")]
+    public void TheMenuShowsWhatTheCloudRestoredAtOnce(string road)
+    {
+        using var game = computer.With(Save, SaveText((0, 1, 200))).Start();
+        var cloud = new GameDataContainer();
+        cloud.Slots[0].SetInt("Max.Level.Completed.1.Casual", 3);
+        cloud.Slots[0].SetInt(DataFunctionsManager.KEY_GAME_DIFFICULTY, (int)GameDifficulty.Casual);
+        cloud.Slots[0].SetInt("Num.Coins", 999);
+        Device.Cloud.SetString(GameServicesManager.SAVE_FILE_NAME, SaveWriter.Write(cloud));
+
+        if (road == "a merge of the slot")
+            GameServicesManager.Me.LoadFromCloud();
+        else
+            GameServicesManager.Me.SaveToCloud(forceUpload: false, isManualSave: false);
+
+        var chosen = GameManager.Me;
+        Assert.Equal(
+            ("999", GameDifficulty.Casual, 1, 4),
+            (UIMainMenu.Me.CoinsText.Value, chosen.CurrentDifficulty, chosen.SelectedWorldNumber, chosen.SelectedLevelNumber));
+    }
 }

@@ -52,6 +52,31 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(asks, UIRateMePopup.Me.ShowPopup());
     }
 
+    // A button that could only say that it leads nowhere is not offered, in the main menu nor in the shop's rewards.
+    [Theory]
+    [InlineData("", "", "")]
+    [InlineData("VideoChannelUrl", "Videos", "Videos")]
+    [InlineData("PhotoProfileUrl", "Photos", "Photos")]
+    [InlineData("ChatServerUrl", "Chat", "Chat")]
+    [InlineData("SocialNetworkUrl", "News", "News")]
+    [InlineData("StoreUrl", "", "Rate")]
+    public void OnlyLinksWithAnAddressAreOffered(string setting, string menuButton, string shopButton)
+    {
+        var address = setting == "" ? "" : $", \"{setting}\": \"https://example.org/page\"";
+        using var game = computer.With("settings.json", $"{{ \"Target\": \"Phone\"{address} }}").Start();
+        string[] links = ["Videos", "Photos", "Chat", "News"];
+        Assert.Equal(links.Select(link => link == menuButton), links.Select(game.Offers));
+
+        string[] rewards = [.. links, "Rate"];
+        game.Click("Store").Run(0.5f);
+        Assert.Equal(rewards.Select(link => link == shopButton), rewards.Select(game.Offers));
+        if (shopButton != "")
+        {
+            game.Click(shopButton);
+            Assert.Equal(["https://example.org/page"], opened);
+        }
+    }
+
     [Fact]
     public void AFlagsFileOverridesOnlyTheFlagsThatItNames()
     {

@@ -123,4 +123,18 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1, taps);
         Assert.Equal(["OstrevaneTalk", "Ostrevane"], game.Sounds.Where(sound => sound.StartsWith("Ostrevane")));
     }
+
+    [Theory]
+    [InlineData(5, 0.8f, 235, 4)]
+    [InlineData(30, 1.15f, 117.5f, 2)]
+    [InlineData(80, 1.5f, 0, 0)]
+    public void ADamageNumberGrowsAndReddensFromYellowWithTheHit(int damage, float size, float green, float blue)
+    {
+        Utils.ShowDamageText(game.Hero.Position, damage);
+        var number = game.Step(3).FindAll<UIDamageText>().Single(text => text.Text.Value == $"-{damage}").Text;
+
+        float[] expected = [size, 1, green / 255, blue / 255];
+        float[] shown = [number.FontSize, number.Color.R, number.Color.G, number.Color.B];
+        Assert.All(expected.Zip(shown), pair => Assert.Equal(pair.First, pair.Second, 0.01f));
+    }
 }

@@ -9,6 +9,7 @@ public sealed class LayoutTests
     public static TheoryData<string> Places =>
     [
         "MainMenu", "Shop", "Shop WeaponTab", "Shop AbilityTab", "Shop PetTab", "Options", "Options OpenPrivacy",
+        "Options OpenPrivacy Policy",
         "Options EditControls", "Prizes", "Prizes Spin", "Skins", "Controls", "GameDifficulty", "WorldSelection",
         "LevelSelection", "StoryIntro", "GameModes", "RoundOver", "Pause", "Revive", "GameOver", "GauntletComplete",
         "SaveSlots", "GauntletModeSelection", "MoreCoinsCrowns", "NextLevelComingSoon", "RateMe", "SwitchNews",

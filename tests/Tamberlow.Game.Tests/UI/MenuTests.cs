@@ -163,7 +163,7 @@ public sealed class MenuTests : IDisposable
         bool Shows(string progress) =>
             game.VisibleTexts().Any(text => text.SceneObject.Path.EndsWith("Progress/Amount") && text.Value == progress);
         for (int level = 1; level <= 5; level++)
-            game.RunUntil(() => Shows($"{level}/5"), $"level {level}");
+            game.RunUntil(() => Shows($"Adventure {level}/5"), $"level {level}");
         game.RunUntil(() => game.Offers("Again"), "the results", seconds: 15).ReleaseAll();
 
         Assert.Equal("Adventure Completed!", game.Read("Title/Label"));

@@ -28,8 +28,10 @@ public sealed class PromptTests : IDisposable
     }
 
     [Fact]
-    public void TheNewsIsToldOnceADayAndOnlyWhileBothFlagsAreOn()
+    public void TheNewsIsToldOnceADayAndOnlyWhileBothFlagsAreOnAndItsPageIsSet()
     {
+        Assert.False(IsNewsTold(showButton: "true"));
+        folder.Write("settings.json", """{ "ThirdTitleUrl": "https://example.org/three" }""");
         Assert.False(IsNewsTold(showButton: "false"));
         Assert.True(IsNewsTold(showButton: "true"));
         Assert.False(IsNewsTold(showButton: "true"));

@@ -2,6 +2,11 @@ namespace Tamberlow.Game.Tests.UI;
 
 public sealed class ShopTests : IDisposable
 {
+    private const string SocialPages = """
+        { "VideoChannelUrl": "https://example.org/v", "PhotoProfileUrl": "https://example.org/p",
+          "ChatServerUrl": "https://example.org/c", "SocialNetworkUrl": "https://example.org/n" }
+        """;
+
     private readonly ScratchFolder folder = new();
     private GameRun game;
 
@@ -98,6 +103,8 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void EachSocialRewardIsPaidOnceHoweverThePlayerLeaves()
     {
+        folder.Write("settings.json", SocialPages);
+        Restart();
         game.Click("Store").Click("Videos").Run(1.5f);
         Assert.Equal((200, false), (Saved.Coins, game.Offers("Photos")));
         game.Run(1);
@@ -112,9 +119,21 @@ public sealed class ShopTests : IDisposable
         Assert.False(game.Click("Store").Click("News").Run(2.5f).Offers("Rate"));
 
         // After the last reward the row offers the store page, when there is one to rate the game on.
-        folder.Write("settings.json", """{ "StoreUrl": "https://example.org/store" }""");
+        folder.Write("settings.json", SocialPages.Replace("{", """{ "StoreUrl": "https://example.org/store","""));
         Restart();
         Assert.True(game.Click("Store").Run(2.5f).Offers("Rate"));
+    }
+
+    // A lit tile says "this is what you have", which no pet is until one is bought.
+    [Fact]
+    public void WithNoPetThePanelShowsTheFirstOneWithoutLightingItsTile()
+    {
+        game.Click("Store").Click("PetTab").Run(0.5f);
+
+        Assert.Equal(ItemsManager.Me.GetPet(C.PET_BASIC)!.Name, Panel.SelectedItemName.Value);
+        Assert.DoesNotContain(
+            game.FindAll<UIShopItemPet>(),
+            entry => entry.Toggle.IsOn || entry.EquippedItemRectangle.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -62,6 +62,20 @@ public sealed class TouchControlsTests : IDisposable
         Assert.Equal(home, Place(Edit().JumpButtonGo));
     }
 
+    [Fact]
+    public void TheBackKeyLeavesTheEditorOfThePausedLevelAsDoneDoes()
+    {
+        game.StartLevel("Fixtures/Corridor").Run(1).Drag(Place(UIGameHUD.Me.GamePausePopupPauseButtonGo), default);
+        game.Run(0.5f).Click("EditControls");
+        var home = Place(Controls.JumpButtonGo);
+        game.Drag(home, Nudge).Click("Opacity/More").Press(Key.Escape).Run(0.5f);
+        Assert.Equal((false, true), (Controls.IsCustomizeMode, UIGameHUD.Me.GamePausePopupContainer.ActiveSelf));
+
+        Restart(width: 1280);
+        Assert.Equal(home + Nudge, Place(Edit().JumpButtonGo));
+        Assert.Equal("Opacity: 60%", game.Read("Opacity/Value"));
+    }
+
     [Theory]
     [InlineData("Opacity", "More", 6, "Opacity: 0%")]
     [InlineData("Opacity", "Less", 6, "Opacity: 100%")]

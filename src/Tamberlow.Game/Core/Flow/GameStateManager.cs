@@ -51,6 +51,7 @@ public sealed partial class GameStateManager : Component
         IsShowing(UIMoreCoinsCrownsPopup.Me) || IsShowing(UINextLevelComingSoonPopup.Me)
         || IsShowing(UISwitchNewsPopup.Me) || IsShowing(UIRateMePopup.Me) || IsShowing(UISwitchControlsPopup.Me)
         || IsShowing(UISaveSlotSelectionPopup.Me) || IsShowing(UIGauntletModeSelectionPopup.Me)
+        || IsShowing(UIPrivacyPolicyPopup.Me)
         || ServiceOverlay.IsOpen;
 
     public StructFSMStateCoroutine InitialLoadingState() => initialLoadingState ??= new(EnterInitialLoading);
@@ -61,7 +62,13 @@ public sealed partial class GameStateManager : Component
 
     public void HandleEscapeButtonPressedInGameplay()
     {
-        if (IsInGameplay && !IsBusy && !ArePopupsVisible())
+        if (!IsInGameplay || IsBusy || ArePopupsVisible())
+            return;
+
+        // The layout editor opened from the pause popup steps back to it, as its done button does.
+        if (TouchInputManager.Me.IsCustomizeMode)
+            TouchInputManager.Me.OnCustomizeDoneButtonClicked();
+        else
             UIGameHUD.Me.TogglePause();
     }
 

@@ -206,8 +206,27 @@ public sealed partial class GameServicesManager : Component
 
     private static void KeepRestoredSave()
     {
+        ReadRestoredSlot();
         DataManager.Me.Save(saveToCloud: false, forceUpload: false);
         UIMessagePopupBar.ShowMessageTextStatic(LocalizationManager.Me.GetLocalizedText("restored_from_cloud"));
+    }
+
+    // The menus read the difficulty and the next level from the slot when it was chosen, so a restore must have them
+    // read again; a level in play, or one being chosen, keeps its own until it ends.
+    private static void ReadRestoredSlot()
+    {
+        var (game, flow, store) = (GameManager.Me, GameStateManager.Me, DataManager.Me);
+        if (!flow.IsInGameplay && !flow.IsInTopDownView && !flow.IsInLevelSelection && !flow.IsBusy)
+        {
+            var difficulty = store.SlotHasData(store.GetCurrentSlot())
+                ? DataFunctionsManager.Me.GetGameDifficulty()
+                : GameDifficulty.StoryNormal;
+            game.SetDifficulty(difficulty, updateSaveFile: false);
+            game.SetMaxUnlockedLevel();
+            MainMenuManager.Me?.Refresh();
+        }
+        game.UpdateCoinsUICounts();
+        UIMainMenu.Me?.UpdateSaveSlotsText();
     }
 
     private static void OnUserChange(string user, string? error) => Utils.ConsoleLog($"GSM->OnUserChange() {user}");

@@ -68,7 +68,7 @@ public sealed class UIMobileAgePopup : Component
         Utils.ConsoleLog($"Selected Age: {SelectedAge}");
     }
 
-    public void ButtonPrivacyPolicyClicked() => Device.Links.Open(C.URL_PRIVACY_POLICY);
+    public void ButtonPrivacyPolicyClicked() => UIPrivacyPolicyPopup.Me.ShowPopup();
 
     public void ClosePopup()
     {

@@ -1,6 +1,9 @@
 namespace Tamberlow.Game.Services;
 
-/// <summary>Fetches the remote flags, opens the store's and the maker's pages, and asks for a rating.</summary>
+/// <summary>
+/// Fetches the remote flags, opens the store's and the maker's pages, and asks for a rating. A page without an address
+/// leads nowhere, so the buttons, rewards and popups that would open it ask the <c>Has…Page</c> properties first.
+/// </summary>
 public sealed class PlatformManager : Component
 {
     private readonly Dictionary<string, string> userAttributes = [];
@@ -27,7 +30,19 @@ public sealed class PlatformManager : Component
     }
 
     /// <summary>Whether this game has a store page to rate it on; without one nothing asks for a rating.</summary>
-    public static bool HasStorePage => !string.IsNullOrWhiteSpace(Device.Settings.StoreUrl);
+    public static bool HasStorePage => IsSet(Device.Settings.StoreUrl);
+
+    public static bool HasTamberlow1Page => IsSet(Device.Settings.FirstTitleUrl);
+
+    public static bool HasTamberlow3Page => IsSet(Device.Settings.ThirdTitleUrl);
+
+    public static bool HasTwitterPage => IsSet(Device.Settings.SocialNetworkUrl);
+
+    public static bool HasYoutubePage => IsSet(Device.Settings.VideoChannelUrl);
+
+    public static bool HasInstagramPage => IsSet(Device.Settings.PhotoProfileUrl);
+
+    public static bool HasDiscordPage => IsSet(Device.Settings.ChatServerUrl);
 
     public void ShowStorePage() => Device.Links.Open(Device.Settings.StoreUrl);
 
@@ -64,6 +79,8 @@ public sealed class PlatformManager : Component
     protected override void OnCreate() => Me = this;
 
     protected override void OnStart() => FetchRemoteConfig();
+
+    private static bool IsSet(string address) => !string.IsNullOrWhiteSpace(address);
 
     private static IEnumerator<Wait> Review()
     {

@@ -8,9 +8,9 @@ public class UIDamageText : FloatingText
     private const float SmallFontSize = 0.8f;
     private const float BigFontSize = 1.5f;
 
-    // The ember ramp's gold and red, which stay warm as they fade over a blue sky, where a lemon yellow turns olive.
-    private static readonly Color SmallHitColor = Color.Parse("#ffd15c");
-    private static readonly Color BigHitColor = Color.Parse("#e0483a");
+    // A small hit is yellow, a big one red, and those between go through orange.
+    private static readonly Color SmallHitColor = new(1f, 235 / 255f, 4 / 255f);
+    private static readonly Color BigHitColor = new(1f, 0f, 0f);
 
     /// <summary>
     /// Where the numbers of a flurry of blows start, in turn, so that each one stands clear of the one before it

@@ -124,7 +124,7 @@ public sealed partial class UIGameHUD : UIScreenBase<UIGameHUD>
     public void ShowGauntletProgress(int currentLevel, int totalLevels)
     {
         RoundInfo?.SetActive(true);
-        RoundInfoText?.Value = $"{currentLevel}/{totalLevels}";
+        RoundInfoText?.Value = $"{GameModeGauntlet.GAUNTLET_MODE_NAME} {currentLevel}/{totalLevels}";
     }
 
     public void HideGauntletProgress() => RoundInfo?.SetActive(false);

@@ -29,6 +29,10 @@ public sealed class UIMainMenu : UIScreenBase<UIMainMenu>
     public required Sprite NarrowTitle;
     public Text? LanguagesText;
     public required SceneObject SocialButtons;
+    public required SceneObject YoutubeButton;
+    public required SceneObject InstagramButton;
+    public required SceneObject DiscordButton;
+    public required SceneObject TwitterButton;
     public SceneObject? LeaderboardButton;
     public SceneObject? RateButton;
 
@@ -43,8 +47,14 @@ public sealed class UIMainMenu : UIScreenBase<UIMainMenu>
         CrownsContainer.SetActive(false);
         LeaderboardButton?.SetActive(GameServicesManager.LeaderboardsAvailable);
         RateButton?.SetActive(PlatformManager.HasStorePage);
-        TamberlowButton.SetActive(PlatformManager.ShowTamberlow3Button);
-        SocialButtons.SetActive(!UIMobileAgePopup.IsChildOnMobile);
+        TamberlowButton.SetActive(PlatformManager.ShowTamberlow3Button && PlatformManager.HasTamberlow3Page);
+        YoutubeButton.SetActive(PlatformManager.HasYoutubePage);
+        InstagramButton.SetActive(PlatformManager.HasInstagramPage);
+        DiscordButton.SetActive(PlatformManager.HasDiscordPage);
+        TwitterButton.SetActive(PlatformManager.HasTwitterPage);
+        SocialButtons.SetActive(!UIMobileAgePopup.IsChildOnMobile
+            && (YoutubeButton.ActiveSelf || InstagramButton.ActiveSelf || DiscordButton.ActiveSelf
+                || TwitterButton.ActiveSelf));
         var secondsRunning = Clock.RealTime - GameStateManager.Me.TimeSinceInitialized;
         if (!GameManager.ShowSwitchNewsPopup() && secondsRunning > SecondsBeforeRatePrompt)
             GameManager.ShowRateMePopup();

@@ -100,7 +100,7 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
         SelectSceneObject(PrivacyPanelOpenButtonGo);
     }
 
-    public void PrivacyPolicyButtonClicked() => Device.Links.Open(C.URL_PRIVACY_POLICY);
+    public void PrivacyPolicyButtonClicked() => UIPrivacyPolicyPopup.Me.ShowPopup();
 
     public void PrivacyPolicyOptOutButtonClicked() => AnalyticsConsentManager.Me.OptOut();
 

@@ -10,6 +10,8 @@ public sealed class UINextLevelComingSoonPopup : UIRevealPopupBase<UINextLevelCo
 
     protected override SceneObject DefaultButton => ButtonOkGo;
 
+    protected override SceneObject[] OfferedButtons => PlatformManager.HasTamberlow1Page ? [TamberlowButton] : [];
+
     public void ShowPopup() => OpenAndReveal();
 
     public void ButtonOkClicked() => ClosePopup();

@@ -15,6 +15,9 @@ public abstract class UIRevealPopupBase<T> : UIPopupBase<T>
 
     protected abstract SceneObject DefaultButton { get; }
 
+    /// <summary>The revealed buttons that this showing offers.</summary>
+    protected virtual SceneObject[] OfferedButtons => RevealedButtons;
+
     public void HideElements()
     {
         TitleText.SceneObject.SetActive(false);
@@ -29,7 +32,7 @@ public abstract class UIRevealPopupBase<T> : UIPopupBase<T>
         yield return Wait.RealSeconds(RevealStep);
         PlayOtherGameText.SetActive(true);
         yield return Wait.RealSeconds(RevealStep);
-        Array.ForEach(RevealedButtons, button => button.SetActive(true));
+        Array.ForEach(OfferedButtons, button => button.SetActive(true));
         SelectSceneObject(DefaultButton);
     }
 

@@ -26,6 +26,7 @@ public sealed class UISwitchNewsPopup : UIRevealPopupBase<UISwitchNewsPopup>
         var today = Device.Time.GetLocalNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         if (!PlatformManager.ShowTamberlow3NewsPopup
             || !PlatformManager.ShowTamberlow3Button
+            || !PlatformManager.HasTamberlow3Page
             || hasShownOnceThisSession
             || preferences.GetInt(PLAYER_PREFS_DONT_SHOW, 0) == 1
             || preferences.GetString(PLAYER_PREFS_LAST_SHOWN_DAY, "") == today)

@@ -60,18 +60,23 @@ public sealed partial class UIShop
         }
     }
 
-    /// <summary>Offers the first page whose reward is still to be had, then the store page if there is one.</summary>
+    /// <summary>
+    /// Offers the first page whose reward is still to be had, then the store page if there is one. A page without an
+    /// address is passed over, as its reward could only be had for a visit that goes nowhere.
+    /// </summary>
     public void ShowSocialButtons(bool show)
     {
+        (SceneObject Button, bool IsOffered)[] chain =
+        [
+            (YoutubeButtonGo, PlatformManager.HasYoutubePage && !Saved.HasGotCoinsForYoutube()),
+            (InstagramButtonGo, PlatformManager.HasInstagramPage && !Saved.HasGotCoinsForInstagram()),
+            (DiscordButtonGo, PlatformManager.HasDiscordPage && !Saved.HasGotCoinsForDiscord()),
+            (TwitterButtonGo, PlatformManager.HasTwitterPage && !Saved.HasGotCoinsForTwitter()),
+            (RateButtonGo, PlatformManager.HasStorePage),
+        ];
         var offered = !show || UIMobileAgePopup.IsChildOnMobile ? null
-            : !Saved.HasGotCoinsForYoutube() ? YoutubeButtonGo
-            : !Saved.HasGotCoinsForInstagram() ? InstagramButtonGo
-            : !Saved.HasGotCoinsForDiscord() ? DiscordButtonGo
-            : !Saved.HasGotCoinsForTwitter() ? TwitterButtonGo
-            : PlatformManager.HasStorePage ? RateButtonGo
-            : null;
-        SceneObject[] buttons = [YoutubeButtonGo, InstagramButtonGo, DiscordButtonGo, TwitterButtonGo, RateButtonGo];
-        foreach (var button in buttons)
+            : chain.FirstOrDefault(link => link.IsOffered).Button;
+        foreach (var (button, _) in chain)
             button.SetActive(button == offered);
     }
 

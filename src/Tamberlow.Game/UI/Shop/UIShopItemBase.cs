@@ -46,7 +46,14 @@ public abstract class UIShopItemBase : Component, IPointerEnterHandler, ISelectH
 
         Item = GetItem();
         ItemImage.Sprite = Item?.ItemSprite;
-        RefreshEquippedItemRectangle(equipped?.ItemId == ItemId);
+        var isEquipped = equipped?.ItemId == ItemId;
+
+        // Only what is worn is picked; with no pet, the panel may show the first one, but its tile is not lit.
+        if (isEquipped)
+            Toggle.IsOn = true;
+        else
+            Toggle.SetIsOnWithoutNotify(false);
+        RefreshEquippedItemRectangle(isEquipped);
         SetImageColor();
     }
 

@@ -43,10 +43,7 @@ public abstract class UIShopItemsContainerBase : Component
             entry.HighlightedCallback = OnShopItemHighlighted;
             entry.Initialize();
             if (entry.ItemId == currentItem?.ItemId)
-            {
-                entry.Toggle.IsOn = true;
                 SelectedItemPanel.SelectItem(currentItem);
-            }
         }
 
         isInitializing = false;

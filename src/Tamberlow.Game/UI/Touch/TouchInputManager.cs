@@ -51,6 +51,9 @@ public sealed class TouchInputManager : Component
         if (!TouchControlsAvailable)
             return;
 
+        // Whatever closes the editor keeps what the player arranged in it.
+        if (IsCustomizeMode)
+            SaveCurrentControlLayout();
         EnableDisableControls(show);
         ShowJumpAndDashButtons(show && !GameStateManager.Me.IsInTopDownView);
         ShowCustomizeScreen(false);
