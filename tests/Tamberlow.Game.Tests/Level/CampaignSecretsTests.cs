@@ -25,6 +25,26 @@ public sealed class CampaignSecretsTests : IDisposable
         Assert.Equal((1, true), (game.Sounds.Count(sound => sound == "SecretRevealed"), Hero.Position.Y < 12));
     }
 
+    [Theory]
+    [InlineData(4, 55.5f, 34.2f, new[] { "Semi-secret Area!" })]
+    [InlineData(3, 147.5f, 44.2f, new[] { "Secret Area!", "Super Secret Area!" })]
+    public void ARoomOfMossgateIsAnnouncedAsItsKindAsTheHeroWalksIn(int level, float x, float y, string[] toasts)
+    {
+        game = GameRun.Boot().StartLevel(1, level, new Vector2(x, y)).WaitUntilVulnerable();
+        List<string> seen = [];
+        game.Hold(Sideways, -1).RunUntil(
+            () =>
+            {
+                if (Toast.EndsWith('!') && !seen.Contains(Toast))
+                    seen.Add(Toast);
+                return seen.Count == toasts.Length;
+            },
+            "the room's announcements",
+            seconds: 3);
+
+        Assert.Equal(toasts, seen);
+    }
+
     [Fact]
     public void TheDungeonSpearsStayUpWhileTheirLeverIsOnAndStrikeAgainEveryTwoSeconds()
     {
