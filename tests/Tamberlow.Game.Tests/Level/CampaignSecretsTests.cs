@@ -1,0 +1,63 @@
+using Tamberlow.Game.Tests.Hero;
+
+namespace Tamberlow.Game.Tests.Level;
+
+/// <summary>Hidden ways and held spears where the campaign puts them, played by input.</summary>
+public sealed class CampaignSecretsTests : IDisposable
+{
+    private const string Sideways = "Move Horizontal";
+
+    private GameRun game = null!;
+
+    private PlayerEntity Hero => game.Hero;
+
+    private static string Toast => UIMessagePopupBar.Me.MessageText.Value;
+
+    public void Dispose() => game?.Dispose();
+
+    [Fact]
+    public void TheOuterWardHidesAPassageFromTheLeverHallStraightOutOfTheGatehouse()
+    {
+        game = GameRun.Boot().StartLevel(3, 1, new Vector2(71.5f, 20.1f)).WaitUntilVulnerable();
+        game.Hold(Sideways).RunUntil(() => Toast == "Secret Passage!", "the passage to be announced", seconds: 2);
+
+        game.RunUntil(() => Hero.Position.X > 78 && game.Movement.OnGround, "the hero to land beyond the gate");
+        Assert.Equal((1, true), (game.Sounds.Count(sound => sound == "SecretRevealed"), Hero.Position.Y < 12));
+    }
+
+    [Theory]
+    [InlineData(4, 55.5f, 34.2f, new[] { "Semi-secret Area!" })]
+    [InlineData(3, 147.5f, 44.2f, new[] { "Secret Area!", "Super Secret Area!" })]
+    public void ARoomOfMossgateIsAnnouncedAsItsKindAsTheHeroWalksIn(int level, float x, float y, string[] toasts)
+    {
+        game = GameRun.Boot().StartLevel(1, level, new Vector2(x, y)).WaitUntilVulnerable();
+        List<string> seen = [];
+        game.Hold(Sideways, -1).RunUntil(
+            () =>
+            {
+                if (Toast.EndsWith('!') && !seen.Contains(Toast))
+                    seen.Add(Toast);
+                return seen.Count == toasts.Length;
+            },
+            "the room's announcements",
+            seconds: 3);
+
+        Assert.Equal(toasts, seen);
+    }
+
+    [Fact]
+    public void TheDungeonSpearsStayUpWhileTheirLeverIsOnAndStrikeAgainEveryTwoSeconds()
+    {
+        game = GameRun.Boot().StartLevel(3, 5, new Vector2(52, 10.1f)).WaitUntilVulnerable();
+        game.HoldFor(Sideways, 0.15f, -1).Tap("Attack").Run(0.5f);
+
+        game.Hold(Sideways, -1).RunUntil(() => Hero.Position.X < 44, "the hero to walk onto the spears");
+        game.Release(Sideways).Run(0.3f);
+        int afterFirst = Hero.Health.MaxHealth - Hero.Health.Health;
+        game.Run(2.2f);
+
+        Assert.Equal(
+            (InteractableVerticalSpikes.DamageAmount, 2 * InteractableVerticalSpikes.DamageAmount),
+            (afterFirst, Hero.Health.MaxHealth - Hero.Health.Health));
+    }
+}
