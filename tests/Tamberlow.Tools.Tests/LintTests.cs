@@ -80,6 +80,8 @@ public sealed class LintTests
     [InlineData("Fixtures", "DrawPolygonCollider: {}", "DrawPolygonCollider", true)]
     [InlineData("content", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show", true)]
     [InlineData("content", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show", false)]
+    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show=false", true)]
+    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show=false", false)]
     public void AComponentThatNoContentOfTheGamePlacesIsReportedAtItsClass(
         string folder, string component, string name, bool isReported)
     {
@@ -90,7 +92,7 @@ public sealed class LintTests
         var faults = Linter.Run(new Repository(ContentFolder.Home), library, [new PlacementCheck([name])]);
 
         string[] expected = [$"src/Tamberlow.Game/Level/Decor/DrawPolygonCollider.cs:1: nothing in the content "
-            + (name.Contains('.') ? $"turns {name} on" : $"places {name}")];
+            + (name.Contains('=') ? $"sets {name}" : name.Contains('.') ? $"turns {name} on" : $"places {name}")];
         Assert.Equal(isReported ? expected : [], faults);
     }
 }

@@ -8,7 +8,10 @@ public sealed class PlacementCheck(IReadOnlyList<string>? mustBePlaced = null) :
 {
     private const string ContentFolder = "content/";
 
-    /// <summary>A component's class, or "Class.Field" for a switch of it that must be on somewhere.</summary>
+    /// <summary>
+    /// A component's class, "Class.Field" for a switch of it that must be on somewhere, or "Class.Field=Value" for a
+    /// setting that something must give it.
+    /// </summary>
     public static IReadOnlyList<string> MustBePlaced { get; } =
     [
         "OscillatePosition",
@@ -31,6 +34,10 @@ public sealed class PlacementCheck(IReadOnlyList<string>? mustBePlaced = null) :
         "HideAtAwake",
         "SkeletonFlasher",
         "PlayerSkinChanger",
+        "SecretPassageRevealer",
+        "SecretRevealer.IsSuperSecretArea",
+        "SecretRevealer.Sarcastic",
+        "InteractableVerticalSpikes.InteractableType=ManualToggle",
     ];
 
     public IEnumerable<string> Run(Repository repository, ContentLibrary library)
@@ -50,7 +57,7 @@ public sealed class PlacementCheck(IReadOnlyList<string>? mustBePlaced = null) :
             let component = name.Split('.')[0]
             let file = classes[component].Select(repository.Relative).FirstOrDefault()
             select $"{(file is null ? ContentFolder.TrimEnd('/') : file + ":1")}: nothing in the content "
-                + (name == component ? $"places {name}" : $"turns {name} on");
+                + (name == component ? $"places {name}" : name.Contains('=') ? $"sets {name}" : $"turns {name} on");
     }
 
     /// <summary>The components named in a definition, and those of their switches that it turns on.</summary>
@@ -66,7 +73,10 @@ public sealed class PlacementCheck(IReadOnlyList<string>? mustBePlaced = null) :
         yield return name;
         foreach (var (field, setting) in (value as DataMap)?.Entries ?? [])
         {
-            if (setting is DataScalar { Value: "true" })
+            if (setting is not DataScalar scalar)
+                continue;
+            yield return $"{name}.{field}={scalar.Value}";
+            if (scalar.Value == "true")
                 yield return $"{name}.{field}";
         }
 
