@@ -17,6 +17,8 @@ public partial class NpcEntity : Entity
     /// <summary>The speed at which a flying NPC drifts toward its target.</summary>
     public float WalkSpeed = 1;
 
+    // A template that lacks a part stays out of play, so that one content error spoils no more than this NPC.
+    private bool isIncomplete;
     private bool isFarFromPlayer;
     private float nextFarFromPlayerCheckTime;
     private bool hasCollidedSolidAtTopCache;
@@ -40,15 +42,19 @@ public partial class NpcEntity : Entity
         IsNpc = true;
         entityOnGround = EntityOnGround;
         NpcEntityAIAgent = SceneObject.Child("NpcAI")?.Get<NpcEntityAIAgent>();
-        NpcEntityAnimationHelper = GetInChildren<NpcEntityAnimationHelper>(includeInactive: true)
-            ?? throw new InvalidOperationException($"{SceneObject.Path} has no {nameof(NpcEntityAnimationHelper)}.");
-        NpcEntityMovement = Require<NpcEntityMovement>();
-        NpcEntityPathfinding = Require<NpcEntityPathfinding>();
-        NpcEntityTarget = Require<NpcEntityTarget>();
-        NpcEntityView = Require<NpcEntityView>();
-        NpcEntityEmotes = Require<NpcEntityEmotes>();
+        NpcEntityAnimationHelper = Part(GetInChildren<NpcEntityAnimationHelper>(includeInactive: true));
+        NpcEntityMovement = Part(Get<NpcEntityMovement>());
+        NpcEntityPathfinding = Part(Get<NpcEntityPathfinding>());
+        NpcEntityTarget = Part(Get<NpcEntityTarget>());
+        NpcEntityView = Part(Get<NpcEntityView>());
+        NpcEntityEmotes = Part(Get<NpcEntityEmotes>());
         NpcEntityHealthBar = Get<NpcEntityHealthBar>();
-        NpcEntityCombat = Require<NpcEntityCombat>();
+        NpcEntityCombat = Part(Get<NpcEntityCombat>());
+        if (isIncomplete)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
         base.OnCreate();
 
         NpcEntityEmotes.Initialize();
@@ -67,6 +73,11 @@ public partial class NpcEntity : Entity
 
     public override void OnGetFromPoolBeforeCallback()
     {
+        if (isIncomplete)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
         ShowSpriteHolder(true);
         base.OnGetFromPoolBeforeCallback();
         IsFrozen = false;
@@ -167,5 +178,15 @@ public partial class NpcEntity : Entity
         var isFar = IsFarFromPlayer();
         ShowSpriteHolder(!isFar);
         return isFar;
+    }
+
+    private T Part<T>(T? part) where T : class
+    {
+        if (part is null)
+        {
+            isIncomplete = true;
+            Utils.ConsoleLogError($"NpcEntity: {SceneObject.Path} has no {typeof(T).Name}, so it stays out of play");
+        }
+        return part!;
     }
 }

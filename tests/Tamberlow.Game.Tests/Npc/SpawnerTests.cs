@@ -33,6 +33,19 @@ public sealed class SpawnerTests
     }
 
     [Fact]
+    public void AFoeWhoseTemplateLacksAPartIsLoggedAndLeftOutWhileTheLevelPlaysOn()
+    {
+        using var game = GameRun.Boot(new GameSetup { Complaints = ["has no NpcEntityEmotes"] })
+            .StartLevel("Fixtures/Npc.MuteYard").Run(1);
+        var start = game.Hero.Position.X;
+
+        game.HoldFor("Move Horizontal", 1).Run(1);
+
+        Assert.Empty(game.FindAll<NpcEntity>());
+        Assert.True(game.Hero.Position.X > start + 3);
+    }
+
+    [Fact]
     public void WhatArrivesAfterItsLevelWasUnloadedGoesBackToThePool()
     {
         using var game = Bout.Start();

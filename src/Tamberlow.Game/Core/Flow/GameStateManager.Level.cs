@@ -87,7 +87,11 @@ public sealed partial class GameStateManager
         Backgrounds.ShowWindParticles(true);
         yield return StartRoutine(LoadDungeon());
 
-        if (Game.IsOnlinePvP)
+        // Nothing in this build turns online play on; should something do so, a scene without the network's
+        // manager starts the level offline rather than wait for it for ever.
+        if (Game.IsOnlinePvP && !NetworkManager.Me.Exists())
+            Utils.ConsoleLogError("GSM->EnterLoadDungeon() Online play has no NetworkManager; starting offline");
+        else if (Game.IsOnlinePvP)
         {
             yield return Wait.Until(static () => NetworkManager.Me.IsConnectedAndReady);
             NetworkManager.Me.JoinOrCreateRoom();
