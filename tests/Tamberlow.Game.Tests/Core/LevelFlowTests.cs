@@ -233,6 +233,7 @@ public sealed class LevelFlowTests : FlowTest
     [InlineData(1560, 720, 6, 7)]
     [InlineData(1680, 720, 5.75f, 6.25f)]
     [InlineData(720, 1280, 10, 10)]
+    [InlineData(900, 900, 10, 10)]
     public void TheViewFollowsTheShapeOfTheWindow(int width, int height, float inLevel, float atBoss)
     {
         Choose(1, 2).Settle();
