@@ -130,7 +130,9 @@ public sealed class HostileFileTests : IDisposable
         save.Slots[0].SetInt("Num.Gems", -1);
 
         using var game = computer.With(Save, SaveWriter.Write(save)).Start($"Slot 0 {key} was {stored}");
-        var value = isTime ? DataFunctionsManager.GetProperty_Float(key, -1) : DataFunctionsManager.GetProperty_Int(key, -1);
+        var value = isTime
+            ? DataFunctionsManager.GetProperty_Float(key, -1)
+            : DataFunctionsManager.GetProperty_Int(key, -1);
         Assert.Equal(read, value);
         Assert.Equal(-1, DataFunctionsManager.GetProperty_Int("Num.Gems", 0));
     }

@@ -8,7 +8,7 @@ public static class CloudSaveUtility
     public static bool IsContainerFormat([NotNullWhen(true)] string? json) =>
         json != null && json.Contains("\"ContainerVer\"", StringComparison.Ordinal);
 
-    /// <summary>Reads a container or a legacy bare slot, with its numbers in range; null when it holds neither.</summary>
+    /// <summary>Reads a container or a legacy bare slot, its numbers in range; null when it holds neither.</summary>
     public static GameDataContainer? ParseToContainer(string? json)
     {
         if (string.IsNullOrEmpty(json))

@@ -93,7 +93,6 @@ public static class SaveRanges
         return fixedValue;
     }
 
-    private static void Complain<T>(string what, T value, T fixedValue) =>
-        Utils.ConsoleLogError(
-            string.Create(CultureInfo.InvariantCulture, $"SaveRanges: {what} was {value}, out of range; now {fixedValue}"));
+    private static void Complain<T>(string what, T value, T fixedValue) => Utils.ConsoleLogError(string.Create(
+        CultureInfo.InvariantCulture, $"SaveRanges: {what} was {value}, out of range; now {fixedValue}"));
 }

@@ -74,7 +74,8 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
             if (!hasGround)
             {
                 var lowest = probe.Y - ProbeLength;
-                Utils.ConsoleLogError($"SpawnFire: Could not find ground in range (Y: {probe.Y} to {lowest}) at X: {probe.X}");
+                Utils.ConsoleLogError(
+                    $"SpawnFire: Could not find ground in range (Y: {probe.Y} to {lowest}) at X: {probe.X}");
                 return;
             }
         }

@@ -62,7 +62,7 @@ public abstract class AbilityBoss : EnemyBoss
     protected abstract StructFSMState ChooseAbility();
 
     /// <summary>A state that runs the ability to its end, after a flourish when a clip is given for one.</summary>
-    /// <param name="turnsOnceBegun">The ability starts in the facing that the boss had, and only then does he turn.</param>
+    /// <param name="turnsOnceBegun">The ability begins in the boss's facing, and only then does he turn.</param>
     protected StructFSMState StateFor(BossAbility ability, string? flourish = null, bool turnsOnceBegun = false) =>
         new(() => Begin(ability, flourish, turnsOnceBegun), UpdateCurrentAbility, EndCurrentAbility);
 
