@@ -17,8 +17,6 @@ public partial class NpcEntity : Entity
     /// <summary>The speed at which a flying NPC drifts toward its target.</summary>
     public float WalkSpeed = 1;
 
-    // A template that lacks a part stays out of play, so that one content error spoils no more than this NPC.
-    private bool isIncomplete;
     private bool isFarFromPlayer;
     private float nextFarFromPlayerCheckTime;
     private bool hasCollidedSolidAtTopCache;
@@ -33,6 +31,9 @@ public partial class NpcEntity : Entity
     public NpcEntityEmotes NpcEntityEmotes { get; private set; } = null!;
     public NpcEntityHealthBar? NpcEntityHealthBar { get; private set; }
     public NpcEntityCombat NpcEntityCombat { get; private set; } = null!;
+
+    /// <summary>A template that lacks a part stays out of play, so that one content error spoils only this NPC.</summary>
+    public bool IsIncomplete { get; private set; }
 
     /// <summary>While frozen, the NPC refuses <see cref="SetState"/>; its own transitions still run.</summary>
     public bool IsFrozen { get; set; }
@@ -50,7 +51,7 @@ public partial class NpcEntity : Entity
         NpcEntityEmotes = Part(Get<NpcEntityEmotes>());
         NpcEntityHealthBar = Get<NpcEntityHealthBar>();
         NpcEntityCombat = Part(Get<NpcEntityCombat>());
-        if (isIncomplete)
+        if (IsIncomplete)
         {
             SceneObject.SetActive(false);
             return;
@@ -73,7 +74,7 @@ public partial class NpcEntity : Entity
 
     public override void OnGetFromPoolBeforeCallback()
     {
-        if (isIncomplete)
+        if (IsIncomplete)
         {
             SceneObject.SetActive(false);
             return;
@@ -184,7 +185,7 @@ public partial class NpcEntity : Entity
     {
         if (part is null)
         {
-            isIncomplete = true;
+            IsIncomplete = true;
             Utils.ConsoleLogError($"NpcEntity: {SceneObject.Path} has no {typeof(T).Name}, so it stays out of play");
         }
         return part!;

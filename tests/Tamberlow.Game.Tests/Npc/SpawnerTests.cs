@@ -33,10 +33,11 @@ public sealed class SpawnerTests
     }
 
     [Fact]
-    public void AFoeWhoseTemplateLacksAPartIsLoggedAndLeftOutWhileTheLevelPlaysOn()
+    public void FoesWhoseTemplatesLackAPartAreLoggedAndLeftOutWhileTheLevelPlaysOn()
     {
-        using var game = GameRun.Boot(new GameSetup { Complaints = ["has no NpcEntityEmotes"] })
-            .StartLevel("Fixtures/Npc.MuteYard").Run(1);
+        string[] complaints = ["has no NpcEntityEmotes", "has no NpcEntityCombat"];
+        using var game = GameRun.Boot(new GameSetup { Complaints = complaints })
+            .StartLevel("Fixtures/Npc.FlawedYard").Run(1);
         var start = game.Hero.Position.X;
 
         game.HoldFor("Move Horizontal", 1).Run(1);
