@@ -32,7 +32,7 @@ public partial class NpcEntity : Entity
     public NpcEntityHealthBar? NpcEntityHealthBar { get; private set; }
     public NpcEntityCombat NpcEntityCombat { get; private set; } = null!;
 
-    /// <summary>A template that lacks a part stays out of play, so that one content error spoils only this NPC.</summary>
+    /// <summary>A template that lacks a part keeps out of play, so that the error spoils only this NPC.</summary>
     public bool IsIncomplete { get; private set; }
 
     /// <summary>While frozen, the NPC refuses <see cref="SetState"/>; its own transitions still run.</summary>
