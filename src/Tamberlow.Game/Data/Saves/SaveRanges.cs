@@ -24,9 +24,9 @@ public static class SaveRanges
             Complain("AdWatchPeriodStartTimestamp", start, 0);
         }
 
-        foreach (var slot in save.DeletedSlots.Where(slot => slot is < 0 or >= GameDataContainer.SlotCount))
+        foreach (var slot in save.DeletedSlots.Where(IsNoSlot))
             Utils.ConsoleLogError($"SaveRanges: Dropped deleted slot {slot}, which is no slot");
-        save.DeletedSlots.RemoveAll(slot => slot is < 0 or >= GameDataContainer.SlotCount);
+        save.DeletedSlots.RemoveAll(IsNoSlot);
 
         for (var index = 0; index < save.Slots.Length; index++)
             ApplyToSlot(save.Slots[index], $"Slot {index} ");
@@ -74,6 +74,8 @@ public static class SaveRanges
             (0, NoLimit),
         _ => null,
     };
+
+    private static bool IsNoSlot(int index) => index is < 0 or >= GameDataContainer.SlotCount;
 
     private static bool IsTime(string key) =>
         key == DataFunctionsManager.KEY_TOTAL_PLAYTIME_SECONDS
