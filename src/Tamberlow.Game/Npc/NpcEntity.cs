@@ -32,6 +32,9 @@ public partial class NpcEntity : Entity
     public NpcEntityHealthBar? NpcEntityHealthBar { get; private set; }
     public NpcEntityCombat NpcEntityCombat { get; private set; } = null!;
 
+    /// <summary>A template that lacks a part keeps out of play, so that the error spoils only this NPC.</summary>
+    public bool IsIncomplete { get; private set; }
+
     /// <summary>
     /// While frozen, the NPC neither moves nor takes up a state or a path on request; its own transitions, such as
     /// a knockback or a state's timer running out, still run.
@@ -43,15 +46,19 @@ public partial class NpcEntity : Entity
         IsNpc = true;
         entityOnGround = EntityOnGround;
         NpcEntityAIAgent = SceneObject.Child("NpcAI")?.Get<NpcEntityAIAgent>();
-        NpcEntityAnimationHelper = GetInChildren<NpcEntityAnimationHelper>(includeInactive: true)
-            ?? throw new InvalidOperationException($"{SceneObject.Path} has no {nameof(NpcEntityAnimationHelper)}.");
-        NpcEntityMovement = Require<NpcEntityMovement>();
-        NpcEntityPathfinding = Require<NpcEntityPathfinding>();
-        NpcEntityTarget = Require<NpcEntityTarget>();
-        NpcEntityView = Require<NpcEntityView>();
-        NpcEntityEmotes = Require<NpcEntityEmotes>();
+        NpcEntityAnimationHelper = Part(GetInChildren<NpcEntityAnimationHelper>(includeInactive: true));
+        NpcEntityMovement = Part(Get<NpcEntityMovement>());
+        NpcEntityPathfinding = Part(Get<NpcEntityPathfinding>());
+        NpcEntityTarget = Part(Get<NpcEntityTarget>());
+        NpcEntityView = Part(Get<NpcEntityView>());
+        NpcEntityEmotes = Part(Get<NpcEntityEmotes>());
         NpcEntityHealthBar = Get<NpcEntityHealthBar>();
-        NpcEntityCombat = Require<NpcEntityCombat>();
+        NpcEntityCombat = Part(Get<NpcEntityCombat>());
+        if (IsIncomplete)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
         base.OnCreate();
 
         NpcEntityEmotes.Initialize();
@@ -70,6 +77,11 @@ public partial class NpcEntity : Entity
 
     public override void OnGetFromPoolBeforeCallback()
     {
+        if (IsIncomplete)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
         ShowSpriteHolder(true);
         base.OnGetFromPoolBeforeCallback();
         IsFrozen = false;
@@ -170,5 +182,15 @@ public partial class NpcEntity : Entity
         var isFar = IsFarFromPlayer();
         ShowSpriteHolder(!isFar);
         return isFar;
+    }
+
+    private T Part<T>(T? part) where T : class
+    {
+        if (part is null)
+        {
+            IsIncomplete = true;
+            Utils.ConsoleLogError($"NpcEntity: {SceneObject.Path} has no {typeof(T).Name}, so it stays out of play");
+        }
+        return part!;
     }
 }

@@ -26,6 +26,22 @@ public sealed class KingTests() : BossFightTest<EnemyBossWorld3>(world: 3)
     }
 
     [Fact]
+    public void HisFiresRunTheWayHeFacedWhenHeBeganAndOnlyThenDoesHeTurn()
+    {
+        EnterArena();
+        Fires.ForEach(fire => fire.Kill());
+        Boss.SceneObject.Position = Floor(-8);
+        Boss.Facing = 1;
+        Game.MoveHero(Floor(-12));
+        Force(Boss.SpawnFireState());
+        Assert.Equal(-1, Boss.Facing);
+
+        Game.RunUntil(() => Boss.IsIdle, "the fires", 2.8f).Step(3);
+        Assert.All(Fires, fire => Assert.True(fire.Position.X > Boss.Position.X));
+        Assert.Equal(5, Fires.Count);
+    }
+
+    [Fact]
     public void WithinReachHeLaysFiresAndOnlyStrikesWhileTheyBurn()
     {
         // Breaking a move off starts a fresh pause, before chance has had him lay any fire.

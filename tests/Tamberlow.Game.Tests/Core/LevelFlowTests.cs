@@ -136,12 +136,16 @@ public sealed class LevelFlowTests : FlowTest
         Assert.Equal((UIScreen.MainMenu, GameStateManager.MainMenuLevel), (Game.Screen, CurrentLevel));
     }
 
-    [Fact]
-    public void ADungeonWithoutASpawnPointIsReportedAndStillPlayed()
+    [Theory]
+    [InlineData("Fixtures/Nowhere", "has no spawn point")]
+    [InlineData("Fixtures/Bare", "has no SpawnPoints", "CameraBoundary object doesn't exist")]
+    public void ADungeonWithoutASpawnPointIsReportedAndStillPlayed(string level, params string[] complaints)
     {
-        Manager.LevelOverride = "Fixtures/Nowhere";
+        Manager.LevelOverride = level;
 
-        Choose(1, 2).Expect("has no spawn point").Settle();
+        foreach (var complaint in complaints)
+            Game.Expect(complaint);
+        Choose(1, 2).Settle();
 
         Assert.True(Flow.IsInGameplay && Game.HasHero);
     }
@@ -229,6 +233,7 @@ public sealed class LevelFlowTests : FlowTest
     [InlineData(1560, 720, 6, 7)]
     [InlineData(1680, 720, 5.75f, 6.25f)]
     [InlineData(720, 1280, 10, 10)]
+    [InlineData(900, 900, 10, 10)]
     public void TheViewFollowsTheShapeOfTheWindow(int width, int height, float inLevel, float atBoss)
     {
         Choose(1, 2).Settle();

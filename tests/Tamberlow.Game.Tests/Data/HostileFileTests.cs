@@ -78,7 +78,12 @@ public sealed class HostileFileTests : IDisposable
     [MemberData(nameof(OddSaves))]
     public void OddSavesLoadAsFarAsTheyMakeSense(string text, int coins)
     {
-        string[] complaints = text == " \n" ? ["The cloud save cannot be read"] : [];
+        string[] complaints = text switch
+        {
+            " \n" => ["The cloud save cannot be read"],
+            _ when text.Contains("Game.Difficulty", StringComparison.Ordinal) => ["out of range"],
+            _ => [],
+        };
         using var game = computer.With(Save, text).With(Backup, text).With(Cloud, text).Start(complaints);
         Assert.Equal(coins, DataFunctionsManager.Me.Coins);
 
@@ -86,6 +91,102 @@ public sealed class HostileFileTests : IDisposable
         DataManager.Me.SwitchToSlot(9, save: false);
         DataManager.Me.SaveInternal(saveToCloud: true, forceUpload: false);
         Assert.Equal(9, SaveReader.ReadContainer(computer.Read(Save))!.CurrentSlot);
+    }
+
+    // What a slot holds, and what the game reads from it.
+    public static TheoryData<string, int, int> OutOfRange => new()
+    {
+        { "Num.Coins", -5, 0 },
+        { "Num.Crowns", int.MinValue, 0 },
+        { "Num.Quorbs", int.MinValue, 0 },
+        { "Num.Quorbs", 999, 20 },
+        { "Item.Lvl.MeleeWeapon.BasicSword", int.MaxValue, 10 },
+        { "Item.Lvl.MeleeWeapon.BasicSword", -3, 1 },
+        { "Item.Lvl.Special.Gust", 4, 1 },
+        { "Item.Num.RangedAbility.Quorb.Basic", -1, 0 },
+        { "Game.Difficulty", -7, 0 },
+        { "Game.Difficulty", 15, 0 },
+        { "Max.Difficulty", 31, 0 },
+        { "Max.Level.Completed.2.Hard", 99, 10 },
+        { "Max.Level.Completed.1.StoryNormal", -4, 0 },
+        { "TC.1.3", 7, 2 },
+        { "C.1.3", -1, 0 },
+        { "C.Total.1.3", -1, 0 },
+        { "Gauntlet.Completions.5", -2, 0 },
+        { "Gauntlet.BestTime.10", -30, 0 },
+        { "Total.PlaytimeSeconds", -1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void NumbersOutOfRangeAreBroughtIntoRangeAsTheSaveIsRead(string key, int stored, int read)
+    {
+        var isTime = key.Contains("time", StringComparison.OrdinalIgnoreCase);
+        var save = new GameDataContainer();
+        if (isTime)
+            save.Slots[0].SetFloat(key, stored);
+        else
+            save.Slots[0].SetInt(key, stored);
+        save.Slots[0].SetInt("Num.Gems", -1);
+
+        using var game = computer.With(Save, SaveWriter.Write(save)).Start($"Slot 0 {key} was {stored}");
+        var value = isTime
+            ? DataFunctionsManager.GetProperty_Float(key, -1)
+            : DataFunctionsManager.GetProperty_Int(key, -1);
+        Assert.Equal(read, value);
+        Assert.Equal(-1, DataFunctionsManager.GetProperty_Int("Num.Gems", 0));
+    }
+
+    [Fact]
+    public void AHostileCloudCopyCannotWinTheMergeWithImpossibleProgress()
+    {
+        var cloud = new GameDataContainer();
+        cloud.Slots[0].SetInt("Max.Level.Completed.1.StoryNormal", int.MaxValue);
+        cloud.Slots[0].SetInt("Num.Coins", -70);
+        computer.With(Save, SaveText((0, 10, 640))).With(Cloud, SaveWriter.Write(cloud));
+
+        using var game = computer.Start("Max.Level.Completed.1.StoryNormal was 2147483647", "Num.Coins was -70");
+        Assert.Equal(10, DataFunctionsManager.Me.GetMaxLevelCompletedWithDifficulty(1, GameDifficulty.StoryNormal));
+        Assert.Equal(640, DataFunctionsManager.Me.Coins);
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, "0/20")]
+    [InlineData(-1, "0/20")]
+    [InlineData(5000, "20/20")]
+    public void TheHudShowsACarriedQuorbCountWithinItsCap(int stored, string shown)
+    {
+        var save = new GameDataContainer();
+        save.Slots[0].SetInt("Num.Quorbs", stored);
+        using var game = computer.With(Save, SaveWriter.Write(save)).Start($"Num.Quorbs was {stored}");
+        game.StartLevel(1, 2);
+        Assert.Equal(shown, UIGameHUD.Me.Player1Stats.QuorbText.Value);
+    }
+
+    [Fact]
+    public void ContainerCountsOutOfRangeAreBroughtIntoRange()
+    {
+        var save = new GameDataContainer { AdWatchCount = -9, AdWatchPeriodStartTimestamp = long.MaxValue };
+        save.DeletedSlots.AddRange([-1, 3, 40]);
+        computer.With(Save, SaveWriter.Write(save));
+
+        using var game = computer.Start("AdWatchCount was -9", "AdWatchPeriodStartTimestamp", "deleted slot -1",
+            "deleted slot 40");
+        var container = DataManager.Me.GetContainer();
+        Assert.Equal((0, 0L), (container.AdWatchCount, container.AdWatchPeriodStartTimestamp));
+        Assert.Equal([3], container.DeletedSlots);
+        Assert.Equal(C.AD_WATCH_MAX_PER_PERIOD, DataFunctionsManager.Me.GetRemainingAdWatches());
+    }
+
+    [Theory]
+    [InlineData(500, 65, true)]
+    [InlineData(-3, 0, false)]
+    public void AStoredAgeOutOfRangeIsBroughtToTheSlidersEnds(int stored, int age, bool answered)
+    {
+        using var data = new ScratchFolder();
+        var setup = new GameSetup { DataFolder = data.Path, Age = stored, Complaints = [$"Stored age {stored}"] };
+        using var game = GameRun.Launch(setup).Run(3);
+        Assert.Equal((age, answered), (UIMobileAgePopup.Me.SelectedAge, UIMobileAgePopup.Me.IsReady));
     }
 
     [Fact]

@@ -96,6 +96,20 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
+    public void ASpecialFromAnItemThatIsNoAbilityIsReportedAndStillFires()
+    {
+        using var game = Start().Expect("which is of kind ItemConsumableSO, not an equippable item");
+        var combat = game.Hero.PlayerEntityCombat;
+        combat.EquipAbility(Content.Get<ItemEquippableSO>("Fixtures/Practice.OddSword"), spawnPickableItem: false);
+        combat.Mana = 5;
+
+        game.Step(3).Tap("Attack").Run(0.1f).Tap("Attack").Step(3);
+
+        Assert.Equal(0, combat.Mana);
+        Assert.Single(game.FindAll<ProjectileEntity>());
+    }
+
+    [Fact]
     public void AThrowCostsAQuorbAndHurtsAtADistanceAndAnEarlyOneShowsTheWait()
     {
         using var game = Start();
@@ -129,9 +143,15 @@ public sealed class HeroCombatTests
     [InlineData(7, 10)]
     [InlineData(25, 12)]
     [InlineData(40, 15)]
-    public void AParriedShotGoesBackAtItsShooter(int damage, int returned)
+    [InlineData(40, 15, 15, 10)]
+    [InlineData(7, 10, 15, 10)]
+    public void AParriedShotGoesBackAtItsShooter(int damage, int returned, int least = 10, int most = 15)
     {
         using var game = Start();
+        var combat = game.Hero.PlayerEntityCombat;
+        (combat.MinParryProjectileDamageAmount, combat.MaxParryProjectileDamageAmount) = (least, most);
+        if (least > most)
+            game.Expect("MinParryProjectileDamageAmount 15 is above MaxParryProjectileDamageAmount 10");
         var shooter = game.SpawnBy(Dummy, 8);
         var shot = (ProjectileEntity)game.Run(0.3f).SpawnBy("Fixtures/Practice.Shot", 6, 1);
         shooter.Facing = -1;

@@ -60,6 +60,16 @@ public sealed class ArenaTests : ProvingGround
     }
 
     [Fact]
+    public void FoesWhoseTemplatesLackAPartNeverLockTheArena()
+    {
+        Enter("Arena").FindAll<Wavelet>().ForEach(wavelet => wavelet.EnemyAddressable = "Fixtures/Npc.Mute");
+        Game.Expect("has no NpcEntityEmotes");
+        StartFight();
+
+        Game.RunUntil(() => !IsLocked, "the gates to open", seconds: 20);
+    }
+
+    [Fact]
     public void AnEnemyThatIsStillLoadingCountsAsAlive()
     {
         var spawner = Enter("Arena").Find<EnemyWaveSpawner>();

@@ -3,12 +3,12 @@ namespace Tamberlow.Game.Tests.Level;
 public sealed class HazardTests : ProvingGround
 {
     [Theory]
-    [InlineData("Spikes", 7.2f, Spike.DamageAmount)]
-    [InlineData("PopSpikes", 7.5f, Spike.DamageAmount)]
-    [InlineData("Saw", 7.5f, Spike.DamageAmount)]
-    [InlineData("Flail", 7.5f, Spike.DamageAmount)]
-    [InlineData("Overhead", 7.5f, Spike.DamageAmount)]
-    [InlineData("FlipSlab", 7.5f, Spike.DamageAmount)]
+    [InlineData("Spikes", 7.2f, C.DAMAGE_SPIKES)]
+    [InlineData("PopSpikes", 7.5f, C.DAMAGE_SPIKES)]
+    [InlineData("Saw", 7.5f, C.DAMAGE_SPIKES)]
+    [InlineData("Flail", 7.5f, C.DAMAGE_SPIKES)]
+    [InlineData("Overhead", 7.5f, C.DAMAGE_SPIKES)]
+    [InlineData("FlipSlab", 7.5f, C.DAMAGE_SPIKES)]
     [InlineData("Turret", 7.5f, 20)]
     [InlineData("FireMaw", 7.5f, 20)]
     public void AHazardWoundsAHeroWhoStandsInItsWay(string level, float x, int damage)

@@ -33,6 +33,20 @@ public sealed class SpawnerTests
     }
 
     [Fact]
+    public void FoesWhoseTemplatesLackAPartAreLoggedAndLeftOutWhileTheLevelPlaysOn()
+    {
+        string[] complaints = ["has no NpcEntityEmotes", "has no NpcEntityCombat"];
+        using var game = GameRun.Boot(new GameSetup { Complaints = complaints })
+            .StartLevel("Fixtures/Npc.FlawedYard").Run(1);
+        var start = game.Hero.Position.X;
+
+        game.HoldFor("Move Horizontal", 1).Run(1);
+
+        Assert.Empty(game.FindAll<NpcEntity>());
+        Assert.True(game.Hero.Position.X > start + 3);
+    }
+
+    [Fact]
     public void WhatArrivesAfterItsLevelWasUnloadedGoesBackToThePool()
     {
         using var game = Bout.Start();

@@ -72,6 +72,20 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
+    public void ContentFaultsInPlayReachTheConsoleThatTheDevelopersRead()
+    {
+        using var game = computer.Start("FrostBuff: Target entity is not of type NpcEntity", "Negative buff duration");
+        var hero = game.StartLevel(1, 2).Hero;
+        Console.ClearConsoleText();
+
+        hero.Health.AddBuff(hero, -1, new IceBuff());
+        game.Step();
+
+        Assert.Contains("Negative buff duration provided, defaulting to 0\n", Console.LogText);
+        Assert.Contains("FrostBuff: Target entity is not of type NpcEntity. Buff will be removed.\n", Console.LogText);
+    }
+
+    [Fact]
     public void ALongLogShowsOnlyOnePageKeepsItsLatestPartAndHoldsItsPlaceWhileItGrows()
     {
         using var game = OpenConsole().Run(3);

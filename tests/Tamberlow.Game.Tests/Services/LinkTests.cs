@@ -5,6 +5,7 @@ namespace Tamberlow.Game.Tests.Services;
 public sealed class LinkTests : IDisposable
 {
     private readonly List<string> opened = [];
+    private readonly List<bool> flowBusyWhenOpened = [];
     private readonly Computer computer;
 
     public LinkTests() => computer = new Computer { Configure = device => device with { Browser = Open } };
@@ -37,6 +38,18 @@ public sealed class LinkTests : IDisposable
             game.Step(3);
         }
         Assert.Equal((pages, ""), (opened.Count, UIMessagePopupBar.Me.MessageText.Value));
+    }
+
+    [Fact]
+    public void TheRatingIsAskedForAfterTheThirdLevelBeforeItsResultsUncover()
+    {
+        using var game = computer.WithSetting("ReviewUrl", "https://example.org/rate").Start();
+        game.StartLevel(1, 2).FinishLevel();
+        Assert.Empty(opened);
+
+        game.StartLevel(1, 3).FinishLevel();
+        Assert.Equal(["https://example.org/rate"], opened);
+        Assert.Equal([true], flowBusyWhenOpened);
     }
 
     // A rating asked for with nowhere to give it would only end in a notice.
@@ -91,6 +104,7 @@ public sealed class LinkTests : IDisposable
     private bool Open(Uri page)
     {
         opened.Add(page.AbsoluteUri);
+        flowBusyWhenOpened.Add(GameStateManager.Me.IsBusy);
         return true;
     }
 }

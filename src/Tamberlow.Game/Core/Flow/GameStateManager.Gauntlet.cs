@@ -61,7 +61,7 @@ public sealed partial class GameStateManager
         MusicManager.Me.Stop();
         TimeManager.Me.Pause();
         Game.SetIsGameActive(false);
-        return ShowResults(UIScreen.GauntletComplete);
+        return ShowResults(UIScreen.GauntletComplete, mayAskForRating: false);
     }
 
     private IEnumerator<Wait> LeaveGauntletComplete()

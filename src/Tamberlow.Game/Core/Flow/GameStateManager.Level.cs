@@ -4,6 +4,9 @@ public sealed partial class GameStateManager
 {
     private const int LevelsPerRatingPrompt = 4;
 
+    // The results stand for a moment before their state counts as entered.
+    private const float ResultsSettleSeconds = 1;
+
     private StructFSMStateCoroutine? gameStartState;
     private StructFSMStateCoroutine? loadDungeonState;
     private StructFSMStateCoroutine? dungeonStartState;
@@ -87,7 +90,11 @@ public sealed partial class GameStateManager
         Backgrounds.ShowWindParticles(true);
         yield return StartRoutine(LoadDungeon());
 
-        if (Game.IsOnlinePvP)
+        // Nothing in this build turns online play on; should something do so, a scene without the network's
+        // manager starts the level offline rather than wait for it for ever.
+        if (Game.IsOnlinePvP && !NetworkManager.Me.Exists())
+            Utils.ConsoleLogError("GSM->EnterLoadDungeon() Online play has no NetworkManager; starting offline");
+        else if (Game.IsOnlinePvP)
         {
             yield return Wait.Until(static () => NetworkManager.Me.IsConnectedAndReady);
             NetworkManager.Me.JoinOrCreateRoom();
@@ -173,16 +180,20 @@ public sealed partial class GameStateManager
         else
             Game.GameModeStory.GameOver();
 
-        yield return StartRoutine(ShowResults(Game.IsGauntletMode ? UIScreen.GauntletComplete : UIScreen.GameOver));
-        if (Game.SelectedLevelNumber % LevelsPerRatingPrompt == 0)
-            PlatformManager.Me.ShowNativeRatingPopup();
+        yield return StartRoutine(ShowResults(
+            Game.IsGauntletMode ? UIScreen.GauntletComplete : UIScreen.GameOver, mayAskForRating: true));
     }
 
-    private IEnumerator<Wait> ShowResults(UIScreen screen)
+    /// <summary>Fades the results in; the rating prompt, where it is due, comes before the screen uncovers.</summary>
+    private IEnumerator<Wait> ShowResults(UIScreen screen, bool mayAskForRating)
     {
         yield return Wait.Frame;
         yield return StartRoutine(UIManager.Me.ShowScreenCoroutine(screen, true));
+        if (mayAskForRating && Game.SelectedLevelNumber % LevelsPerRatingPrompt == 0)
+            PlatformManager.Me.ShowNativeRatingPopup();
+        Fader.ShowLoadingText(false);
         Uncover();
+        yield return Wait.RealSeconds(ResultsSettleSeconds);
     }
 
     private IEnumerator<Wait> LeaveResults()

@@ -104,11 +104,13 @@ public sealed class LevelManager : Component
     /// <summary>The spawn point asked for, else the first; a dungeon that has none gives its own place.</summary>
     public SceneObject GetSpawnPoint()
     {
-        var spawnPoints = SpawnPoints();
+        if (SpawnPoints() is not { } spawnPoints)
+            return CurrentDungeon ?? SceneObject;
+
         var points = spawnPoints.Children;
         if (points.Count == 0)
         {
-            Log.Error($"LevelManager: '{CurrentDungeonAddressable}' has no spawn point.");
+            Utils.ConsoleLogError($"LevelManager: '{CurrentDungeonAddressable}' has no spawn point.");
             return spawnPoints;
         }
 
@@ -119,7 +121,7 @@ public sealed class LevelManager : Component
     public Vector2 GetSpawnPointPos() => GetSpawnPoint().Position;
 
     public Vector2 GetSpawnPointPos(string spawnPointName) =>
-        (SpawnPoints().Child(spawnPointName) ?? GetSpawnPoint()).Position;
+        (SpawnPoints()?.Child(spawnPointName) ?? GetSpawnPoint()).Position;
 
     /// <summary>Makes a spawned object part of the current dungeon, so that it is unloaded with it.</summary>
     public void OnDungeonObjectLoaded(SceneObject? go)
@@ -301,9 +303,13 @@ public sealed class LevelManager : Component
         EnsureSecretAreasAreHidden(dungeon);
     }
 
-    private SceneObject SpawnPoints() =>
-        CurrentDungeon?.Child(SpawnPointsName)
-        ?? throw new InvalidOperationException($"'{CurrentDungeonAddressable}' has no {SpawnPointsName}.");
+    private SceneObject? SpawnPoints()
+    {
+        if (CurrentDungeon?.Child(SpawnPointsName) is { } spawnPoints)
+            return spawnPoints;
+        Utils.ConsoleLogError($"LevelManager: '{CurrentDungeonAddressable}' has no {SpawnPointsName}.");
+        return null;
+    }
 
     private string? NeighbourKey(string direction)
     {

@@ -90,7 +90,7 @@ public sealed class MainCameraManager : Component
     }
 
     public void SetScreenOrientation() =>
-        screenOrientation = Display.Width < Display.Height ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
+        screenOrientation = Display.Width > Display.Height ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
 
     public void SetCameraBoundary(SceneObject? camBoundGo)
     {

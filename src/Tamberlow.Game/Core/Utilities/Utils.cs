@@ -19,6 +19,13 @@ public static partial class Utils
             Log.Error(text);
     }
 
+    /// <summary>Writes a line that the console keeps in any case, and a warning to the engine's log.</summary>
+    public static void ConsoleLogWarning(string text)
+    {
+        Log.Warning(text);
+        ConsoleForceLog(text);
+    }
+
     public static bool IsConsoleOn() => DebugConsoleManager.Me is { IsEnabled: true };
 
     public static void PlaySfx(string? sfx, bool visible = true)

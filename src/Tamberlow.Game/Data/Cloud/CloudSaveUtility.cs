@@ -8,14 +8,17 @@ public static class CloudSaveUtility
     public static bool IsContainerFormat([NotNullWhen(true)] string? json) =>
         json != null && json.Contains("\"ContainerVer\"", StringComparison.Ordinal);
 
-    /// <summary>Reads a container or a legacy bare slot; null when the text holds neither.</summary>
+    /// <summary>Reads a container or a legacy bare slot, its numbers in range; null when it holds neither.</summary>
     public static GameDataContainer? ParseToContainer(string? json)
     {
         if (string.IsNullOrEmpty(json))
             return null;
-        if (IsContainerFormat(json))
-            return SaveReader.ReadContainer(json);
-        return SaveReader.ReadSlot(json) is { } slot ? GameDataContainer.CreateFromLegacyData(slot) : null;
+        var container = IsContainerFormat(json)
+            ? SaveReader.ReadContainer(json)
+            : SaveReader.ReadSlot(json) is { } slot ? GameDataContainer.CreateFromLegacyData(slot) : null;
+        if (container != null)
+            SaveRanges.Apply(container);
+        return container;
     }
 
     /// <summary>Whether the local text is the one to keep: it leads in at least as many slots as the cloud's.</summary>

@@ -64,7 +64,7 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
     {
         if (numSpawned >= NumSpawn)
         {
-            Log.Error($"SpawnFire: Already spawned max fires ({NumSpawn})");
+            Utils.ConsoleLogError($"SpawnFire: Already spawned max fires ({NumSpawn})");
             return;
         }
 
@@ -80,7 +80,8 @@ public sealed class SpawnMultipleFiresEntityAction : EntityActionBase
             if (!hasGround)
             {
                 var lowest = probe.Y - ProbeLength;
-                Log.Error($"SpawnFire: Could not find ground in range (Y: {probe.Y} to {lowest}) at X: {probe.X}");
+                Utils.ConsoleLogError(
+                    $"SpawnFire: Could not find ground in range (Y: {probe.Y} to {lowest}) at X: {probe.X}");
                 return;
             }
         }

@@ -19,13 +19,13 @@ public abstract class BuffBase(string? vfxPath, Vector2 vfxOffset)
     {
         if (!target.Exists())
         {
-            Log.Error("Attempted to apply buff to null target");
+            Utils.ConsoleLogError("Attempted to apply buff to null target");
             return;
         }
 
         if (duration < 0)
         {
-            Log.Warning("Negative buff duration provided, defaulting to 0");
+            Utils.ConsoleLogWarning("Negative buff duration provided, defaulting to 0");
             duration = 0;
         }
 

@@ -14,7 +14,7 @@ public sealed class IceBuff() : DamageOverTimeBuff("Particles/Buff_Frost", damag
         npcEntity = target as NpcEntity;
         if (npcEntity == null)
         {
-            Log.Warning("FrostBuff: Target entity is not of type NpcEntity. Buff will be removed.");
+            Utils.ConsoleLogWarning("FrostBuff: Target entity is not of type NpcEntity. Buff will be removed.");
             RemoveBuff();
             return;
         }

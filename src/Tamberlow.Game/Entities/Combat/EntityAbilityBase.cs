@@ -21,7 +21,7 @@ public class EntityAbilityBase : EntityComponentBase
 
     public virtual void Equip(ItemSO itemSO)
     {
-        ItemSO = (itemSO as ItemEquippableSO)!;
+        ItemSO = itemSO as ItemEquippableSO ?? Blank(itemSO);
         AbilityId = itemSO.ItemId;
         impulseSource = Get<ImpulseSource>();
     }
@@ -90,6 +90,21 @@ public class EntityAbilityBase : EntityComponentBase
         AttackPower = multiplier > 0 ? MathF.Round(multiplier * stats.GetStat(power)) : stats.GetStat(power);
         Crit = stats.GetStat(crit);
         CritMultiplier = stats.GetStat(critMultiplier);
+    }
+
+    // Only an equippable item has the numbers that an ability reads; any other one gives it a blank set.
+    private ItemEquippableSO Blank(ItemSO itemSO)
+    {
+        Utils.ConsoleLogError($"EntityAbilityBase: {SceneObject.Name} was given {itemSO.ItemId}, "
+            + $"which is of kind {itemSO.GetType().Name}, not an equippable item");
+        return new ItemEquippableSO
+        {
+            ItemId = itemSO.ItemId,
+            Name = itemSO.Name,
+            ItemType = itemSO.ItemType,
+            ItemSprite = itemSO.ItemSprite,
+            ProjectileGoAddressable = itemSO.ProjectileGoAddressable,
+        };
     }
 
     /// <summary>The damage of one hit: scaled by the difficulty for an NPC, and now and then critical.</summary>

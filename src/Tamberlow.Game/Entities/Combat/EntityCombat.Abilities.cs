@@ -90,7 +90,8 @@ public partial class EntityCombat
         {
             if (special.ItemSecondarySO is not null)
             {
-                Log.Error($"Item {item.ItemId} has a secondary SO with a secondary SO. This is not supported.\n"
+                Utils.ConsoleLogError(
+                    $"Item {item.ItemId} has a secondary SO with a secondary SO. This is not supported.\n"
                     + "                        This might result in cyclic references.");
             }
 

@@ -33,8 +33,7 @@ public partial class PlayerEntityCombat
                 return;
 
             projectileGo.LocalScale = new Vector2(Entity.Facing, 1);
-            copy.DamageAmount =
-                Math.Clamp(damageAmount / 2, MinParryProjectileDamageAmount, MaxParryProjectileDamageAmount);
+            copy.DamageAmount = ParriedDamage(damageAmount);
             (copy.LaunchSpeed, copy.DynamicAngle) = (launchSpeed, dynamicAngle);
             (copy.DynamicTrackTarget, copy.IgnoreSolid) = (dynamicTrackTarget, ignoreSolid);
             copy.TargetEntity =
@@ -42,5 +41,17 @@ public partial class PlayerEntityCombat
             copy.ContactFilter = new ContactFilter(ProjectileEntity.GetDamageLayerMaskWithoutPlayer());
             copy.Initialize(Entity);
         }
+    }
+
+    private int ParriedDamage(int damageAmount)
+    {
+        var (least, most) = (MinParryProjectileDamageAmount, MaxParryProjectileDamageAmount);
+        if (least > most)
+        {
+            Utils.ConsoleLogError($"PlayerEntityCombat: MinParryProjectileDamageAmount {least} is above "
+                + $"MaxParryProjectileDamageAmount {most}; the two are taken the other way round");
+            (least, most) = (most, least);
+        }
+        return Math.Clamp(damageAmount / 2, least, most);
     }
 }

@@ -42,7 +42,7 @@ public class SimpleEntityView : EntityComponentBase
         spriteHolder ??= Utils.FindGameObject(SceneObject, SpriteHolderName);
         if (spriteHolder is null)
         {
-            Log.Error($"{SceneObject.Path} has a view but no {SpriteHolderName}");
+            Utils.ConsoleLogError($"{SceneObject.Path} has a view but no {SpriteHolderName}");
             return;
         }
 

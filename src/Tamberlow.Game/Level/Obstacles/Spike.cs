@@ -3,8 +3,6 @@ namespace Tamberlow.Game.Level;
 /// <summary>Wounds the hero, and kills an enemy, each time one enters its trigger.</summary>
 public sealed class Spike : Component
 {
-    public const int DamageAmount = 35;
-
     /// <summary>The hero's damage in place of the usual, when above 0.</summary>
     public int OverrideDamageAmount;
 
@@ -19,7 +17,7 @@ public sealed class Spike : Component
 
     private int DamageTo(Entity hero)
     {
-        var amount = OverrideDamageAmount > 0 ? OverrideDamageAmount : DamageAmount;
+        var amount = OverrideDamageAmount > 0 ? OverrideDamageAmount : C.DAMAGE_SPIKES;
         var share = hero.Stats.GetStat(EntityStatTypes.ObstacleDamageReduction);
         return share > 0 ? Mathx.RoundToInt(share * amount) : amount;
     }

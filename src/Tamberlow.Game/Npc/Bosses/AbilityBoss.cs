@@ -62,17 +62,21 @@ public abstract class AbilityBoss : EnemyBoss
     protected abstract StructFSMState ChooseAbility();
 
     /// <summary>A state that runs the ability to its end, after a flourish when a clip is given for one.</summary>
-    protected StructFSMState StateFor(BossAbility ability, string? flourish = null) =>
-        new(() => Begin(ability, flourish), UpdateCurrentAbility, EndCurrentAbility);
+    /// <param name="turnsOnceBegun">The ability begins in the boss's facing, and only then does he turn.</param>
+    protected StructFSMState StateFor(BossAbility ability, string? flourish = null, bool turnsOnceBegun = false) =>
+        new(() => Begin(ability, flourish, turnsOnceBegun), UpdateCurrentAbility, EndCurrentAbility);
 
-    private void Begin(BossAbility ability, string? flourish)
+    private void Begin(BossAbility ability, string? flourish, bool turnsOnceBegun)
     {
         CurrentAbility = ability;
 
         // Abilities place the boss themselves; the speed of an interrupted fall would drag it off their path.
         SetMovementStatic();
-        UpdateFacingTarget();
+        if (!turnsOnceBegun)
+            UpdateFacingTarget();
         ability.Initialize(this);
+        if (turnsOnceBegun)
+            UpdateFacingTarget();
         if (flourish == null)
             return;
 

@@ -16,6 +16,8 @@ public sealed class EnemyFlyingHumanoidEntity : NpcEntity
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (IsIncomplete)
+            return;
         NpcEntityCombat.IdleAnimation = "FlyingIdle";
         NpcEntityCombat.AttackAnimation = "FlyingAttack";
         if (RangedAttackType == RangedType.ThrowDynamic)

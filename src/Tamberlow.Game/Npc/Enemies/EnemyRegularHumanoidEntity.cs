@@ -40,6 +40,8 @@ public class EnemyRegularHumanoidEntity : NpcEntity
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (IsIncomplete)
+            return;
         lastEnableRunToTarget = EnableRunToTarget;
         lastEnableJumpToTarget = EnableJumpToTarget;
         if (!string.IsNullOrWhiteSpace(RangedAttackAnimation))

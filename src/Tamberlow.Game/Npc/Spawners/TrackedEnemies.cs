@@ -23,7 +23,8 @@ internal sealed class TrackedEnemies(float trimInterval)
         if (nextListTrimTime >= Clock.Time)
             return;
         nextListTrimTime = Clock.Time + trimInterval;
-        enemies.RemoveAll(static enemy => !enemy.Exists() || enemy.Get<PooledObject>() is { IsInPool: true });
+        enemies.RemoveAll(static enemy => !enemy.Exists() || enemy.Get<PooledObject>() is { IsInPool: true }
+            || enemy.Get<NpcEntity>() is { IsIncomplete: true });
     }
 
     public void ReturnAllToPool()

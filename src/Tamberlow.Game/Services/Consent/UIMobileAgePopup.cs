@@ -78,12 +78,22 @@ public sealed class UIMobileAgePopup : Component
 
     protected override void OnCreate() => Me = this;
 
+    // The slider's ends are the ages that can be chosen; a stored age beyond them was not chosen here.
+    private int StoredAge()
+    {
+        var stored = Device.Preferences.GetInt(C.PLAYER_PREFS_SELECTED_AGE, 0);
+        var age = stored < 0 ? 0 : Math.Min(stored, (int)Slider.Max);
+        if (age != stored)
+            Utils.ConsoleLogError($"UIMobileAgePopup: Stored age {stored} is out of range; now {age}");
+        return age;
+    }
+
     protected override void OnStart() => StartRoutine(Open());
 
     private IEnumerator<Wait> Open()
     {
         yield return Wait.Seconds(OpeningDelay);
-        SelectedAge = Device.Preferences.GetInt(C.PLAYER_PREFS_SELECTED_AGE, 0);
+        SelectedAge = StoredAge();
         if (SelectedAge > 0)
         {
             ClosePopup();

@@ -20,7 +20,9 @@ public sealed class EnemyBossWorld3 : AbilityBoss
 
     public StructFSMState DashMeleeState() => dashMeleeState ??= StateFor(BossAbility_DashMelee_Boss3_King);
 
-    public StructFSMState SpawnFireState() => spawnFireState ??= StateFor(BossAbility_SpawnFire_Boss3_King);
+    // The row runs the way he faced as he raised his arms, even when the hero has just slipped behind him.
+    public StructFSMState SpawnFireState() =>
+        spawnFireState ??= StateFor(BossAbility_SpawnFire_Boss3_King, turnsOnceBegun: true);
 
     public StructFSMState JumpSmashState() => jumpSmashState ??= StateFor(BossAbility_JumpSmash_Boss3_King);
 
