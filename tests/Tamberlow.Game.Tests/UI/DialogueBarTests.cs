@@ -16,10 +16,10 @@ public sealed class DialogueBarTests : IDisposable
             .RunUntil(() => Bar.Require<CanvasGroup>().Alpha == 1, "the wizard's first words").ReleaseAll();
         var hint = Bar.GetInChildren<UIBindingHint>()!;
 
-        game.Press(Enum.Parse<Key>(game.Read("Key/Label"))).Run(0.3f);
+        game.Press(Enum.Parse<Key>(game.Read("Bar/Key/Label"))).Run(0.3f);
         Assert.Equal("2/3", Bar.SentenceCountText.Value);
 
         game.Press(PadButton.West).Run(0.3f);
-        Assert.Equal(("3/3", "X", hint.PadColor), (Bar.SentenceCountText.Value, game.Read("Key/Label"), hint.Cap.Color));
+        Assert.Equal(("3/3", "X", hint.PadColor), (Bar.SentenceCountText.Value, game.Read("Bar/Key/Label"), hint.Cap.Color));
     }
 }
