@@ -49,10 +49,35 @@ public sealed class SpriteRenderer : Renderer
 
     private void Draw(DrawList list, Sprite sprite, Color color, Blend blend)
     {
+        if (sprite.HasTurns && DrawMode == DrawMode.Simple)
+        {
+            var (pose, upright) = Upright(sprite, LocalToWorld);
+            list.Add(pose, pose.LocalBounds, upright * list.WorldToScreen, color, blend);
+            return;
+        }
+
         var toScreen = LocalToWorld * list.WorldToScreen;
         if (DrawMode == DrawMode.Simple)
             list.Add(sprite, Area, toScreen, color, blend);
         else
             list.AddSliced(sprite, Area, 1 / Sprite.PixelsPerUnit, DrawMode == DrawMode.Tiled, toScreen, color, blend);
+    }
+
+    /// <summary>
+    /// Pixel art turned freely breaks into pixels of mixed sizes and angles. A sprite with poses drawn turned is never
+    /// turned itself: the pose nearest to its angle is drawn upright, mirrored and scaled as the sprite would be.
+    /// </summary>
+    private static (Sprite Pose, Matrix3x2 Upright) Upright(Sprite sprite, in Matrix3x2 toWorld)
+    {
+        var mirror = Matrix3x2.CreateScale(-1, 1);
+        bool isMirrored = toWorld.GetDeterminant() < 0;
+        var unmirrored = isMirrored ? mirror * toWorld : toWorld;
+        float angle = MathF.Atan2(unmirrored.M12, unmirrored.M11) * Mathx.Rad2Deg;
+        float scale = new Vector2(unmirrored.M11, unmirrored.M12).Length();
+
+        // Mirrored, the sprite turns the other way before the mirror is applied.
+        var (pose, _) = sprite.TurnedTo(isMirrored ? -angle : angle);
+        var upright = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(toWorld.Translation);
+        return (pose, isMirrored ? mirror * upright : upright);
     }
 }

@@ -13,6 +13,35 @@ public sealed class SkarnveldTests() : BossFightTest<EnemyBossWorld4>(world: 4)
     private List<ProjectileEntity> Shots =>
         Game.FindAll<ProjectileEntity>().FindAll(shot => shot.OwnerEntity is AutoInteractableCannonFire);
 
+    // Turned freely, its big head would break into pixels of mixed sizes; at every angle that a clip gives them, the
+    // parts that turn far are drawn from a pose painted within half a step of that angle.
+    [Fact]
+    public void TheDragonsHeadJawAndNeckAreDrawnFromPosesPaintedAtTheAnglesTheyShow()
+    {
+        const float halfStep = 2.01f;
+        var dragon = Dragon;
+        var parts = dragon.SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .FindAll(part => part.SceneObject.Name is "Head" or "Jaw" or "Neck");
+        Assert.Equal(3, parts.Count);
+
+        foreach (var (name, clip) in dragon.Clips.Clips)
+        {
+            for (float time = 0; time <= clip!.Length; time += 1 / 30f)
+            {
+                dragon.Pose(name, time);
+                foreach (var part in parts)
+                {
+                    var toWorld = part.SceneObject.LocalToWorld;
+                    float angle = MathF.Atan2(toWorld.M12, toWorld.M11) * Mathx.Rad2Deg;
+                    var (_, drawn) = part.Sprite!.TurnedTo(angle);
+                    Assert.True(
+                        MathF.Abs(drawn - angle) <= halfStep,
+                        $"{part.Sprite.Key} at {angle:0.#} degrees in {name} at {time:0.##} s is drawn at {drawn}");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void TheDragonRisesForTheFightFallsWithHimAndTheWayHomeLeadsToTheOutro()
     {

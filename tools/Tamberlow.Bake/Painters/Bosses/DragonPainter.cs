@@ -14,6 +14,18 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     private const string Horn = "b c d d e e J";
     private const string Tooth = "4 5 w";
 
+    /// <summary>Degrees between the poses of a part that turns, each painted at its angle.</summary>
+    public const int TurnStep = 4;
+
+    private static readonly Vector2 NeckJoint = new(15, 72);
+    private static readonly Vector2 JawJoint = new(-6, -9);
+
+    // The angles, to the level, at which the rig's clips show the parts that turn far: the head rests tilted and dips
+    // to breathe, and the jaw drops open under it.
+    private static readonly (int Least, int Most) HeadTurns = (-44, 44);
+    private static readonly (int Least, int Most) JawTurns = (-8, 64);
+    private static readonly (int Least, int Most) NeckTurns = (-16, 12);
+
     private static readonly (float X, float Y, float Radius)[] NeckLine =
         [(2, 44, 27), (18, 76, 21), (21, 104, 17), (8, 126, 15), (-12, 132, 14)];
 
@@ -27,12 +39,27 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         }
 
         Trunk().Erase(Box(-Reach, 78, 2 * Reach, Reach)).AddTo(sheet, "Dragon/Body");
-        Trunk().Erase(Box(-Reach, -Reach, 2 * Reach, Reach + 72) - Ball(15, 72, 21))
-            .AddTo(sheet, "Dragon/Neck", 15, 72);
-        Head(isAwake: true).AddTo(sheet, "Dragon/Head");
-        Head(isAwake: false).AddTo(sheet, "Dragon/Head.Shut");
-        Jaw().AddTo(sheet, "Dragon/Jaw", -6, -9);
+        foreach (var turn in Turns(NeckTurns))
+        {
+            Trunk(turn).Erase(Box(-Reach, -Reach, 2 * Reach, Reach + 72) - Ball(15, 72, 21))
+                .AddTo(sheet, Posed("Dragon/Neck", turn), NeckJoint.X, NeckJoint.Y);
+        }
+
+        foreach (var turn in Turns(HeadTurns))
+        {
+            Head(isAwake: true, turn).AddTo(sheet, Posed("Dragon/Head", turn));
+            Head(isAwake: false, turn).AddTo(sheet, Posed("Dragon/Head.Shut", turn));
+        }
+
+        foreach (var turn in Turns(JawTurns))
+            Jaw(turn).AddTo(sheet, Posed("Dragon/Jaw", turn), JawJoint.X, JawJoint.Y);
     }
+
+    private static IEnumerable<int> Turns((int Least, int Most) range) =>
+        Enumerable.Range(0, ((range.Most - range.Least) / TurnStep) + 1)
+            .Select(step => range.Least + (step * TurnStep));
+
+    private static string Posed(string key, int turn) => turn == 0 ? key : $"{key}@{turn}";
 
     // The night thickens towards the floor, so that the fight stands out against the dragon.
     private static Cutout Misty(Cutout part) => part.Mist(
@@ -88,9 +115,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     }
 
     // The chest and the neck are one shape, cut in two where they overlap, so that no seam shows between them.
-    private static Cutout Trunk()
+    private static Cutout Trunk(int turn = 0)
     {
-        var trunk = new Cutout(Reach);
+        var trunk = new Cutout(Reach, turn: turn, joint: NeckJoint);
         var spine = Spine(NeckLine);
         for (int i = 9; i < spine.Length - 3; i += 4)
         {
@@ -132,9 +159,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     }
 
     // The head and the jaw are drawn round the top of the neck.
-    private static Cutout Head(bool isAwake)
+    private static Cutout Head(bool isAwake, int turn)
     {
-        var head = new Cutout(HeadReach)
+        var head = new Cutout(HeadReach, turn: turn)
             .Mould("a b c c d", Limb((-12, 18, 4.5f), (-2, 32, 3.6f), (14, 39, 2.4f), (22, 50, 0.5f)), grain: Rings)
             .Mould(Horn, Limb((8, 2, 4.5f), (30, 5, 0.5f)))
             .Mould(Horn, Limb((4, -8, 4.5f), (24, -14, 0.5f)))
@@ -164,9 +191,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
             .Mould(Horn, Limb((3, 14, 6.5f), (20, 25, 5), (40, 25, 3.2f), (56, 38, 0.5f)), grain: Rings);
     }
 
-    private static Cutout Jaw()
+    private static Cutout Jaw(int turn)
     {
-        var jaw = new Cutout(HeadReach)
+        var jaw = new Cutout(HeadReach, turn: turn, joint: JawJoint)
             .Mould("kA", Blob((-4, 10), (-36, 16), (-36, 16), (-32, 0), (-44, -12), (-4, -14)))
             .Mould("B C H", Limb((-20, -9, 3), (-36, -7, 2.4f), (-50, -8, 1)), 'A')
             .Mould(Horn, Limb((-52, -16, 2.6f), (-49, -26, 0.5f)) + Limb((-40, -17, 2.4f), (-35, -25, 0.5f)))
