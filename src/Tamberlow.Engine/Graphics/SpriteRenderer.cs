@@ -3,6 +3,9 @@ namespace Tamberlow.Engine.Graphics;
 /// <summary>Draws a sprite with its pivot at the object's position.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    /// <summary>Degrees by which a sprite's angle may miss its nearest pose drawn turned and still be drawn upright.</summary>
+    private const float FarthestFromPose = 3;
+
     public Sprite? Sprite;
     public Color Color = Color.White;
 
@@ -64,8 +67,9 @@ public sealed class SpriteRenderer : Renderer
     }
 
     /// <summary>
-    /// Pixel art turned freely breaks into pixels of mixed sizes and angles. A sprite with poses drawn turned is never
-    /// turned itself: the pose nearest to its angle is drawn upright, mirrored and scaled as the sprite would be.
+    /// Pixel art turned freely breaks into pixels of mixed sizes and angles. A sprite with poses drawn turned is drawn
+    /// upright from the pose nearest to its angle, mirrored and scaled as the sprite would be. Only past the last pose,
+    /// where the art has none to give, is that pose turned the rest of the way.
     /// </summary>
     private static (Sprite Pose, Matrix3x2 Upright) Upright(Sprite sprite, in Matrix3x2 toWorld)
     {
@@ -76,8 +80,11 @@ public sealed class SpriteRenderer : Renderer
         float scale = new Vector2(unmirrored.M11, unmirrored.M12).Length();
 
         // Mirrored, the sprite turns the other way before the mirror is applied.
-        var (pose, _) = sprite.TurnedTo(isMirrored ? -angle : angle);
-        var upright = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(toWorld.Translation);
+        float wanted = isMirrored ? -angle : angle;
+        var (pose, drawn) = sprite.TurnedTo(wanted);
+        float rest = MathF.Abs(wanted - drawn) > FarthestFromPose ? wanted - drawn : 0;
+        var upright = Matrix3x2.CreateRotation(rest * Mathx.Deg2Rad) * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateTranslation(toWorld.Translation);
         return (pose, isMirrored ? mirror * upright : upright);
     }
 }

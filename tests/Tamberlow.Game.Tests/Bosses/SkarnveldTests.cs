@@ -13,16 +13,18 @@ public sealed class SkarnveldTests() : BossFightTest<EnemyBossWorld4>(world: 4)
     private List<ProjectileEntity> Shots =>
         Game.FindAll<ProjectileEntity>().FindAll(shot => shot.OwnerEntity is AutoInteractableCannonFire);
 
-    // Turned freely, its big head would break into pixels of mixed sizes; at every angle that a clip gives them, the
-    // parts that turn far are drawn from a pose painted within half a step of that angle.
+    // Turned freely, its pixels would break into mixed sizes and angles. At every angle that its clips give them as it
+    // fights, its parts are drawn from a pose painted within half a step of that angle; so are its head, jaw, neck and
+    // body as it rises and falls, while its limbs may turn on from their last pose.
     [Fact]
-    public void TheDragonsHeadJawAndNeckAreDrawnFromPosesPaintedAtTheAnglesTheyShow()
+    public void TheDragonIsDrawnFromPosesPaintedAtTheAnglesItShows()
     {
         const float halfStep = 2.01f;
+        string[] sweeping = ["Rise", "Fall"];
         var dragon = Dragon;
         var parts = dragon.SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true)
-            .FindAll(part => part.SceneObject.Name is "Head" or "Jaw" or "Neck");
-        Assert.Equal(3, parts.Count);
+            .FindAll(part => part.Sprite?.Key.StartsWith("Dragon/") == true);
+        Assert.Equal(10, parts.Count);
 
         foreach (var (name, clip) in dragon.Clips.Clips)
         {
@@ -34,8 +36,10 @@ public sealed class SkarnveldTests() : BossFightTest<EnemyBossWorld4>(world: 4)
                     var toWorld = part.SceneObject.LocalToWorld;
                     float angle = MathF.Atan2(toWorld.M12, toWorld.M11) * Mathx.Rad2Deg;
                     var (_, drawn) = part.Sprite!.TurnedTo(angle);
+                    bool isLimb = part.SceneObject.Name.StartsWith("Wing") || part.SceneObject.Name.StartsWith("Arm")
+                        || part.SceneObject.Name.StartsWith("Claw");
                     Assert.True(
-                        MathF.Abs(drawn - angle) <= halfStep,
+                        MathF.Abs(drawn - angle) <= halfStep || (isLimb && sweeping.Contains(name)),
                         $"{part.Sprite.Key} at {angle:0.#} degrees in {name} at {time:0.##} s is drawn at {drawn}");
                 }
             }
