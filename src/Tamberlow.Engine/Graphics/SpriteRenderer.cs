@@ -3,7 +3,7 @@ namespace Tamberlow.Engine.Graphics;
 /// <summary>Draws a sprite with its pivot at the object's position.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    /// <summary>Degrees by which a sprite's angle may miss its nearest pose drawn turned and still be drawn upright.</summary>
+    /// <summary>Degrees by which a sprite may miss its nearest pose drawn turned and still be drawn upright.</summary>
     private const float FarthestFromPose = 3;
 
     public Sprite? Sprite;

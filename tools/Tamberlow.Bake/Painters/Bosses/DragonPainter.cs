@@ -163,13 +163,15 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         return Misty(trunk);
     }
 
-    private static Cutout Arm(bool mirrored, int turn) => new Cutout(Reach, mirrored, turn, Mirrored(ArmJoint, mirrored))
-        .Mould(Horn, Limb((-46, 54, 4), (-52, 69, 0.5f)) + Limb((-59, 52, 3.5f), (-66, 64, 0.5f)))
-        .Mould(Hide, Limb((-34, 38, 18), (-54, 44, 14), (-74, 44, 9)), grain: Scales);
+    private static Cutout Arm(bool mirrored, int turn) =>
+        new Cutout(Reach, mirrored, turn, Mirrored(ArmJoint, mirrored))
+            .Mould(Horn, Limb((-46, 54, 4), (-52, 69, 0.5f)) + Limb((-59, 52, 3.5f), (-66, 64, 0.5f)))
+            .Mould(Hide, Limb((-34, 38, 18), (-54, 44, 14), (-74, 44, 9)), grain: Scales);
 
     private static Cutout Claw(bool mirrored, int turn)
     {
-        var claw = new Cutout(Reach, mirrored, turn, Mirrored(ClawJoint, mirrored)).Mould(Horn, Limb((-78, 49, 4.5f), (-85, 57, 3), (-85, 68, 0.5f)));
+        var claw = new Cutout(Reach, mirrored, turn, Mirrored(ClawJoint, mirrored))
+            .Mould(Horn, Limb((-78, 49, 4.5f), (-85, 57, 3), (-85, 68, 0.5f)));
         int[] toes = [17, -21, -9, 4];
         var paw = toes.Aggregate(
             Limb((-74, 45, 9), (-79, 34, 12), (-80, 20, 9)),
