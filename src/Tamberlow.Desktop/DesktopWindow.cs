@@ -14,6 +14,7 @@ internal sealed class DesktopWindow : Xna.Game
     private const string NoDisplay = "Tamberlow found no display to open its window on.";
 
     private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
+    private const int FramesBetweenSizeChecks = 15;
     private static readonly Xna.Color LoadingColor = new(0x14, 0x11, 0x1f);
 
     private readonly Xna.GraphicsDeviceManager graphics;
@@ -27,6 +28,7 @@ internal sealed class DesktopWindow : Xna.Game
     private DeviceListener? devices;
     private Speakers? speakers;
     private bool hasShownFrame;
+    private int framesToSizeCheck;
 
     private DesktopWindow(Vector2Int size, Task<Stage> loading, CancellationToken quitting)
     {
@@ -105,13 +107,14 @@ internal sealed class DesktopWindow : Xna.Game
             return;
 
         stage ??= Connect();
+        FitPictureToWindow();
         var surface = GraphicsDevice.PresentationParameters;
         stage.DisplaySize = new Vector2Int(surface.BackBufferWidth, surface.BackBufferHeight);
         for (int frames = pacer.TakeFrames(wallClock.Elapsed, Clock.TargetFrameRate); frames > 0; frames--)
         {
             stage.Step();
             if (Keyboard.Pressed(Key.F11))
-                graphics.ToggleFullScreen();
+                ToggleFullScreen();
         }
 
         devices!.Update();
@@ -133,6 +136,41 @@ internal sealed class DesktopWindow : Xna.Game
 
         // Sleeping here, just before events are pumped, gives the next frame the freshest input.
         Thread.Sleep(pacer.MillisecondsToWait(wallClock.Elapsed));
+    }
+
+    private void ToggleFullScreen()
+    {
+        // Left alone, MonoGame would come back from full screen at the size that the window opened at, not at the one
+        // that the player last gave it.
+        if (!graphics.IsFullScreen)
+        {
+            var surface = GraphicsDevice.PresentationParameters;
+            graphics.PreferredBackBufferWidth = surface.BackBufferWidth;
+            graphics.PreferredBackBufferHeight = surface.BackBufferHeight;
+        }
+
+        graphics.ToggleFullScreen();
+        framesToSizeCheck = 0;
+    }
+
+    /// <summary>
+    /// Full screen is the window manager's to grant. Where none does, the window keeps its size while MonoGame draws
+    /// for the whole screen, and the picture would be cut off; so, in full screen, it is drawn for the window there is.
+    /// </summary>
+    private void FitPictureToWindow()
+    {
+        if (!graphics.IsFullScreen || --framesToSizeCheck > 0)
+            return;
+
+        framesToSizeCheck = FramesBetweenSizeChecks;
+        var surface = GraphicsDevice.PresentationParameters;
+        var drawn = new Vector2Int(surface.BackBufferWidth, surface.BackBufferHeight);
+        if (Sdl.ShownSize(Window.Handle) is not { } shown || shown == drawn)
+            return;
+
+        surface.BackBufferWidth = shown.X;
+        surface.BackBufferHeight = shown.Y;
+        GraphicsDevice.Viewport = new Xna.Graphics.Viewport(0, 0, shown.X, shown.Y);
     }
 
     private Stage Connect()

@@ -28,6 +28,15 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void FullScreenFillsTheScreenAndGivesBackTheSizeThePlayerGaveTheWindow() =>
+        ToggleFullScreenAfterAResize(new VirtualDesktop { HasWindowManager = true }, "2560x1080");
+
+    // Nothing grants full screen without a window manager; the picture must still fit the window that there is.
+    [WindowFact]
+    public void FullScreenRefusedLeavesThePictureTheSizeOfTheWindow() =>
+        ToggleFullScreenAfterAResize(new VirtualDesktop(), "800x500");
+
+    [WindowFact]
     public void ALargePictureLetGoOfWhileUnseenIsDrawnAgainWhenItIsShown()
     {
         using var desktop = new VirtualDesktop();
@@ -140,6 +149,33 @@ public sealed class WindowTests
                     _ => '?',
                 };
             }));
+        }
+    }
+
+    private static void ToggleFullScreenAfterAResize(VirtualDesktop desktop, string fullScreen)
+    {
+        using (desktop)
+        {
+            desktop.OpenRoom();
+            desktop.Ask("freeze");
+            desktop.Resize(800, 500);
+            Eventually.Equal("800x500", () => desktop.Ask("size"));
+
+            desktop.Press("F11");
+            Eventually.Equal((fullScreen, fullScreen), () => (desktop.WindowSize(), desktop.Ask("size")));
+            Snap("full-screen");
+
+            desktop.Press("F11");
+            Eventually.Equal(("800x500", "800x500"), () => (desktop.WindowSize(), desktop.Ask("size")));
+            Snap("windowed-again");
+
+            void Snap(string name)
+            {
+                var size = desktop.Ask("size").Split('x').Select(int.Parse).ToArray();
+                var shown = desktop.Capture(size[0], size[1]);
+                string folder = desktop.HasWindowManager ? "managed" : "unmanaged";
+                SoftwareRenderer.SavePng(shown, Path.Combine(ContentFolder.Home, "out", $"{name}-{folder}.png"));
+            }
         }
     }
 }

@@ -8,6 +8,8 @@ public static unsafe partial class Sdl
 {
     private const string Library = "SDL2";
     private const uint RgbaBytes = 0x16762004;
+    private const int WindowInfoSize = 72;
+    private const int X11System = 2;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
 
@@ -20,6 +22,22 @@ public static unsafe partial class Sdl
     }
 
     internal static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
+
+    /// <summary>
+    /// The size that the X server has given the window, which SDL takes for granted once it has asked for another;
+    /// null off X11.
+    /// </summary>
+    internal static Vector2Int? ShownSize(nint window)
+    {
+        // The window's system handles: a version, the system's number, then the X display and window.
+        byte* info = stackalloc byte[WindowInfoSize];
+        new Span<byte>(info, WindowInfoSize).Clear();
+        GetVersion(info);
+        if (GetWindowInfo(window, info) == 0 || *(int*)(info + 4) != X11System)
+            return null;
+
+        return X11.Size(*(nint*)(info + 8), *(nuint*)(info + 16));
+    }
 
     internal static void SetWindowIcon(nint window, uint[] rgba, int width)
     {
@@ -63,6 +81,12 @@ public static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     internal static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetVersion")]
+    private static partial void GetVersion(byte* version);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    private static partial int GetWindowInfo(nint window, byte* info);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();

@@ -8,6 +8,11 @@ public sealed class Sprite(string key, Texture texture, Rect region, Vector2 piv
 {
     public const float PixelsPerUnit = 16;
 
+    /// <summary>What comes between a sprite's key and an angle in the key of a pose drawn turned: "Head@-20".</summary>
+    public const char TurnMark = '@';
+
+    private (float Degrees, Sprite Pose)[] turns = [];
+
     /// <summary>One white pixel, for plain fills.</summary>
     public static Sprite White { get; } = MakeWhite();
 
@@ -28,6 +33,24 @@ public sealed class Sprite(string key, Texture texture, Rect region, Vector2 piv
 
     /// <summary>The area that the sprite covers round its pivot, in world units.</summary>
     public Rect LocalBounds { get; } = new(-pivot / PixelsPerUnit, (region.Size - pivot) / PixelsPerUnit);
+
+    /// <summary>Whether the art has poses of it drawn turned, which are drawn in place of turning it.</summary>
+    public bool HasTurns => turns.Length > 0;
+
+    /// <summary>The pose drawn nearest to an angle, itself at 0, and that pose's angle.</summary>
+    public (Sprite Pose, float Degrees) TurnedTo(float degrees)
+    {
+        var nearest = (Pose: this, Degrees: 0f);
+        foreach (var turn in turns)
+        {
+            if (MathF.Abs(turn.Degrees - degrees) < MathF.Abs(nearest.Degrees - degrees))
+                nearest = (turn.Pose, turn.Degrees);
+        }
+
+        return nearest;
+    }
+
+    internal void AddTurn(float degrees, Sprite pose) => turns = [.. turns, (degrees, pose)];
 
     private static Sprite MakeWhite()
     {

@@ -16,6 +16,16 @@ public sealed class SpriteCatalog
             foreach (string path in ContentLibrary.FilesIn(root, "*.sheet"))
                 ReadSheet(path, ContentLibrary.DisplayPath(root, path));
         }
+
+        foreach (var (key, pose) in sprites)
+        {
+            int mark = key.LastIndexOf(Sprite.TurnMark);
+            if (mark > 0 && Find(key[..mark]) is { } upright
+                && float.TryParse(key.AsSpan(mark + 1), CultureInfo.InvariantCulture, out float degrees))
+            {
+                upright.AddTurn(degrees, pose);
+            }
+        }
     }
 
     public IEnumerable<Sprite> All => sprites.Values;

@@ -3,6 +3,9 @@ namespace Tamberlow.Engine.Graphics;
 /// <summary>Draws a sprite with its pivot at the object's position.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    /// <summary>Degrees by which a sprite may miss its nearest pose drawn turned and still be drawn upright.</summary>
+    private const float FarthestFromPose = 3;
+
     public Sprite? Sprite;
     public Color Color = Color.White;
 
@@ -49,10 +52,39 @@ public sealed class SpriteRenderer : Renderer
 
     private void Draw(DrawList list, Sprite sprite, Color color, Blend blend)
     {
+        if (sprite.HasTurns && DrawMode == DrawMode.Simple)
+        {
+            var (pose, upright) = Upright(sprite, LocalToWorld);
+            list.Add(pose, pose.LocalBounds, upright * list.WorldToScreen, color, blend);
+            return;
+        }
+
         var toScreen = LocalToWorld * list.WorldToScreen;
         if (DrawMode == DrawMode.Simple)
             list.Add(sprite, Area, toScreen, color, blend);
         else
             list.AddSliced(sprite, Area, 1 / Sprite.PixelsPerUnit, DrawMode == DrawMode.Tiled, toScreen, color, blend);
+    }
+
+    /// <summary>
+    /// Pixel art turned freely breaks into pixels of mixed sizes and angles. A sprite with poses drawn turned is drawn
+    /// upright from the pose nearest to its angle, mirrored and scaled as the sprite would be. Only past the last pose,
+    /// where the art has none to give, is that pose turned the rest of the way.
+    /// </summary>
+    private static (Sprite Pose, Matrix3x2 Upright) Upright(Sprite sprite, in Matrix3x2 toWorld)
+    {
+        var mirror = Matrix3x2.CreateScale(-1, 1);
+        bool isMirrored = toWorld.GetDeterminant() < 0;
+        var unmirrored = isMirrored ? mirror * toWorld : toWorld;
+        float angle = MathF.Atan2(unmirrored.M12, unmirrored.M11) * Mathx.Rad2Deg;
+        float scale = new Vector2(unmirrored.M11, unmirrored.M12).Length();
+
+        // Mirrored, the sprite turns the other way before the mirror is applied.
+        float wanted = isMirrored ? -angle : angle;
+        var (pose, drawn) = sprite.TurnedTo(wanted);
+        float rest = MathF.Abs(wanted - drawn) > FarthestFromPose ? wanted - drawn : 0;
+        var upright = Matrix3x2.CreateRotation(rest * Mathx.Deg2Rad) * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateTranslation(toWorld.Translation);
+        return (pose, isMirrored ? mirror * upright : upright);
     }
 }

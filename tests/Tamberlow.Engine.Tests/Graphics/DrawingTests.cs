@@ -35,6 +35,33 @@ public sealed class DrawingTests
         Assert.Equal([Color.Black, Color.Green, Color.Red], quads.Select(quad => quad.Color));
     }
 
+    // A part whose art has poses drawn turned is drawn upright from the nearest pose, mirrored as it would be; past
+    // the last pose, that one is turned the rest of the way.
+    [Theory]
+    [InlineData(1, 31, "Dragon/Jaw@32", true)]
+    [InlineData(-1, 31, "Dragon/Jaw@32", true)]
+    [InlineData(1, -1, "Dragon/Jaw", true)]
+    [InlineData(1, 90, "Dragon/Jaw@64", false)]
+    public void APartWithTurnedPosesIsDrawnFromTheNearestPoseUpright(int mirror, float angle, string pose, bool upright)
+    {
+        using var scratch = new Scratch($$"""
+            Turning:
+              children:
+                Camera: { Camera: { OrthoSize: 7 } }
+                Mirror:
+                  scale: [{{mirror}}, 1]
+                  children:
+                    Part: { rotation: {{angle}}, SpriteRenderer: { Sprite: Dragon/Jaw } }
+            """);
+        scratch.Host.Spawn("Turning");
+        scratch.Host.Step();
+
+        var quad = Assert.Single(scratch.Host.Stage.Service<DrawSystem>().Build().Quads.ToArray());
+        Assert.Equal(scratch.Library.Sprites.Find(pose)!.Region, quad.Region);
+        Assert.Equal(upright, (quad.TopLeft.Y, quad.TopLeft.X) == (quad.TopRight.Y, quad.BottomLeft.X));
+        Assert.Equal(mirror, MathF.Sign(quad.TopRight.X - quad.TopLeft.X));
+    }
+
     [Fact]
     public void TheCameraKeepsAFastTargetInViewAndItselfInsideTheBounds()
     {

@@ -13,6 +13,39 @@ public sealed class SkarnveldTests() : BossFightTest<EnemyBossWorld4>(world: 4)
     private List<ProjectileEntity> Shots =>
         Game.FindAll<ProjectileEntity>().FindAll(shot => shot.OwnerEntity is AutoInteractableCannonFire);
 
+    // Turned freely, its pixels would break into mixed sizes and angles. At every angle that its clips give them as it
+    // fights, its parts are drawn from a pose painted within half a step of that angle; so are its head, jaw, neck and
+    // body as it rises and falls, while its limbs may turn on from their last pose.
+    [Fact]
+    public void TheDragonIsDrawnFromPosesPaintedAtTheAnglesItShows()
+    {
+        const float halfStep = 2.01f;
+        string[] sweeping = ["Rise", "Fall"];
+        var dragon = Dragon;
+        var parts = dragon.SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .FindAll(part => part.Sprite?.Key.StartsWith("Dragon/") == true);
+        Assert.Equal(10, parts.Count);
+
+        foreach (var (name, clip) in dragon.Clips.Clips)
+        {
+            for (float time = 0; time <= clip!.Length; time += 1 / 30f)
+            {
+                dragon.Pose(name, time);
+                foreach (var part in parts)
+                {
+                    var toWorld = part.SceneObject.LocalToWorld;
+                    float angle = MathF.Atan2(toWorld.M12, toWorld.M11) * Mathx.Rad2Deg;
+                    var (_, drawn) = part.Sprite!.TurnedTo(angle);
+                    bool isLimb = part.SceneObject.Name.StartsWith("Wing") || part.SceneObject.Name.StartsWith("Arm")
+                        || part.SceneObject.Name.StartsWith("Claw");
+                    Assert.True(
+                        MathF.Abs(drawn - angle) <= halfStep || (isLimb && sweeping.Contains(name)),
+                        $"{part.Sprite.Key} at {angle:0.#} degrees in {name} at {time:0.##} s is drawn at {drawn}");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void TheDragonRisesForTheFightFallsWithHimAndTheWayHomeLeadsToTheOutro()
     {

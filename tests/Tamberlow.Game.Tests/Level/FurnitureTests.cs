@@ -65,6 +65,19 @@ public sealed class FurnitureTests : ProvingGround
     }
 
     [Fact]
+    public void ASignsPanelThinsOutWhileTheHeroJumpsInFrontOfItAndComesBackWhenHeLands()
+    {
+        Enter("Sign");
+        WalkTo(7.5f).Run(0.5f);
+        var panel = Game.Find<ShowUIOnColliderTrigger>().SceneObject.Child("UI/Panel")!.Require<CanvasGroup>();
+        Assert.Equal(1, panel.Alpha);
+
+        Game.Hold("Jump").RunUntil(() => panel.Alpha <= 0.25f, "the panel to give way", seconds: 1);
+        Game.Release("Jump").RunUntil(() => panel.Alpha == 1, "the panel to come back", seconds: 2);
+        Assert.Equal(Hero.Position.Y, Game.Run(1).Hero.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void AFalseWallFadesAndIsAnnouncedOnceAndSoIsThePassageBehindIt()
     {
         var cover = Enter("Secret").Find<SecretRevealer>().SecretTilemap!;

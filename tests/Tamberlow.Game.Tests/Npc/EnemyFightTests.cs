@@ -186,6 +186,26 @@ public sealed class EnemyFightTests
     }
 
     [Fact]
+    public void ABubbleThinsOutWhileTheHeroIsBehindItAndComesBackWhenHeLeaves()
+    {
+        using var game = Bout.Start();
+        var speech = game.Foe("Guard.Arbalist", 6).NpcEntityEmotes;
+        speech.SetIdleTexts(null);
+        game.Run(2.1f);
+        Assert.Contains(Enumerable.Range(0, 100), _ => speech.SetEmoteText(["I'm going to play games on my phone."]));
+        var bubble = speech.EmoteImage!;
+        game.Run(0.2f);
+        Assert.Equal(1, bubble.Color.A);
+
+        var spot = game.Hero.Position;
+        game.MoveHero(bubble.Bounds.Center - new Vector2(0, 0.75f)).Run(0.2f);
+        Assert.Equal((0.25f, 0.25f), (bubble.Color.A, speech.EmoteText!.Color.A));
+
+        game.MoveHero(spot).Run(0.2f);
+        Assert.Equal(1, bubble.Color.A);
+    }
+
+    [Fact]
     public void ABubbleAtTheEdgeOfTheViewSlidesInWithoutLeavingItsTail()
     {
         using var game = Bout.Start();

@@ -69,6 +69,10 @@ public sealed class MenuTests : IDisposable
         var toggles = game.Open("GameDifficulty").FindAll<Toggle>();
 
         Assert.Equal(open.Split(' '), toggles.Select(toggle => toggle.SceneObject.Name).Where(game.Offers));
+        Assert.Equal(
+            toggles.Select(toggle => toggle.SceneObject.Name).Except(open.Split(' ')),
+            toggles.Where(toggle => toggle.SceneObject.Child("Lock") is { IsActive: true })
+                .Select(toggle => toggle.SceneObject.Name));
         Assert.Equal((chosen, 1), (Saved.GetGameDifficulty(), toggles.Count(toggle => toggle.IsOn)));
         game.Choose("Story");
         Assert.Equal(GameDifficulty.StoryNormal, GameManager.Me.CurrentDifficulty);

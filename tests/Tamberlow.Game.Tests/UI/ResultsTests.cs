@@ -15,4 +15,15 @@ public sealed class ResultsTests
         game.Run(3);
         Assert.Equal(chests, game.Read("Chests/Amount"));
     }
+
+    // Stars are the level cards' rating; beside the cup they would promise one that the card then does not show.
+    [Fact]
+    public void TheLevelsResultsShowNoStars()
+    {
+        using var game = GameRun.Boot().Open("GameOver").Run(3);
+
+        Assert.DoesNotContain(
+            game.FindAll<Image>(),
+            image => image.SceneObject.IsActive && image.Sprite?.Key.StartsWith("Icons/Star") == true);
+    }
 }

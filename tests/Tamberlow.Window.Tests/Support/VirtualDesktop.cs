@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Tamberlow.Window.Tests.Support;
 
@@ -11,6 +12,7 @@ public sealed class VirtualDesktop : IDisposable
     private readonly ScratchFolder scratch = new();
     private readonly VirtualDisplay server;
     private Child? program;
+    private Child? windowManager;
     private string window = "";
 
     public VirtualDesktop() => server = new VirtualDisplay(2560, 1080, screenFolder: Folder);
@@ -25,6 +27,9 @@ public sealed class VirtualDesktop : IDisposable
 
     /// <summary>Whether there is a sound device. It records what it plays.</summary>
     public bool HasSound { get; init; }
+
+    /// <summary>Whether a window manager runs, as on any desktop; without one, nothing grants full screen.</summary>
+    public bool HasWindowManager { get; init; }
 
     public Child Program => program ?? throw new InvalidOperationException("Nothing has been opened.");
 
@@ -60,6 +65,14 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Resize(int width, int height) => XdoTool("windowsize", window, $"{width}", $"{height}");
 
+    /// <summary>The size of the window's inside, as the X server has it: "800x500".</summary>
+    public string WindowSize()
+    {
+        // The tool prints a line a field, and its lines come back joined.
+        var fields = Regex.Match(XdoTool("getwindowgeometry", "--shell", window), "WIDTH=(\\d+)HEIGHT=(\\d+)");
+        return $"{fields.Groups[1].Value}x{fields.Groups[2].Value}";
+    }
+
     /// <summary>Waits until the window shows what a headless run showed.</summary>
     public void AwaitSight(Sight sight) =>
         Eventually.Equal(0, () => Capture(1280, 720).Cut(sight.Area).CountStrays(sight.Pixels));
@@ -94,6 +107,7 @@ public sealed class VirtualDesktop : IDisposable
     public void Dispose()
     {
         program?.Dispose();
+        windowManager?.Dispose();
         server.Dispose();
         scratch.Dispose();
     }
@@ -108,6 +122,8 @@ public sealed class VirtualDesktop : IDisposable
             : "[general]\ndrivers=none\n");
 
         program?.Dispose();
+        if (HasWindowManager)
+            windowManager ??= new Child("openbox", [], ("DISPLAY", server.Name));
         program = new Child(command[0], [.. command[1..], "--data-dir", DataFolder, .. arguments], workingFolder,
             ("DISPLAY", server.Name), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings), ("ALSOFT_DRIVERS", null),
             ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null));
@@ -115,8 +131,10 @@ public sealed class VirtualDesktop : IDisposable
             program.Await(readyLine);
         window = XdoTool("search", "--sync", "--onlyvisible", "--name", "^Tamberlow$");
 
-        // There is no window manager to place the window and hand it the keyboard.
+        // Without a window manager nothing places the window or hands it the keyboard; with one, it is asked to.
         XdoTool("windowmove", "--sync", window, "0", "0", "windowfocus", "--sync", window, "mousemove", "1", "1");
+        if (HasWindowManager)
+            XdoTool("windowactivate", "--sync", window);
     }
 
     private string XdoTool(params string[] arguments)

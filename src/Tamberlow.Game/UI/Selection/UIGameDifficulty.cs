@@ -45,6 +45,7 @@ public sealed class UIGameDifficulty : UIScreenBase<UIGameDifficulty>
         var isUnlocked = IsUnlockedBy(required);
         toggle.Interactable = isUnlocked;
         canvas.Alpha = isUnlocked ? 1 : LockedAlpha;
+        toggle.SceneObject.Child("Lock")?.SetActive(!isUnlocked);
         description.Value = isUnlocked ? unlockedText : required == GameDifficulty.Hard ? BeatHard : BeatStory;
     }
 

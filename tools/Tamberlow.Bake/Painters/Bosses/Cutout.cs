@@ -6,7 +6,11 @@ namespace Tamberlow.Bake.Painters;
 /// </summary>
 /// <param name="reach">How far from the origin the part may extend.</param>
 /// <param name="mirrored">Draws everything on the other side, still lit from the upper left.</param>
-public sealed class Cutout(int reach, bool mirrored = false)
+/// <param name="turn">
+/// Degrees anticlockwise to draw the part turned by, round <paramref name="joint"/>: a pose of its own, painted pixel
+/// by pixel and still lit from the upper left, rather than a picture turned afterwards.
+/// </param>
+public sealed class Cutout(int reach, bool mirrored = false, float turn = 0, Vector2 joint = default)
 {
     private const int SwellingPasses = 120;
     private const float OverRelaxation = 1.8f;
@@ -97,7 +101,29 @@ public sealed class Cutout(int reach, bool mirrored = false)
         return skin;
     }
 
-    private Vector2 Place(float x, float y) => new(reach + (mirrored ? -x : x), reach - y);
+    private Vector2 Place(float x, float y)
+    {
+        var at = Turned(new Vector2(mirrored ? -x : x, y), turn);
+        return new(reach + at.X, reach - at.Y);
+    }
+
+    private Vector2 Turned(Vector2 at, float degrees)
+    {
+        if (degrees == 0)
+            return at;
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        var arm = at - joint;
+        return joint + new Vector2((arm.X * cos) - (arm.Y * sin), (arm.X * sin) + (arm.Y * cos));
+    }
+
+    // Scales and folds turn with the part.
+    private float Grain(Func<int, int, float>? grain, int x, int y)
+    {
+        if (grain is null)
+            return 0;
+        var at = Turned(new Vector2(x - reach, reach - y), -turn);
+        return grain((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
+    }
 
     private Picture Lit(string colours, Form form, Func<int, int, float>? grain)
     {
@@ -113,7 +139,7 @@ public sealed class Cutout(int reach, bool mirrored = false)
         {
             var normal = new Vector3(Height(x - 1, y) - Height(x + 1, y), Height(x, y - 1) - Height(x, y + 1), 2);
             float light = (Vector3.Dot(Vector3.Normalize(normal), Light) + 0.35f) / 1.4f;
-            return ramp.At(light + (grain?.Invoke(x - reach, reach - y) ?? 0));
+            return ramp.At(light + Grain(grain, x, y));
         });
     }
 }

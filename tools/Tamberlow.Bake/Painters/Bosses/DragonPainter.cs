@@ -7,12 +7,43 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
 {
     private const int Reach = 220;
     private const int HeadReach = 90;
+
+    // A wing turned round its shoulder sweeps out past the rest of the figure.
+    private const int WingReach = 260;
     private const string Hide = "kA A A AB B B BC C";
     private const string FaceHide = "A A AB B B BC C CD";
     private const string WingBone = "k kA A A AB B";
     private const string Belly = "a ab b bc c cd d de";
     private const string Horn = "b c d d e e J";
     private const string Tooth = "4 5 w";
+
+    /// <summary>Degrees between the poses of a part that turns, each painted at its angle.</summary>
+    public const int TurnStep = 4;
+
+    private static readonly Vector2 BodyJoint = Vector2.Zero;
+    private static readonly Vector2 NeckJoint = new(15, 72);
+    private static readonly Vector2 WingJoint = new(-22, 48);
+    private static readonly Vector2 ArmJoint = new(-36, 44);
+    private static readonly Vector2 ClawJoint = new(-74, 44);
+    private static readonly Vector2 JawJoint = new(-6, -9);
+
+    // The angles, to the level, at which the rig's clips show its parts as it fights: the head rests tilted and dips to
+    // breathe, the jaw drops open under it, and the left claw swings far back to strike. Past a part's last pose, as
+    // the dragon rises from under the summit or falls away, that pose is turned the rest of the way.
+    private static readonly (int Least, int Most) HeadTurns = (-44, 44);
+    private static readonly (int Least, int Most) JawTurns = (-8, 64);
+    private static readonly (int Least, int Most) NeckTurns = (-16, 12);
+    private static readonly (int Least, int Most) BodyTurns = (-16, 4);
+
+    private static readonly Dictionary<string, (int Least, int Most)> LimbTurns = new()
+    {
+        ["WingLeft"] = (-20, 12),
+        ["WingRight"] = (-8, 16),
+        ["ArmLeft"] = (-64, 4),
+        ["ArmRight"] = (0, 0),
+        ["ClawLeft"] = (-112, 0),
+        ["ClawRight"] = (0, 0),
+    };
 
     private static readonly (float X, float Y, float Radius)[] NeckLine =
         [(2, 44, 27), (18, 76, 21), (21, 104, 17), (8, 126, 15), (-12, 132, 14)];
@@ -21,18 +52,40 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     {
         foreach (var (side, mirrored) in new[] { ("Left", false), ("Right", true) })
         {
-            Misty(Wing(mirrored)).AddTo(sheet, $"Dragon/Wing{side}", -22, 48);
-            Misty(Arm(mirrored)).AddTo(sheet, $"Dragon/Arm{side}", -36, 44);
-            Misty(Claw(mirrored)).AddTo(sheet, $"Dragon/Claw{side}", -74, 44);
+            foreach (var turn in Turns(LimbTurns["Wing" + side]))
+                Misty(Wing(mirrored, turn)).AddTo(sheet, Posed($"Dragon/Wing{side}", turn), WingJoint.X, WingJoint.Y);
+            foreach (var turn in Turns(LimbTurns["Arm" + side]))
+                Misty(Arm(mirrored, turn)).AddTo(sheet, Posed($"Dragon/Arm{side}", turn), ArmJoint.X, ArmJoint.Y);
+            foreach (var turn in Turns(LimbTurns["Claw" + side]))
+                Misty(Claw(mirrored, turn)).AddTo(sheet, Posed($"Dragon/Claw{side}", turn), ClawJoint.X, ClawJoint.Y);
         }
 
-        Trunk().Erase(Box(-Reach, 78, 2 * Reach, Reach)).AddTo(sheet, "Dragon/Body");
-        Trunk().Erase(Box(-Reach, -Reach, 2 * Reach, Reach + 72) - Ball(15, 72, 21))
-            .AddTo(sheet, "Dragon/Neck", 15, 72);
-        Head(isAwake: true).AddTo(sheet, "Dragon/Head");
-        Head(isAwake: false).AddTo(sheet, "Dragon/Head.Shut");
-        Jaw().AddTo(sheet, "Dragon/Jaw", -6, -9);
+        foreach (var turn in Turns(BodyTurns))
+            Trunk(turn, BodyJoint).Erase(Box(-Reach, 78, 2 * Reach, Reach)).AddTo(sheet, Posed("Dragon/Body", turn));
+        foreach (var turn in Turns(NeckTurns))
+        {
+            Trunk(turn, NeckJoint).Erase(Box(-Reach, -Reach, 2 * Reach, Reach + 72) - Ball(15, 72, 21))
+                .AddTo(sheet, Posed("Dragon/Neck", turn), NeckJoint.X, NeckJoint.Y);
+        }
+
+        foreach (var turn in Turns(HeadTurns))
+        {
+            Head(isAwake: true, turn).AddTo(sheet, Posed("Dragon/Head", turn));
+            Head(isAwake: false, turn).AddTo(sheet, Posed("Dragon/Head.Shut", turn));
+        }
+
+        foreach (var turn in Turns(JawTurns))
+            Jaw(turn).AddTo(sheet, Posed("Dragon/Jaw", turn), JawJoint.X, JawJoint.Y);
     }
+
+    private static IEnumerable<int> Turns((int Least, int Most) range) =>
+        Enumerable.Range(0, ((range.Most - range.Least) / TurnStep) + 1)
+            .Select(step => range.Least + (step * TurnStep));
+
+    private static string Posed(string key, int turn) => turn == 0 ? key : $"{key}@{turn}";
+
+    // A cutout turns a part after mirroring it, so round the mirrored joint.
+    private static Vector2 Mirrored(Vector2 joint, bool mirrored) => mirrored ? joint with { X = -joint.X } : joint;
 
     // The night thickens towards the floor, so that the fight stands out against the dragon.
     private static Cutout Misty(Cutout part) => part.Mist(
@@ -58,11 +111,11 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
 
     private static float Rings(int x, int y) => (x + y / 2 + Reach) % 6 == 0 ? -0.22f : 0;
 
-    private static Cutout Wing(bool mirrored)
+    private static Cutout Wing(bool mirrored, int turn)
     {
         var wrist = new Vector2(-104, 150);
         Vector2[] tips = [new(-208, 126), new(-196, 62), new(-148, 20), new(-84, 14), new(-20, 14)];
-        var wing = new Cutout(Reach, mirrored).Mould(
+        var wing = new Cutout(WingReach, mirrored, turn, Mirrored(WingJoint, mirrored)).Mould(
             "kq kq q qA",
             Blob((-22, 52), (-22, 52), (-58, 92), (-104, 150), (-104, 150), (-90, 30), (-20, 14), (-20, 14)));
         for (int i = tips.Length - 2; i >= 0; i--)
@@ -88,9 +141,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     }
 
     // The chest and the neck are one shape, cut in two where they overlap, so that no seam shows between them.
-    private static Cutout Trunk()
+    private static Cutout Trunk(int turn, Vector2 joint)
     {
-        var trunk = new Cutout(Reach);
+        var trunk = new Cutout(Reach, turn: turn, joint: joint);
         var spine = Spine(NeckLine);
         for (int i = 9; i < spine.Length - 3; i += 4)
         {
@@ -110,13 +163,15 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
         return Misty(trunk);
     }
 
-    private static Cutout Arm(bool mirrored) => new Cutout(Reach, mirrored)
-        .Mould(Horn, Limb((-46, 54, 4), (-52, 69, 0.5f)) + Limb((-59, 52, 3.5f), (-66, 64, 0.5f)))
-        .Mould(Hide, Limb((-34, 38, 18), (-54, 44, 14), (-74, 44, 9)), grain: Scales);
+    private static Cutout Arm(bool mirrored, int turn) =>
+        new Cutout(Reach, mirrored, turn, Mirrored(ArmJoint, mirrored))
+            .Mould(Horn, Limb((-46, 54, 4), (-52, 69, 0.5f)) + Limb((-59, 52, 3.5f), (-66, 64, 0.5f)))
+            .Mould(Hide, Limb((-34, 38, 18), (-54, 44, 14), (-74, 44, 9)), grain: Scales);
 
-    private static Cutout Claw(bool mirrored)
+    private static Cutout Claw(bool mirrored, int turn)
     {
-        var claw = new Cutout(Reach, mirrored).Mould(Horn, Limb((-78, 49, 4.5f), (-85, 57, 3), (-85, 68, 0.5f)));
+        var claw = new Cutout(Reach, mirrored, turn, Mirrored(ClawJoint, mirrored))
+            .Mould(Horn, Limb((-78, 49, 4.5f), (-85, 57, 3), (-85, 68, 0.5f)));
         int[] toes = [17, -21, -9, 4];
         var paw = toes.Aggregate(
             Limb((-74, 45, 9), (-79, 34, 12), (-80, 20, 9)),
@@ -132,9 +187,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     }
 
     // The head and the jaw are drawn round the top of the neck.
-    private static Cutout Head(bool isAwake)
+    private static Cutout Head(bool isAwake, int turn)
     {
-        var head = new Cutout(HeadReach)
+        var head = new Cutout(HeadReach, turn: turn)
             .Mould("a b c c d", Limb((-12, 18, 4.5f), (-2, 32, 3.6f), (14, 39, 2.4f), (22, 50, 0.5f)), grain: Rings)
             .Mould(Horn, Limb((8, 2, 4.5f), (30, 5, 0.5f)))
             .Mould(Horn, Limb((4, -8, 4.5f), (24, -14, 0.5f)))
@@ -164,9 +219,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
             .Mould(Horn, Limb((3, 14, 6.5f), (20, 25, 5), (40, 25, 3.2f), (56, 38, 0.5f)), grain: Rings);
     }
 
-    private static Cutout Jaw()
+    private static Cutout Jaw(int turn)
     {
-        var jaw = new Cutout(HeadReach)
+        var jaw = new Cutout(HeadReach, turn: turn, joint: JawJoint)
             .Mould("kA", Blob((-4, 10), (-36, 16), (-36, 16), (-32, 0), (-44, -12), (-4, -14)))
             .Mould("B C H", Limb((-20, -9, 3), (-36, -7, 2.4f), (-50, -8, 1)), 'A')
             .Mould(Horn, Limb((-52, -16, 2.6f), (-49, -26, 0.5f)) + Limb((-40, -17, 2.4f), (-35, -25, 0.5f)))
