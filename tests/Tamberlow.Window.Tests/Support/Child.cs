@@ -58,9 +58,10 @@ public sealed class Child : IDisposable
     }
 
     /// <summary>Waits for the process to end, and returns its exit code.</summary>
-    public int Finish()
+    /// <param name="patience">How long to wait, if not the usual <see cref="Patience"/>.</param>
+    public int Finish(TimeSpan? patience = null)
     {
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience ?? Patience))
             throw new TimeoutException($"The process did not end. Printed:\n{string.Join('\n', printed)}");
 
         // Only this overload waits for the last lines of output.

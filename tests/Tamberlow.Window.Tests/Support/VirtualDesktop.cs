@@ -38,6 +38,16 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Opens a published game's own executable, in a working folder that has nothing to do with it.</summary>
     public void OpenRelease(string executable, string workingFolder) => Open([executable], null, [], workingFolder);
 
+    /// <summary>Opens a Windows release under Wine, in a working folder that has nothing to do with it.</summary>
+    /// <remarks>SDL on Windows knows no video driver by the name of x11, and Wine shows its windows on X anyway.</remarks>
+    /// <param name="locale">The language that Windows reports, named as on Linux.</param>
+    /// <param name="givenDataFolder">Whether the game is told of <see cref="DataFolder"/>, or finds its own.</param>
+    public void OpenUnderWine(Wine wine, string executable, string workingFolder, string locale = "C",
+        bool givenDataFolder = true) =>
+        Open(["wine", executable], null, [], workingFolder,
+            givenDataFolder ? ["--data-dir", Wine.WindowsPath(DataFolder)] : [],
+            [.. wine.Environment, ("LC_ALL", locale), ("SDL_VIDEODRIVER", null)]);
+
     /// <summary>Opens the game in a level, with a <see cref="GameProbe"/> to answer questions about it.</summary>
     public void OpenProbedGame() =>
         Open(["dotnet", typeof(GameProbe).Assembly.Location], "ready", [GameProbe.Argument]);
@@ -99,7 +109,10 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <param name="command">The program, and what comes before the options.</param>
-    private void Open(string[] command, string? readyLine, string[] arguments, string? workingFolder = null)
+    /// <param name="dataArguments">How the program is told of its data folder, if not as <see cref="DataFolder"/>.</param>
+    /// <param name="environment">Variables to set beyond those that every program here gets, or to set otherwise.</param>
+    private void Open(string[] command, string? readyLine, string[] arguments, string? workingFolder = null,
+        string[]? dataArguments = null, (string Name, string? Value)[]? environment = null)
     {
         string soundSettings = Path.Combine(Folder, "alsoft.conf");
         File.WriteAllText(soundSettings, HasSound
@@ -108,15 +121,23 @@ public sealed class VirtualDesktop : IDisposable
             : "[general]\ndrivers=none\n");
 
         program?.Dispose();
-        program = new Child(command[0], [.. command[1..], "--data-dir", DataFolder, .. arguments], workingFolder,
-            ("DISPLAY", server.Name), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings), ("ALSOFT_DRIVERS", null),
-            ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null));
+        program = new Child(command[0], [.. command[1..], .. dataArguments ?? ["--data-dir", DataFolder], .. arguments],
+            workingFolder, [
+                ("DISPLAY", server.Name), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings),
+                ("ALSOFT_DRIVERS", null), ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null), .. environment ?? [],
+            ]);
         if (readyLine is not null)
             program.Await(readyLine);
         window = XdoTool("search", "--sync", "--onlyvisible", "--name", "^Tamberlow$");
 
-        // There is no window manager to place the window and hand it the keyboard.
-        XdoTool("windowmove", "--sync", window, "0", "0", "windowfocus", "--sync", window, "mousemove", "1", "1");
+        // There is no window manager to place the window and hand it the keyboard. Wine places a window of its own
+        // accord just after showing it, and may put it back after it has moved.
+        Eventually.Passes(() =>
+        {
+            XdoTool("windowmove", window, "0", "0", "sleep", "0.25");
+            Assert.Contains("Position: 0,0 ", XdoTool("getwindowgeometry", window));
+        });
+        XdoTool("windowfocus", "--sync", window, "mousemove", "1", "1");
     }
 
     private string XdoTool(params string[] arguments)
