@@ -14,10 +14,9 @@ public sealed class WindowsReleaseTests(WindowsRelease release, Wine wine)
     {
         var (ageGate, mainMenu, options) = (Sight.AgeGate(), Sight.MainMenu(), Sight.Options());
         var japaneseMenu = Sight.MainMenu(JapaneseLocale);
-        using var elsewhere = new ScratchFolder();
         using var desktop = new VirtualDesktop();
 
-        desktop.OpenUnderWine(wine, release.Executable, elsewhere.Path);
+        desktop.OpenUnderWine(wine, release.Executable, wine.UserProfile);
         See(desktop, ageGate, "age-gate");
         desktop.Press("Right Right Down Return");
         desktop.AwaitSight(mainMenu);
@@ -34,7 +33,7 @@ public sealed class WindowsReleaseTests(WindowsRelease release, Wine wine)
         Assert.Equal(2, Field(Saved("preferences.json"), C.PLAYER_PREFS_SELECTED_AGE).GetInt32());
 
         // Started again, it asks no age and speaks Japanese.
-        desktop.OpenUnderWine(wine, release.Executable, elsewhere.Path);
+        desktop.OpenUnderWine(wine, release.Executable, wine.UserProfile);
         desktop.AwaitSight(japaneseMenu);
         CloseAndAwaitEnd(desktop);
     }
@@ -42,10 +41,9 @@ public sealed class WindowsReleaseTests(WindowsRelease release, Wine wine)
     [WindowFact]
     public void OnAJapaneseWindowsTheReleaseSpeaksJapaneseAndKeepsItsDataInTheUsersLocalAppData()
     {
-        using var elsewhere = new ScratchFolder();
         using var desktop = new VirtualDesktop();
 
-        desktop.OpenUnderWine(wine, release.Executable, elsewhere.Path, JapaneseLocale, givenDataFolder: false);
+        desktop.OpenUnderWine(wine, release.Executable, wine.UserProfile, JapaneseLocale, givenDataFolder: false);
         See(desktop, Sight.AgeGate(JapaneseLocale), "age-gate-ja");
         desktop.Press("Right Right Down Return");
         desktop.AwaitSight(Sight.MainMenu(JapaneseLocale));
@@ -76,9 +74,11 @@ public sealed class WindowsReleaseTests(WindowsRelease release, Wine wine)
     }
 
     /// <summary>Closes the window as a Windows player does with Alt+F4, and waits for the game to end well.</summary>
-    private static void CloseAndAwaitEnd(VirtualDesktop desktop)
+    private void CloseAndAwaitEnd(VirtualDesktop desktop)
     {
         desktop.Press("alt+F4");
+        desktop.Program.AwaitExit();
+        wine.EndServices();
         Assert.Equal(0, desktop.Program.Finish());
         Assert.DoesNotContain(desktop.Program.Printed, PublishedRelease.TellsOfAFault);
     }

@@ -39,7 +39,7 @@ public sealed class VirtualDesktop : IDisposable
     public void OpenRelease(string executable, string workingFolder) => Open([executable], null, [], workingFolder);
 
     /// <summary>Opens a Windows release under Wine, in a working folder that has nothing to do with it.</summary>
-    /// <remarks>SDL on Windows knows no video driver by the name of x11, and Wine shows its windows on X anyway.</remarks>
+    /// <remarks>SDL on Windows knows no video driver called x11; Wine shows its windows on X all the same.</remarks>
     /// <param name="locale">The language that Windows reports, named as on Linux.</param>
     /// <param name="givenDataFolder">Whether the game is told of <see cref="DataFolder"/>, or finds its own.</param>
     public void OpenUnderWine(Wine wine, string executable, string workingFolder, string locale = "C",
@@ -71,8 +71,11 @@ public sealed class VirtualDesktop : IDisposable
     public void Resize(int width, int height) => XdoTool("windowsize", window, $"{width}", $"{height}");
 
     /// <summary>Waits until the window shows what a headless run showed.</summary>
-    public void AwaitSight(Sight sight) =>
-        Eventually.Equal(0, () => Capture(1280, 720).Cut(sight.Area).CountStrays(sight.Pixels));
+    public void AwaitSight(Sight sight) => Eventually.Equal(0, () =>
+    {
+        KeepWindowInCorner();
+        return Capture(1280, 720).Cut(sight.Area).CountStrays(sight.Pixels);
+    });
 
     /// <summary>What the top left of the screen shows, where the window is.</summary>
     public Texture Capture(int width, int height)
@@ -109,8 +112,8 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <param name="command">The program, and what comes before the options.</param>
-    /// <param name="dataArguments">How the program is told of its data folder, if not as <see cref="DataFolder"/>.</param>
-    /// <param name="environment">Variables to set beyond those that every program here gets, or to set otherwise.</param>
+    /// <param name="dataArguments">How the program is told of its data folder; by default, of DataFolder.</param>
+    /// <param name="environment">Variables to set beyond those that every program here gets, or otherwise.</param>
     private void Open(string[] command, string? readyLine, string[] arguments, string? workingFolder = null,
         string[]? dataArguments = null, (string Name, string? Value)[]? environment = null)
     {
@@ -130,14 +133,17 @@ public sealed class VirtualDesktop : IDisposable
             program.Await(readyLine);
         window = XdoTool("search", "--sync", "--onlyvisible", "--name", "^Tamberlow$");
 
-        // There is no window manager to place the window and hand it the keyboard. Wine places a window of its own
-        // accord just after showing it, and may put it back after it has moved.
-        Eventually.Passes(() =>
-        {
-            XdoTool("windowmove", window, "0", "0", "sleep", "0.25");
-            Assert.Contains("Position: 0,0 ", XdoTool("getwindowgeometry", window));
-        });
+        // There is no window manager to place the window and hand it the keyboard.
+        KeepWindowInCorner();
         XdoTool("windowfocus", "--sync", window, "mousemove", "1", "1");
+    }
+
+    /// <summary>Moves the window to the top left, where it is captured, unless it is there.</summary>
+    /// <remarks>Under Wine the game may put its window back in the middle of the screen while it starts.</remarks>
+    private void KeepWindowInCorner()
+    {
+        if (!XdoTool("getwindowgeometry", window).Contains("Position: 0,0 ", StringComparison.Ordinal))
+            XdoTool("windowmove", "--sync", window, "0", "0");
     }
 
     private string XdoTool(params string[] arguments)

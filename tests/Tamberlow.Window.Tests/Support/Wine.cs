@@ -8,7 +8,7 @@ namespace Tamberlow.Window.Tests.Support;
 /// </summary>
 public sealed class Wine : IDisposable
 {
-    /// <summary>How long building a new prefix may take on a busy machine; it takes some 10 seconds on an idle one.</summary>
+    /// <summary>How long building a prefix may take on a busy machine; an idle one takes some 10 seconds.</summary>
     private static readonly TimeSpan BuildPatience = TimeSpan.FromMinutes(3);
 
     private readonly ScratchFolder prefix = new();
@@ -32,18 +32,30 @@ public sealed class Wine : IDisposable
         ("WINEDLLOVERRIDES", "mscoree,mshtml="),
     ];
 
-    /// <summary>Where Windows keeps the user's local application data, as this machine sees it.</summary>
-    public string LocalAppData =>
-        Path.Combine(prefix.Path, "drive_c", "users", System.Environment.UserName, "AppData", "Local");
+    /// <summary>The user's own folder on drive C, as this machine sees it.</summary>
+    /// <remarks>
+    /// A program started here takes a path from the root, such as a Linux font's, to be on drive C, where Windows has
+    /// nothing of the sort; started on drive Z, it would find this machine's files there.
+    /// </remarks>
+    public string UserProfile => Path.Combine(prefix.Path, "drive_c", "users", System.Environment.UserName);
 
-    /// <summary>A path on this machine as a Windows program under Wine names it: the machine's root is drive Z.</summary>
+    /// <summary>Where Windows keeps the user's local application data, as this machine sees it.</summary>
+    public string LocalAppData => Path.Combine(UserProfile, "AppData", "Local");
+
+    /// <summary>A path on this machine as a Windows program under Wine names it: the root is drive Z.</summary>
     public static string WindowsPath(string path) => "Z:" + Path.GetFullPath(path).Replace('/', '\\');
+
+    /// <summary>Ends the services that Wine started for a program, as Windows would end them at shut-down.</summary>
+    /// <remarks>They outlive the program for a while, holding its output open, and would serve the next one.</remarks>
+    public void EndServices()
+    {
+        using var kill = Start("wineserver", ["--kill"]);
+        kill.Finish();
+    }
 
     public void Dispose()
     {
-        // The server outlives the programs of its prefix for a while, and would hold the prefix's folder.
-        using (var kill = Start("wineserver", ["--kill"]))
-            kill.Finish();
+        EndServices();
         prefix.Dispose();
     }
 
