@@ -58,9 +58,10 @@ public sealed class Child : IDisposable
     }
 
     /// <summary>Waits for the process itself to end, while what it started may still hold its output open.</summary>
-    public void AwaitExit()
+    /// <param name="patience">How long to wait, if not the usual <see cref="Patience"/>.</param>
+    public void AwaitExit(TimeSpan? patience = null)
     {
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience ?? Patience))
             throw new TimeoutException($"The process did not end. Printed:\n{string.Join('\n', printed)}");
     }
 
@@ -68,8 +69,7 @@ public sealed class Child : IDisposable
     /// <param name="patience">How long to wait, if not the usual <see cref="Patience"/>.</param>
     public int Finish(TimeSpan? patience = null)
     {
-        if (!process.WaitForExit(patience ?? Patience))
-            throw new TimeoutException($"The process did not end. Printed:\n{string.Join('\n', printed)}");
+        AwaitExit(patience);
 
         // Only this overload waits for the last lines of output.
         process.WaitForExit();
