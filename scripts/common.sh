@@ -76,3 +76,6 @@ need() {
 
 # OpenGL, what SDL loads to open a window, and the font for Chinese, Japanese and Korean.
 packages_to_play=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 fonts-unifont)
+
+# Wine, in which the window tests start the Windows release. Its 64-bit half alone runs a 64-bit game.
+packages_for_windows=(wine wine64)

@@ -4,36 +4,48 @@ using Tamberlow.Dev.Publishing;
 
 namespace Tamberlow.Window.Tests;
 
-/// <summary>The Linux release, made once by <c>./dev publish</c> for all the tests that share it.</summary>
-public sealed class PublishedRelease : IDisposable
+/// <summary>A release made once by <c>./dev publish</c> for all the tests that share it.</summary>
+public abstract class PublishedRelease : IDisposable
 {
+    public const string OfferAddress = "the address that the test gives";
+
     private readonly ScratchFolder scratch = new();
 
-    public PublishedRelease()
+    protected PublishedRelease(string rid)
     {
-        using var publish = Workbench.Start(
-            "publish", "linux-x64", "--output", scratch.Path, "--offer-address", OfferAddress);
+        using var publish = Workbench.Start("publish", rid, "--output", scratch.Path, "--offer-address", OfferAddress);
         Printed = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
         Assert.True(publish.ExitCode == 0, Printed);
 
         // What the game needs must travel with it, so the release is moved before it is started.
         Folder = Path.Combine(scratch.Path, "Tamberlow moved");
-        Directory.Move(Path.Combine(scratch.Path, "linux-x64"), Folder);
+        Directory.Move(Path.Combine(scratch.Path, rid), Folder);
+        Executable = new Release(rid, Folder, 0, []).Executable;
     }
-
-    public const string OfferAddress = "the address that the test gives";
 
     public string Folder { get; }
 
     public string Printed { get; }
 
-    public string Executable => Path.Combine(Folder, "Tamberlow");
+    public string Executable { get; }
 
-    public void Dispose() => scratch.Dispose();
+    /// <summary>Whether a line that the game printed tells of something that went wrong.</summary>
+    public static bool TellsOfAFault(string line) => line.StartsWith("Fault", StringComparison.Ordinal)
+        || line.Contains("exception", StringComparison.OrdinalIgnoreCase);
+
+    public void Dispose()
+    {
+        scratch.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }
 
-public sealed class ReleaseTests(PublishedRelease release) : IClassFixture<PublishedRelease>
+public sealed class LinuxRelease() : PublishedRelease("linux-x64");
+
+public sealed class WindowsRelease() : PublishedRelease("win-x64");
+
+public sealed class ReleaseTests(LinuxRelease release) : IClassFixture<LinuxRelease>
 {
     [WindowFact]
     public void StartedFromAnotherFolderTheReleaseFindsItsContentAndReachesTheMainMenu()
@@ -48,8 +60,7 @@ public sealed class ReleaseTests(PublishedRelease release) : IClassFixture<Publi
         desktop.AwaitSight(mainMenu);
 
         Assert.Equal(0, desktop.Program.Terminate());
-        Assert.DoesNotContain(desktop.Program.Printed, line => line.StartsWith("Fault", StringComparison.Ordinal)
-            || line.Contains("exception", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(desktop.Program.Printed, PublishedRelease.TellsOfAFault);
     }
 
     [WindowFact]

@@ -57,11 +57,19 @@ public sealed class Child : IDisposable
         throw new TimeoutException($"No line began with '{beginning}'. Printed:\n{string.Join('\n', printed)}");
     }
 
-    /// <summary>Waits for the process to end, and returns its exit code.</summary>
-    public int Finish()
+    /// <summary>Waits for the process itself to end, while what it started may still hold its output open.</summary>
+    /// <param name="patience">How long to wait, if not the usual <see cref="Patience"/>.</param>
+    public void AwaitExit(TimeSpan? patience = null)
     {
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience ?? Patience))
             throw new TimeoutException($"The process did not end. Printed:\n{string.Join('\n', printed)}");
+    }
+
+    /// <summary>Waits for the process to end, and returns its exit code.</summary>
+    /// <param name="patience">How long to wait, if not the usual <see cref="Patience"/>.</param>
+    public int Finish(TimeSpan? patience = null)
+    {
+        AwaitExit(patience);
 
         // Only this overload waits for the last lines of output.
         process.WaitForExit();

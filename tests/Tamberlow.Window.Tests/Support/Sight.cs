@@ -4,9 +4,18 @@ namespace Tamberlow.Window.Tests.Support;
 public sealed record Sight(Rect Area, byte[] Pixels)
 {
     /// <summary>What the first start shows.</summary>
-    public static Sight AgeGate() => OfSelectedControl(GameRun.Launch(new GameSetup { Age = null }).Run(2));
+    /// <param name="locale">The system's language, named as on Linux: "ja_JP.UTF-8", say.</param>
+    public static Sight AgeGate(string locale = "C") =>
+        OfSelectedControl(GameRun.Launch(OnSystem(locale) with { Age = null }).Run(2));
 
-    public static Sight MainMenu() => OfSelectedControl(GameRun.Boot());
+    /// <param name="locale">The system's language, or the one chosen in the options.</param>
+    public static Sight MainMenu(string locale = "C") => OfSelectedControl(GameRun.Boot(OnSystem(locale)));
+
+    /// <summary>The options, opened from the main menu.</summary>
+    public static Sight Options() => OfSelectedControl(GameRun.Boot().Choose("Settings").Run(2));
+
+    private static GameSetup OnSystem(string locale) =>
+        new() { ConfigureDevice = device => device with { Language = SystemLocale.Parse(locale) } };
 
     private static Sight OfSelectedControl(GameRun game)
     {

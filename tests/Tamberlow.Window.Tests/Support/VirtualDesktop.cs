@@ -43,6 +43,16 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Opens a published game's own executable, in a working folder that has nothing to do with it.</summary>
     public void OpenRelease(string executable, string workingFolder) => Open([executable], null, [], workingFolder);
 
+    /// <summary>Opens a Windows release under Wine, in a working folder that has nothing to do with it.</summary>
+    /// <remarks>SDL on Windows knows no video driver called x11; Wine shows its windows on X all the same.</remarks>
+    /// <param name="locale">The language that Windows reports, named as on Linux.</param>
+    /// <param name="givenDataFolder">Whether the game is told of <see cref="DataFolder"/>, or finds its own.</param>
+    public void OpenUnderWine(Wine wine, string executable, string workingFolder, string locale = "C",
+        bool givenDataFolder = true) =>
+        Open(["wine", executable], null, [], workingFolder,
+            givenDataFolder ? ["--data-dir", Wine.WindowsPath(DataFolder)] : [],
+            [.. wine.Environment, ("LC_ALL", locale), ("SDL_VIDEODRIVER", null)]);
+
     /// <summary>Opens the game in a level, with a <see cref="GameProbe"/> to answer questions about it.</summary>
     public void OpenProbedGame() =>
         Open(["dotnet", typeof(GameProbe).Assembly.Location], "ready", [GameProbe.Argument]);
@@ -74,8 +84,13 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>Waits until the window shows what a headless run showed.</summary>
-    public void AwaitSight(Sight sight) =>
-        Eventually.Equal(0, () => Capture(1280, 720).Cut(sight.Area).CountStrays(sight.Pixels));
+    public void AwaitSight(Sight sight) => Eventually.Equal(0, () =>
+    {
+        // A window manager keeps the window where it put it; the frame it draws is no place to move it to.
+        if (!HasWindowManager)
+            KeepWindowInCorner();
+        return Capture(1280, 720).Cut(sight.Area).CountStrays(sight.Pixels);
+    });
 
     /// <summary>What the top left of the screen shows, where the window is.</summary>
     public Texture Capture(int width, int height)
@@ -113,7 +128,10 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <param name="command">The program, and what comes before the options.</param>
-    private void Open(string[] command, string? readyLine, string[] arguments, string? workingFolder = null)
+    /// <param name="dataArguments">How the program is told of its data folder; by default, of DataFolder.</param>
+    /// <param name="environment">Variables to set beyond those that every program here gets, or otherwise.</param>
+    private void Open(string[] command, string? readyLine, string[] arguments, string? workingFolder = null,
+        string[]? dataArguments = null, (string Name, string? Value)[]? environment = null)
     {
         string soundSettings = Path.Combine(Folder, "alsoft.conf");
         File.WriteAllText(soundSettings, HasSound
@@ -124,17 +142,28 @@ public sealed class VirtualDesktop : IDisposable
         program?.Dispose();
         if (HasWindowManager)
             windowManager ??= new Child("openbox", [], ("DISPLAY", server.Name));
-        program = new Child(command[0], [.. command[1..], "--data-dir", DataFolder, .. arguments], workingFolder,
-            ("DISPLAY", server.Name), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings), ("ALSOFT_DRIVERS", null),
-            ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null));
+        program = new Child(command[0], [.. command[1..], .. dataArguments ?? ["--data-dir", DataFolder], .. arguments],
+            workingFolder, [
+                ("DISPLAY", server.Name), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings),
+                ("ALSOFT_DRIVERS", null), ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null), .. environment ?? [],
+            ]);
         if (readyLine is not null)
             program.Await(readyLine);
         window = XdoTool("search", "--sync", "--onlyvisible", "--name", "^Tamberlow$");
 
         // Without a window manager nothing places the window or hands it the keyboard; with one, it is asked to.
-        XdoTool("windowmove", "--sync", window, "0", "0", "windowfocus", "--sync", window, "mousemove", "1", "1");
+        KeepWindowInCorner();
+        XdoTool("windowfocus", "--sync", window, "mousemove", "1", "1");
         if (HasWindowManager)
             XdoTool("windowactivate", "--sync", window);
+    }
+
+    /// <summary>Moves the window to the top left, where it is captured, unless it is there.</summary>
+    /// <remarks>Under Wine the game may put its window back in the middle of the screen while it starts.</remarks>
+    private void KeepWindowInCorner()
+    {
+        if (!XdoTool("getwindowgeometry", window).Contains("Position: 0,0 ", StringComparison.Ordinal))
+            XdoTool("windowmove", "--sync", window, "0", "0");
     }
 
     private string XdoTool(params string[] arguments)
