@@ -4,7 +4,7 @@ namespace Tamberlow.Engine.Graphics;
 public sealed class SpriteRenderer : Renderer
 {
     /// <summary>Degrees by which a sprite may miss its nearest pose drawn turned and still be drawn upright.</summary>
-    public const float FarthestFromPose = 3;
+    private const float FarthestFromPose = 3;
 
     public Sprite? Sprite;
     public Color Color = Color.White;
@@ -26,20 +26,18 @@ public sealed class SpriteRenderer : Renderer
     public override Rect Bounds => Area.Transformed(LocalToWorld);
 
     /// <summary>
-    /// The angle the sprite stands at, to the level and unmirrored, the pose drawn for it, and the degrees by which
-    /// that pose is turned freely: 0 wherever a pose painted near the angle is drawn upright.
+    /// The angle the sprite stands at, to the level and unmirrored, and the degrees by which the art is drawn turned
+    /// freely: 0 wherever a pose painted near that angle is drawn upright.
     /// </summary>
-    public (float Degrees, Sprite? Pose, float Freely) Turning
+    public (float Degrees, float Freely) Turning
     {
         get
         {
             if (Sprite is null)
                 return default;
             var (wanted, _, _) = Aim(LocalToWorld);
-            if (!Sprite.HasTurns || DrawMode != DrawMode.Simple)
-                return (wanted, Sprite, wanted);
-            var (pose, freely) = PoseFor(Sprite, wanted);
-            return (wanted, pose, freely);
+            bool hasPoses = Sprite.HasTurns && DrawMode == DrawMode.Simple;
+            return (wanted, hasPoses ? PoseFor(Sprite, wanted).Freely : wanted);
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class SkarnveldTests() : BossFightTest<EnemyBossWorld4>(world: 4)
             .FindAll(part => part.Sprite?.Key.StartsWith("Dragon/") == true);
         Assert.Equal(10, parts.Count);
 
-        var misses = new SortedDictionary<string, (float Least, float Most, string Where)>();
+        var misses = new SortedDictionary<string, (float Least, float Most, string First)>();
         foreach (var (name, clip) in dragon.Clips.Clips)
         {
             for (float time = 0; time <= clip!.Length; time += 1 / 60f)
@@ -31,20 +31,19 @@ public sealed class SkarnveldTests() : BossFightTest<EnemyBossWorld4>(world: 4)
                 dragon.Pose(name, time);
                 foreach (var part in parts)
                 {
-                    var (degrees, pose, freely) = part.Turning;
+                    var (degrees, freely) = part.Turning;
                     if (freely == 0)
                         continue;
                     string key = part.Sprite!.Key;
-                    var (least, most, where) = misses.GetValueOrDefault(key, (degrees, degrees, $"{name} {time:0.##} s"));
-                    misses[key] = (MathF.Min(least, degrees), MathF.Max(most, degrees), where);
+                    string at = $"{name} {time:0.##} s";
+                    var (least, most, first) = misses.GetValueOrDefault(key, (degrees, degrees, at));
+                    misses[key] = (MathF.Min(least, degrees), MathF.Max(most, degrees), first);
                 }
             }
         }
 
-        Assert.True(
-            misses.Count == 0,
-            "Turned freely: " + string.Join(", ", misses.Select(miss =>
-                $"{miss.Key} at {miss.Value.Least:0.#} to {miss.Value.Most:0.#} degrees, first in {miss.Value.Where}")));
+        Assert.True(misses.Count == 0, "Turned freely: " + string.Join(", ", misses.Select(miss =>
+            $"{miss.Key} at {miss.Value.Least:0.#} to {miss.Value.Most:0.#} degrees, first in {miss.Value.First}")));
     }
 
     [Fact]

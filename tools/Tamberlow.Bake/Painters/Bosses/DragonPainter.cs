@@ -28,8 +28,8 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     private static readonly Vector2 JawJoint = new(-6, -9);
 
     // The angles, to the level, at which the rig's clips show its parts: the head rests tilted and dips to breathe, the
-    // jaw drops open under it, and the left claw swings far back to strike. Below the summit the wings are folded up
-    // and the arms held out, and it opens them as it rises and throws them up as it falls.
+    // jaw drops open under it, and the left claw swings far back to strike. Below the summit it holds its wings and
+    // arms raised, spreads them as it rises, and throws them up again as it falls.
     private static readonly (int Least, int Most) HeadTurns = (-44, 44);
     private static readonly (int Least, int Most) JawTurns = (-8, 64);
     private static readonly (int Least, int Most) NeckTurns = (-16, 12);
