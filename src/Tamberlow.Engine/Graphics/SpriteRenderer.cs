@@ -25,6 +25,22 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect Bounds => Area.Transformed(LocalToWorld);
 
+    /// <summary>
+    /// The angle the sprite stands at, to the level and unmirrored, and the degrees by which the art is drawn turned
+    /// freely: 0 wherever a pose painted near that angle is drawn upright.
+    /// </summary>
+    public (float Degrees, float Freely) Turning
+    {
+        get
+        {
+            if (Sprite is null)
+                return default;
+            var (wanted, _, _) = Aim(LocalToWorld);
+            bool hasPoses = Sprite.HasTurns && DrawMode == DrawMode.Simple;
+            return (wanted, hasPoses ? PoseFor(Sprite, wanted).Freely : wanted);
+        }
+    }
+
     private Matrix3x2 LocalToWorld => FlipX || FlipY
         ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * SceneObject.LocalToWorld
         : SceneObject.LocalToWorld;
@@ -74,17 +90,26 @@ public sealed class SpriteRenderer : Renderer
     private static (Sprite Pose, Matrix3x2 Upright) Upright(Sprite sprite, in Matrix3x2 toWorld)
     {
         var mirror = Matrix3x2.CreateScale(-1, 1);
-        bool isMirrored = toWorld.GetDeterminant() < 0;
-        var unmirrored = isMirrored ? mirror * toWorld : toWorld;
-        float angle = MathF.Atan2(unmirrored.M12, unmirrored.M11) * Mathx.Rad2Deg;
-        float scale = new Vector2(unmirrored.M11, unmirrored.M12).Length();
-
-        // Mirrored, the sprite turns the other way before the mirror is applied.
-        float wanted = isMirrored ? -angle : angle;
-        var (pose, drawn) = sprite.TurnedTo(wanted);
-        float rest = MathF.Abs(wanted - drawn) > FarthestFromPose ? wanted - drawn : 0;
-        var upright = Matrix3x2.CreateRotation(rest * Mathx.Deg2Rad) * Matrix3x2.CreateScale(scale)
+        var (wanted, scale, isMirrored) = Aim(toWorld);
+        var (pose, freely) = PoseFor(sprite, wanted);
+        var upright = Matrix3x2.CreateRotation(freely * Mathx.Deg2Rad) * Matrix3x2.CreateScale(scale)
             * Matrix3x2.CreateTranslation(toWorld.Translation);
         return (pose, isMirrored ? mirror * upright : upright);
+    }
+
+    // Mirrored, the sprite turns the other way before the mirror is applied.
+    private static (float Degrees, float Scale, bool IsMirrored) Aim(in Matrix3x2 toWorld)
+    {
+        bool isMirrored = toWorld.GetDeterminant() < 0;
+        var unmirrored = isMirrored ? Matrix3x2.CreateScale(-1, 1) * toWorld : toWorld;
+        float angle = MathF.Atan2(unmirrored.M12, unmirrored.M11) * Mathx.Rad2Deg;
+        float scale = new Vector2(unmirrored.M11, unmirrored.M12).Length();
+        return (isMirrored ? -angle : angle, scale, isMirrored);
+    }
+
+    private static (Sprite Pose, float Freely) PoseFor(Sprite sprite, float degrees)
+    {
+        var (pose, drawn) = sprite.TurnedTo(degrees);
+        return (pose, MathF.Abs(degrees - drawn) > FarthestFromPose ? degrees - drawn : 0);
     }
 }

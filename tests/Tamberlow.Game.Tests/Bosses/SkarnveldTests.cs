@@ -13,37 +13,37 @@ public sealed class SkarnveldTests() : BossFightTest<EnemyBossWorld4>(world: 4)
     private List<ProjectileEntity> Shots =>
         Game.FindAll<ProjectileEntity>().FindAll(shot => shot.OwnerEntity is AutoInteractableCannonFire);
 
-    // Turned freely, its pixels would break into mixed sizes and angles. At every angle that its clips give them as it
-    // fights, its parts are drawn from a pose painted within half a step of that angle; so are its head, jaw, neck and
-    // body as it rises and falls, while its limbs may turn on from their last pose.
+    // Turned freely, its pixels would break into mixed sizes and angles. In every clip that the dragon plays, rising
+    // and falling as well as fighting, each of its parts is drawn upright from a pose painted near its angle.
     [Fact]
     public void TheDragonIsDrawnFromPosesPaintedAtTheAnglesItShows()
     {
-        const float halfStep = 2.01f;
-        string[] sweeping = ["Rise", "Fall"];
         var dragon = Dragon;
         var parts = dragon.SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true)
             .FindAll(part => part.Sprite?.Key.StartsWith("Dragon/") == true);
         Assert.Equal(10, parts.Count);
 
+        var misses = new SortedDictionary<string, (float Least, float Most, string First)>();
         foreach (var (name, clip) in dragon.Clips.Clips)
         {
-            for (float time = 0; time <= clip!.Length; time += 1 / 30f)
+            for (float time = 0; time <= clip!.Length; time += 1 / 60f)
             {
                 dragon.Pose(name, time);
                 foreach (var part in parts)
                 {
-                    var toWorld = part.SceneObject.LocalToWorld;
-                    float angle = MathF.Atan2(toWorld.M12, toWorld.M11) * Mathx.Rad2Deg;
-                    var (_, drawn) = part.Sprite!.TurnedTo(angle);
-                    bool isLimb = part.SceneObject.Name.StartsWith("Wing") || part.SceneObject.Name.StartsWith("Arm")
-                        || part.SceneObject.Name.StartsWith("Claw");
-                    Assert.True(
-                        MathF.Abs(drawn - angle) <= halfStep || (isLimb && sweeping.Contains(name)),
-                        $"{part.Sprite.Key} at {angle:0.#} degrees in {name} at {time:0.##} s is drawn at {drawn}");
+                    var (degrees, freely) = part.Turning;
+                    if (freely == 0)
+                        continue;
+                    string key = part.Sprite!.Key;
+                    string at = $"{name} {time:0.##} s";
+                    var (least, most, first) = misses.GetValueOrDefault(key, (degrees, degrees, at));
+                    misses[key] = (MathF.Min(least, degrees), MathF.Max(most, degrees), first);
                 }
             }
         }
+
+        Assert.True(misses.Count == 0, "Turned freely: " + string.Join(", ", misses.Select(miss =>
+            $"{miss.Key} at {miss.Value.Least:0.#} to {miss.Value.Most:0.#} degrees, first in {miss.Value.First}")));
     }
 
     [Fact]

@@ -27,9 +27,9 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     private static readonly Vector2 ClawJoint = new(-74, 44);
     private static readonly Vector2 JawJoint = new(-6, -9);
 
-    // The angles, to the level, at which the rig's clips show its parts as it fights: the head rests tilted and dips to
-    // breathe, the jaw drops open under it, and the left claw swings far back to strike. Past a part's last pose, as
-    // the dragon rises from under the summit or falls away, that pose is turned the rest of the way.
+    // The angles, to the level, at which the rig's clips show its parts: the head rests tilted and dips to breathe, the
+    // jaw drops open under it, and the left claw swings far back to strike. Below the summit it holds its wings and
+    // arms raised, spreads them as it rises, and throws them up again as it falls.
     private static readonly (int Least, int Most) HeadTurns = (-44, 44);
     private static readonly (int Least, int Most) JawTurns = (-8, 64);
     private static readonly (int Least, int Most) NeckTurns = (-16, 12);
@@ -37,12 +37,20 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
 
     private static readonly Dictionary<string, (int Least, int Most)> LimbTurns = new()
     {
-        ["WingLeft"] = (-20, 12),
-        ["WingRight"] = (-8, 16),
-        ["ArmLeft"] = (-64, 4),
-        ["ArmRight"] = (0, 0),
+        ["WingLeft"] = (-60, 12),
+        ["WingRight"] = (-8, 44),
+        ["ArmLeft"] = (-84, 4),
+        ["ArmRight"] = (0, 60),
         ["ClawLeft"] = (-112, 0),
-        ["ClawRight"] = (0, 0),
+        ["ClawRight"] = (0, 60),
+    };
+
+    // A wing's tip lies far from its shoulder, so where it flaps as it fights it has a pose at every half step, and its
+    // tip moves on by a few pixels at a time rather than leaping.
+    private static readonly Dictionary<string, (int Least, int Most)> FlapTurns = new()
+    {
+        ["WingLeft"] = (-18, 12),
+        ["WingRight"] = (-8, 14),
     };
 
     private static readonly (float X, float Y, float Radius)[] NeckLine =
@@ -52,7 +60,7 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
     {
         foreach (var (side, mirrored) in new[] { ("Left", false), ("Right", true) })
         {
-            foreach (var turn in Turns(LimbTurns["Wing" + side]))
+            foreach (var turn in Turns(LimbTurns["Wing" + side]).Union(Turns(FlapTurns["Wing" + side], TurnStep / 2)))
                 Misty(Wing(mirrored, turn)).AddTo(sheet, Posed($"Dragon/Wing{side}", turn), WingJoint.X, WingJoint.Y);
             foreach (var turn in Turns(LimbTurns["Arm" + side]))
                 Misty(Arm(mirrored, turn)).AddTo(sheet, Posed($"Dragon/Arm{side}", turn), ArmJoint.X, ArmJoint.Y);
@@ -78,9 +86,8 @@ public sealed class DragonPainter() : Painter("bosses/dragon")
             Jaw(turn).AddTo(sheet, Posed("Dragon/Jaw", turn), JawJoint.X, JawJoint.Y);
     }
 
-    private static IEnumerable<int> Turns((int Least, int Most) range) =>
-        Enumerable.Range(0, ((range.Most - range.Least) / TurnStep) + 1)
-            .Select(step => range.Least + (step * TurnStep));
+    private static IEnumerable<int> Turns((int Least, int Most) range, int step = TurnStep) =>
+        Enumerable.Range(0, ((range.Most - range.Least) / step) + 1).Select(at => range.Least + (at * step));
 
     private static string Posed(string key, int turn) => turn == 0 ? key : $"{key}@{turn}";
 
