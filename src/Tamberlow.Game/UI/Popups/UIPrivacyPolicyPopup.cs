@@ -29,7 +29,7 @@ public sealed class UIPrivacyPolicyPopup : UIPopupBase<UIPrivacyPolicyPopup>
     {
         if (Content.Find<TextFile>(C.URL_PRIVACY_POLICY) is not { } policy)
         {
-            Log.Error($"The privacy policy '{C.URL_PRIVACY_POLICY}' is missing.");
+            Utils.ConsoleLogError($"UIPrivacyPolicyPopup: The privacy policy '{C.URL_PRIVACY_POLICY}' is missing.");
             return "";
         }
 

@@ -62,7 +62,7 @@ public sealed class UIBindingHint : Component
         var binding = Content.Find<InputBindings>(InputBindings.AssetKey)?.Actions.GetValueOrDefault(Action);
         if (binding is null)
         {
-            Log.Error($"There is no input action '{Action}' to name.");
+            Utils.ConsoleLogError($"UIBindingHint: There is no input action '{Action}' to name.");
             SceneObject.SetActive(false);
             return;
         }
