@@ -21,7 +21,10 @@ public sealed class LintTests
     [InlineData(Code, "Use(\"Widgets/\" + name, \"Levels/{0}\", \"Particles/None\");", "1", "'Particles/None'")]
     [InlineData(Code, "Utils.PlaySfx(\"Nothing\", this);", "1", "no sound 'Nothing'")]
     [InlineData(Code, "// GetText(\"remark\")\nMe.GetLocalizedText(\"nothing\");", "2", "no text 'nothing'")]
+    [InlineData(Code, "Words.Of(\"nothing\", coins);", "1", "no text 'nothing'")]
+    [InlineData(Code, "const string TEXT_NONE = \"nothing\";", "1", "no text 'nothing'")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;", "2", "one text for each language")]
+    [InlineData(Texts, "id;en;fr\nyes;Got {0} coins;Pièces reçues", "2", "fills in '' where English fills in '{0}'")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;Oui \u0a85", "2", "no glyph")]
     [InlineData(Texts, "id;en;fr\nspare;Spare;De trop", "2", "nothing uses the text 'spare'")]
     public void AFaultIsReportedOnceAtItsLine(string file, string text, string line, string complaint)

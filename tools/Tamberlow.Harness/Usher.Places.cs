@@ -31,7 +31,7 @@ public sealed partial class Usher
             ["RateMe"] = usher => usher.ForceOpen(UIRateMePopup.Me),
             ["SwitchNews"] = usher => usher.ForceOpen(UISwitchNewsPopup.Me),
             ["SwitchControls"] = usher => usher.ForceOpen(UISwitchControlsPopup.Me),
-            ["Toast"] = usher => usher.FromMenu(() => UIMessagePopupBar.Me.ShowMessageText(C.MESSAGE_NOT_ENOUGH_COINS)),
+            ["Toast"] = usher => usher.FromMenu(() => UIMessagePopupBar.Me.ShowMessageText(Words.Of(C.TEXT_NOT_ENOUGH_COINS))),
             ["Achievements"] = usher => usher.FromMenu(GameServicesManager.Me.ShowAchievements),
             ["Leaderboards"] = usher => usher.FromMenu(GameServicesManager.Me.ShowLeaderboards),
             ["Console"] = usher => usher.FromMenu(() => DebugConsoleManager.Me?.Show(true)),

@@ -74,8 +74,9 @@ public static class C
     public const string ENEMY_ZOMBIEBIG_ROGUE = "Enemies/ZombieBig.Rogue";
     public const string ENEMY_ZOMBIEBIG_MAGE = "Enemies/ZombieBig.Mage";
 
-    public const string MESSAGE_NOT_ENOUGH_COINS = "Not Enough Coins!";
-    public const string MESSAGE_NOT_ENOUGH_CROWNS = "Not Enough Crowns!";
+    // Ids of the texts table: the toasts of a price that cannot be paid.
+    public const string TEXT_NOT_ENOUGH_COINS = "not_enough_coins";
+    public const string TEXT_NOT_ENOUGH_CROWNS = "not_enough_crowns";
 
     public const string VFX_UI_EXPLOSION = "Particles/UI_Explosion_Bomb";
     public const string VFX_UI_SMOKE_CRATE = "Particles/UI_Explosion_Smoke_Crate";

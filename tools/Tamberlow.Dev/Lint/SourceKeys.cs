@@ -38,6 +38,6 @@ public static partial class SourceKeys
     [GeneratedRegex(@"Play\w*(Sfx|Sound)" + FirstArgument + @"|string\S* (\w*(Sfx|Sound)s?|SFX_\w+) = (\[[^\]]*)?$")]
     private static partial Regex BeforeSound();
 
-    [GeneratedRegex("Get(Localized)?Text" + FirstArgument)]
+    [GeneratedRegex(@"(Get(Localized)?Text|Words\.Of)" + FirstArgument + @"|string TEXT_\w+ = $")]
     private static partial Regex BeforeTextId();
 }

@@ -2,7 +2,7 @@ namespace Tamberlow.Game.Data;
 
 public sealed partial class GameServicesManager
 {
-    private const string NotAvailable = "Not Available.";
+    private const string TEXT_NOT_AVAILABLE = "not_available";
     private const double Complete = 100;
 
     private Routine? levelAndWorldCoroutine;
@@ -122,7 +122,7 @@ public sealed partial class GameServicesManager
     {
         if (IsAvailableAndAuthenticated())
             return true;
-        UIMessagePopupBar.ShowMessageTextStatic(NotAvailable);
+        UIMessagePopupBar.ShowMessageTextStatic(Words.Of(TEXT_NOT_AVAILABLE));
         Initialize();
         return false;
     }

@@ -260,7 +260,7 @@ public sealed partial class GameServicesManager : Component
         if (announceUpload)
         {
             UIMessagePopupBar.ShowMessageTextStatic(
-                success ? LocalizationManager.Me.GetLocalizedText("saved_to_cloud") : NotAvailable);
+                Words.Of(success ? "saved_to_cloud" : TEXT_NOT_AVAILABLE));
             announceUpload = false;
         }
         if (!success)

@@ -18,7 +18,7 @@ public sealed class AnalyticsConsentManager : Component
     {
         Device.Preferences.SetInt(C.PLAYER_PREFS_ANALYTICS_OPT_OUT, OptedOut);
         Device.Preferences.Save();
-        UIMessagePopupBar.ShowMessageTextStatic("Opt-out successful!");
+        UIMessagePopupBar.ShowMessageTextStatic(Words.Of("opt_out_done"));
     }
 
     protected override void OnCreate() => Me = this;

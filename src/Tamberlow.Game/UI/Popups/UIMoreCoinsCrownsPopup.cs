@@ -6,7 +6,6 @@ public sealed class UIMoreCoinsCrownsPopup : UIPopupBase<UIMoreCoinsCrownsPopup>
     public required SceneObject ButtonOkGo;
     public required SceneObject ButtonWatchAdCoins;
     public required Text ButtonWatchAdCoinsText;
-    public required Text TitleText;
 
     public void Initialize()
     {
@@ -26,10 +25,4 @@ public sealed class UIMoreCoinsCrownsPopup : UIPopupBase<UIMoreCoinsCrownsPopup>
     public void UpdateWatchAdButton() => UIShop.UpdateWatchAdButton(ButtonWatchAdCoins, ButtonWatchAdCoinsText);
 
     public void WatchAdButtonClicked() => UIShop.Me.WatchAdButtonClicked();
-
-    protected override void OnStart()
-    {
-        TitleText.Value = "Get Coins and Crowns";
-        base.OnStart();
-    }
 }

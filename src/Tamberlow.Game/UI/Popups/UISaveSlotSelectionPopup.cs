@@ -43,7 +43,7 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
     {
         selectedSlotIndex = slotIndex;
         SwitchTo(selectedSlotIndex);
-        UIMessagePopupBar.ShowMessageTextStatic($"Switched to Save File {slotIndex + 1}");
+        UIMessagePopupBar.ShowMessageTextStatic(Words.Of("save_switched", slotIndex + 1));
         Utils.PlaySfx("ButtonClick");
         ClosePopup();
     }
@@ -61,7 +61,7 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
 
         Utils.PlaySfx("ButtonClick");
         RefreshSlotDisplay();
-        UIMessagePopupBar.ShowMessageTextStatic($"Deleted Save File {slotIndex + 1}");
+        UIMessagePopupBar.ShowMessageTextStatic(Words.Of("save_deleted", slotIndex + 1));
     }
 
     public void OnDuplicateSlotClicked(int slotIndex)
@@ -72,8 +72,11 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
         var target = Store.DuplicateSlot(slotIndex);
         if (target < 0)
         {
+            // Two texts, as a text of the table cannot hold the line break between them.
             UIMessagePopupBar.Me.ShowMessageText(
-                "Cannot copy Save File:\n No empty slots available", useLargeSize: true, useLongDuration: true);
+                $"{Words.Of("save_copy_failed")}\n {Words.Of("save_copy_no_slot")}",
+                useLargeSize: true,
+                useLongDuration: true);
             Utils.PlaySfx("Error");
             return;
         }
@@ -81,7 +84,7 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
         Utils.PlaySfx("ButtonClick");
         RefreshSlotDisplay();
         UIMessagePopupBar.Me.ShowMessageText(
-            $"Copied Save File {slotIndex + 1} to Slot {target + 1}", useLongDuration: true);
+            Words.Of("save_copied", slotIndex + 1, target + 1), useLongDuration: true);
     }
 
     /// <summary>The nearest used slot before the deleted one, else the nearest after it, else the first slot.</summary>

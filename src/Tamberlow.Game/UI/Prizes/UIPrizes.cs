@@ -63,7 +63,7 @@ public sealed partial class UIPrizes : UIScreenBase<UIPrizes>
         overrideSkinUnlockChance = 0;
         if (!Saved.HasEnoughCoins(C.COIN_SPIN_SKIN_COST))
         {
-            UIMessagePopupBar.ShowMessageTextStatic(C.MESSAGE_NOT_ENOUGH_COINS);
+            UIMessagePopupBar.ShowMessageTextStatic(Words.Of(C.TEXT_NOT_ENOUGH_COINS));
             return;
         }
 

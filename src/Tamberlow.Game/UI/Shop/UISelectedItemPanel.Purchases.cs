@@ -41,10 +41,10 @@ public sealed partial class UISelectedItemPanel
     }
 
     private static bool PayCoins(int price) =>
-        Pay(price, Saved.HasEnoughCoins(price), Saved.SubtractCoins, C.MESSAGE_NOT_ENOUGH_COINS);
+        Pay(price, Saved.HasEnoughCoins(price), Saved.SubtractCoins, C.TEXT_NOT_ENOUGH_COINS);
 
     private static bool PayCrowns(int price) =>
-        Pay(price, Saved.HasEnoughCrowns(price), Saved.SubtractCrowns, C.MESSAGE_NOT_ENOUGH_CROWNS);
+        Pay(price, Saved.HasEnoughCrowns(price), Saved.SubtractCrowns, C.TEXT_NOT_ENOUGH_CROWNS);
 
     private static bool Pay(int price, bool canAfford, Action<int> subtract, string refusal)
     {
@@ -54,7 +54,7 @@ public sealed partial class UISelectedItemPanel
         }
         else
         {
-            UIMessagePopupBar.ShowMessageTextStatic(refusal);
+            UIMessagePopupBar.ShowMessageTextStatic(Words.Of(refusal));
             UIMoreCoinsCrownsPopup.Me.ShowPopup();
         }
 

@@ -125,7 +125,7 @@ public sealed partial class UIShop
     {
         Saved.AddCoins(amount);
         DataFunctionsManager.Save();
-        UIMessagePopupBar.ShowMessageTextStatic($"Received {amount} Coins!");
+        UIMessagePopupBar.ShowMessageTextStatic(Words.Of("received_coins", amount));
     }
 
     private void ApplySocialButtonReward(SceneObject button)

@@ -17,7 +17,7 @@ public sealed class TouchControlOpacityHandler : TouchControlStepper
     public void SetOpacity(float opacity)
     {
         Opacity = Wrap(opacity, MIN_OPACITY, MAX_OPACITY);
-        OpacityText.Value = $"Opacity: {Opacity * 100:0.}%";
+        ShowOpacity();
         SetCanvasGroupOpacity();
     }
 
@@ -30,4 +30,9 @@ public sealed class TouchControlOpacityHandler : TouchControlStepper
     public override void OnIncreaseButtonClicked() => SetOpacity(Opacity + OPACITY_INCREMENT);
 
     public override void OnDecreaseButtonClicked() => SetOpacity(Opacity - OPACITY_INCREMENT);
+
+    // Again as the editor opens, in case the language changed since the last step.
+    protected override void OnEnable() => ShowOpacity();
+
+    private void ShowOpacity() => OpacityText.Value = Words.Of("touch_opacity", $"{Opacity * 100:0.}");
 }

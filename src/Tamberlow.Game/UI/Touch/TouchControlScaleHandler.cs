@@ -20,10 +20,15 @@ public sealed class TouchControlScaleHandler : TouchControlStepper
         Scale = Wrap(scale, MIN_SCALE, MAX_SCALE);
         ScaleTargetGo.LocalScale = new Vector2(Scale);
         JoystickGo?.LocalScale = new Vector2(Scale);
-        ScaleText.Value = $"Scale: {Scale * 100:0.}%";
+        ShowScale();
     }
 
     public override void OnIncreaseButtonClicked() => SetScale(Scale + SCALE_INCREMENT);
 
     public override void OnDecreaseButtonClicked() => SetScale(Scale - SCALE_INCREMENT);
+
+    // Again as the editor opens, in case the language changed since the last step.
+    protected override void OnEnable() => ShowScale();
+
+    private void ShowScale() => ScaleText.Value = Words.Of("touch_scale", $"{Scale * 100:0.}");
 }
