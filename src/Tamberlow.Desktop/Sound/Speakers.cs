@@ -52,6 +52,19 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             stream.Dispose();
     }
 
+    /// <summary>Holds every sound where it is, while the game is put away.</summary>
+    public void Pause()
+    {
+        foreach (var instance in sounding.Values)
+            instance.Pause();
+    }
+
+    public void Resume()
+    {
+        foreach (var instance in sounding.Values)
+            instance.Resume();
+    }
+
     public void Dispose()
     {
         foreach (var owned in streams.Values.Concat<IDisposable>(effects.Values))
