@@ -23,7 +23,7 @@ public sealed class ProbedGameTests
             }
         }
 
-        Type("k x p q 7 2 i");
+        Type("t o m b 2 7 i");
         Assert.Equal(("True", "False"), (desktop.Ask("console"), desktop.Ask("paused")));
         string place = desktop.Ask("hero");
 

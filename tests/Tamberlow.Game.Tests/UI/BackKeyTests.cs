@@ -62,8 +62,8 @@ public sealed class BackKeyTests
 
     private static GameRun OpenConsole(GameRun game)
     {
-        foreach (var letter in Device.Settings.ConsoleKeys)
-            game.Press(char.IsAsciiDigit(letter) ? Key.D0 + (letter - '0') : Key.A + (letter - 'a'));
+        foreach (var key in DebugConsoleManager.Me!.UnlockKeys)
+            game.Press(key);
         return game.Press(Key.I);
     }
 

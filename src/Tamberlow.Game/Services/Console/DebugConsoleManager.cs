@@ -28,6 +28,9 @@ public sealed partial class DebugConsoleManager : Component, IBackKeyHandler
 
     public string LogText => sb.ToString();
 
+    /// <summary>The keys that, typed in order, unlock the console: those of the setting's letters and digits.</summary>
+    public IReadOnlyList<Key> UnlockKeys => secretPass;
+
     public void Initialize()
     {
         if (DataFunctionsManager.Me.DebugConsoleOn)
