@@ -164,7 +164,7 @@ internal sealed class DesktopWindow : Xna.Game
         Thread.Sleep(PutAwayNapMilliseconds);
     }
 
-    /// <summary>Goes on from the frame at which the game was put away, rather than catching up the time since.</summary>
+    /// <summary>Goes on from the frame at which the game was put away, catching up none of the time since.</summary>
     private void WakeUp()
     {
         isPutAway = false;

@@ -32,7 +32,8 @@ public sealed class GameInWindowTests
         Directory.CreateDirectory(desktop.DataFolder);
         string age = $$"""{"{{C.PLAYER_PREFS_SELECTED_AGE}}": 30}""";
         File.WriteAllText(Path.Combine(desktop.DataFolder, "preferences.json"), age);
-        int FramesShown() => desktop.Program.Printed.Count(line => line.StartsWith("probe frame", StringComparison.Ordinal));
+        int FramesShown() =>
+            desktop.Program.Printed.Count(line => line.StartsWith("probe frame", StringComparison.Ordinal));
 
         desktop.OpenGame();
         desktop.Program.Await("probe menu");

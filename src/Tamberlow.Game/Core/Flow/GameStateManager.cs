@@ -129,8 +129,8 @@ public sealed partial class GameStateManager : Component
         if (!InputManager.Me.GetBackDown())
             return;
 
-        // One press steps back one layer: the popup or panel in front closes alone, and only with none the flow's own
-        // rules apply. A pause or revive popup is no such layer; the flow itself answers for it.
+        // One press steps back one layer: the popup or panel in front closes alone, and only when none is open do the
+        // flow's own rules apply. A pause or revive popup is no such layer; the flow itself answers for it.
         if (UiSystem.Current.TopModal?.GetInParents<IBackKeyHandler>() is { } front)
             front.OnBackKey();
         else if (!IsInGameplay)

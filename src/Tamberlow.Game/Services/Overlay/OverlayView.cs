@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Services;
 
-/// <summary>A view of the service overlay. The back key closes it, as its X does, and it tells whoever opened it.</summary>
+/// <summary>A view of the service overlay. The back key closes it as its X does, and it tells who opened it.</summary>
 public abstract class OverlayView : Component, IBackKeyHandler
 {
     private Action? onClosed;
