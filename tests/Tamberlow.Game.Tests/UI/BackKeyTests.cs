@@ -1,6 +1,6 @@
 namespace Tamberlow.Game.Tests.UI;
 
-/// <summary>Each press of the back key closes the popup or panel in front, as its X does, and nothing beneath.</summary>
+/// <summary>Each press of the back key closes the popup or panel in front, as its X does, and none beneath.</summary>
 public sealed class BackKeyTests
 {
     private int timesSentAway;
