@@ -41,7 +41,8 @@ public sealed class GameInWindowTests
         File.WriteAllText(Path.Combine(desktop.DataFolder, "preferences.json"), age);
         int FramesShown() =>
             desktop.Program.Printed.Count(line => line.StartsWith("probe frame", StringComparison.Ordinal));
-        int[] Peaks() => [.. desktop.Slices(SlicesPerSecond).Select(slice => slice.Max(sample => Math.Abs((int)sample)))];
+        int[] Peaks() =>
+            [.. desktop.Slices(SlicesPerSecond).Select(slice => slice.Max(sample => Math.Abs((int)sample)))];
 
         desktop.OpenGame();
         desktop.Program.Await("probe menu");
