@@ -15,6 +15,9 @@ internal sealed class DesktopWindow : Xna.Game
 
     private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
     private const int FramesBetweenSizeChecks = 15;
+
+    // Short enough that a restored window shows itself again at once, long enough to cost next to nothing.
+    private const int PutAwayNapMilliseconds = 50;
     private static readonly Xna.Color LoadingColor = new(0x14, 0x11, 0x1f);
 
     private readonly Xna.GraphicsDeviceManager graphics;
@@ -28,6 +31,7 @@ internal sealed class DesktopWindow : Xna.Game
     private DeviceListener? devices;
     private Speakers? speakers;
     private bool hasShownFrame;
+    private bool isPutAway;
     private int framesToSizeCheck;
 
     private DesktopWindow(Vector2Int size, Task<Stage> loading, CancellationToken quitting)
@@ -107,6 +111,15 @@ internal sealed class DesktopWindow : Xna.Game
             return;
 
         stage ??= Connect();
+        if (Sdl.IsOutOfSight(Window.Handle))
+        {
+            RestWhilePutAway();
+            return;
+        }
+
+        if (isPutAway)
+            WakeUp();
+
         FitPictureToWindow();
         var surface = GraphicsDevice.PresentationParameters;
         stage.DisplaySize = new Vector2Int(surface.BackBufferWidth, surface.BackBufferHeight);
@@ -136,6 +149,27 @@ internal sealed class DesktopWindow : Xna.Game
 
         // Sleeping here, just before events are pumped, gives the next frame the freshest input.
         Thread.Sleep(pacer.MillisecondsToWait(wallClock.Elapsed));
+    }
+
+    /// <summary>
+    /// Minimised or hidden, the game stands still, as a phone pauses an app in the background: no step, no picture and
+    /// no sound, and a nap between looks at the window. Its clock stands still with it.
+    /// </summary>
+    private void RestWhilePutAway()
+    {
+        if (!isPutAway)
+            speakers?.Pause();
+        isPutAway = true;
+        SuppressDraw();
+        Thread.Sleep(PutAwayNapMilliseconds);
+    }
+
+    /// <summary>Goes on from the frame at which the game was put away, catching up none of the time since.</summary>
+    private void WakeUp()
+    {
+        isPutAway = false;
+        speakers?.Resume();
+        pacer.Restart(wallClock.Elapsed);
     }
 
     private void ToggleFullScreen()

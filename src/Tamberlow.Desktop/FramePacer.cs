@@ -8,6 +8,9 @@ public sealed class FramePacer
 
     private TimeSpan nextFrame;
 
+    /// <summary>Counts from now, so that the time for which the game was put away is not caught up.</summary>
+    public void Restart(TimeSpan now) => nextFrame = now;
+
     /// <summary>How long there is to sleep before a frame is due, in the whole milliseconds that sleep takes.</summary>
     public int MillisecondsToWait(TimeSpan now) => Math.Max(0, (int)Math.Ceiling((nextFrame - now).TotalMilliseconds));
 

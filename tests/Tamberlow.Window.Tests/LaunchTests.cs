@@ -49,5 +49,10 @@ public sealed class LaunchTests
         Assert.InRange(FramesIn(10, rate: 60, millisecondsOfWork: 40), 597, 603);
         now += TimeSpan.FromSeconds(5);
         Assert.InRange(FramesIn(1, rate: 60, millisecondsOfWork: 2), 60, 60 + FramePacer.MostFramesAtOnce);
+
+        // The time for which the game was put away is not a stall: none of it is caught up.
+        now += TimeSpan.FromSeconds(5);
+        pacer.Restart(now);
+        Assert.InRange(FramesIn(1, rate: 60, millisecondsOfWork: 2), 59, 61);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamberlow.Window.Tests;
 
 public sealed class ProbedGameTests
@@ -21,7 +23,7 @@ public sealed class ProbedGameTests
             }
         }
 
-        Type("k x p q 7 2 i");
+        Type("t o m b 2 7 i");
         Assert.Equal(("True", "False"), (desktop.Ask("console"), desktop.Ask("paused")));
         string place = desktop.Ask("hero");
 
@@ -54,5 +56,23 @@ public sealed class ProbedGameTests
         Assert.Equal(0, desktop.Program.Terminate());
         string save = File.ReadAllText(Path.Combine(desktop.DataFolder, "data.txt"));
         Assert.Contains("""{"k":"Num.Coins","v":323}""", save);
+    }
+
+    // A phone pauses an app in the background; brought back, the game goes on from where it was, not from where it
+    // would have been by now.
+    [WindowFact]
+    public void TheGameClockStandsStillWhileTheWindowIsHidden()
+    {
+        var hidden = TimeSpan.FromSeconds(3);
+        using var desktop = new VirtualDesktop();
+        desktop.OpenProbedGame();
+        float Clock() => float.Parse(desktop.Ask("clock"), CultureInfo.InvariantCulture);
+
+        float before = Clock();
+        desktop.Hide();
+        Thread.Sleep(hidden);
+        desktop.BringBack();
+
+        Assert.InRange(Clock() - before, 0, hidden.TotalSeconds / 3);
     }
 }

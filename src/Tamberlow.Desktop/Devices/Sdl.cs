@@ -10,6 +10,8 @@ public static unsafe partial class Sdl
     private const uint RgbaBytes = 0x16762004;
     private const int WindowInfoSize = 72;
     private const int X11System = 2;
+    private const uint HiddenWindow = 0x8;
+    private const uint MinimizedWindow = 0x40;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
 
@@ -38,6 +40,9 @@ public static unsafe partial class Sdl
 
         return X11.Size(*(nint*)(info + 8), *(nuint*)(info + 16));
     }
+
+    /// <summary>Whether the window is minimised or hidden, so that nothing that it draws can be seen.</summary>
+    internal static bool IsOutOfSight(nint window) => (GetWindowFlags(window) & (HiddenWindow | MinimizedWindow)) != 0;
 
     internal static void SetWindowIcon(nint window, uint[] rgba, int width)
     {
@@ -81,6 +86,9 @@ public static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     internal static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    private static partial uint GetWindowFlags(nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetVersion")]
     private static partial void GetVersion(byte* version);

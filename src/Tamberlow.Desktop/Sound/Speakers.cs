@@ -52,6 +52,20 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             stream.Dispose();
     }
 
+    /// <summary>Holds every sound where it is, while the game is put away.</summary>
+    public void Pause()
+    {
+        foreach (var instance in sounding.Values.Where(instance => instance.State == SoundState.Playing))
+            instance.Pause();
+    }
+
+    // Only what was held: a sound that had just ended must not start again.
+    public void Resume()
+    {
+        foreach (var instance in sounding.Values.Where(instance => instance.State == SoundState.Paused))
+            instance.Resume();
+    }
+
     public void Dispose()
     {
         foreach (var owned in streams.Values.Concat<IDisposable>(effects.Values))

@@ -1,23 +1,44 @@
+using Tamberlow.Game.Tests.UI;
+
 namespace Tamberlow.Game.Tests.Core;
 
 public sealed class StartupTests
 {
-    [Fact]
-    public void TheAgeGateIsAnsweredOnceByKeyboardAndNeverSeenAgain()
+    // A player without a mouse starts on the slider: confirming there is pressing OK, which asks for an age until one
+    // is chosen. The keyboard confirms on the slider, the pad walks down to OK.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAgeGateIsAnsweredOnceByKeysOrPadAloneAndNeverSeenAgain(bool byPad)
     {
         using var data = new ScratchFolder();
         var setup = new GameSetup { DataFolder = data.Path, Age = null };
         using (var game = GameRun.Launch(setup).Run(3))
         {
             var gate = UIMobileAgePopup.Me;
-            game.Press(Key.Escape).Press(Key.Down).Press(Key.Enter).Run(1);
-            Assert.Equal((UIScreen.None, "Choose your Age"), (game.Screen, gate.AgeText.Value));
+            GameRun Confirm() => byPad ? game.Press(PadButton.South) : game.Press(Key.Enter);
+            GameRun Push(Key key, PadButton button) => byPad ? game.Press(button) : game.Press(key);
 
-            game.Press(Key.Up);
+            void AsksForAnAgeOn(string place)
+            {
+                game.Sounds.Clear();
+                Assert.Equal(place, game.Focused());
+                Confirm().Run(1);
+                Assert.Equal((UIScreen.None, "Choose your Age", 10),
+                    (game.Screen, gate.AgeText.Value, gate.AgeText.FontSize));
+                Assert.Equal(["ButtonPressed"], game.Sounds);
+            }
+
+            AsksForAnAgeOn("AgeSlider");
+            Push(Key.Down, PadButton.Down);
+            AsksForAnAgeOn("AgeOk");
+            Push(Key.Up, PadButton.Up).Press(Key.Escape);
             for (var year = 0; year < 13; year++)
-                game.Press(Key.Right);
-            Assert.Equal("13", gate.AgeText.Value);
-            game.Press(Key.Down).Press(Key.Enter).Settle();
+                Push(Key.Right, PadButton.Right);
+            Assert.Equal(("13", 24), (gate.AgeText.Value, gate.AgeText.FontSize));
+            if (byPad)
+                Push(Key.Down, PadButton.Down);
+            Confirm().Settle();
 
             Assert.Equal(UIScreen.MainMenu, game.Screen);
             Assert.Equal(GameStateManager.MainMenuLevel, LevelManager.Me.CurrentDungeonAddressable);

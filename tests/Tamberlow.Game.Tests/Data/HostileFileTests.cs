@@ -206,7 +206,7 @@ public sealed class HostileFileTests : IDisposable
     public void ABrokenSettingsFileIsIgnoredAsAWhole(string text)
     {
         using var game = computer.With("settings.json", text).Start("settings.json");
-        Assert.Equal("kxpq72", Device.Settings.ConsoleKeys);
+        Assert.Equal("tomb27", Device.Settings.ConsoleKeys);
     }
 
     [Fact]

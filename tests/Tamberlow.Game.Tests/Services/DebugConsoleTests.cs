@@ -13,10 +13,10 @@ public sealed class DebugConsoleTests : IDisposable
     public void Dispose() => computer.Dispose();
 
     [Theory]
-    [InlineData(null, "K X P Q D7 D2", true)]
-    [InlineData(null, "K X P K X P Q D7 D2", false)]
+    [InlineData(null, "T O M B D2 D7", true)]
+    [InlineData(null, "T O M T O M B D2 D7", false)]
     [InlineData("Ab3", "A B D3", true)]
-    [InlineData("Ab3", "K X P Q D7 D2", false)]
+    [InlineData("Ab3", "T O M B D2 D7", false)]
     [InlineData("", "K", false)]
     public void OnlyTheKeysOfTheSettingTypedInOrderUnlockIt(string? setting, string keys, bool opens)
     {
@@ -27,6 +27,35 @@ public sealed class DebugConsoleTests : IDisposable
 
         game.Press(Key.I);
         Assert.Equal(opens, Console.ContainerGo.ActiveSelf);
+    }
+
+    // Typed in a level or over a menu, the unlock keys must not strike, throw, jump or move the selection.
+    [Fact]
+    public void NoUnlockKeyIsBoundToPlayOrToTheMenus()
+    {
+        using var game = computer.Start();
+        var keys = Console.UnlockKeys;
+        var bindings = Content.Find<InputBindings>(InputBindings.AssetKey)!.Actions;
+        Assert.Empty(bindings.Where(action => action.Value.Keys.Concat(action.Value.NegativeKeys).Intersect(keys).Any())
+            .Select(action => action.Key));
+
+        game.Choose("Adventure");
+        var chosen = Focus.Selected?.Name;
+        foreach (var key in keys)
+            game.Press(key);
+        Assert.Equal((chosen, true), (Focus.Selected?.Name, UIGauntletModeSelectionPopup.Me.IsVisible));
+
+        game.Press(Key.Escape).StartLevel("Fixtures/Corridor").Run(1);
+        var (place, quorbs) = (game.Hero.Position, GameManager.Me.QuorbsCurrentLevel);
+        game.Sounds.Clear();
+        foreach (var key in keys)
+            game.Press(key);
+        game.Run(0.5f);
+        Assert.Equal((place, quorbs, 0, 1f), (game.Hero.Position, GameManager.Me.QuorbsCurrentLevel, game.Sounds.Count,
+            Clock.Scale));
+
+        game.Press(Key.I);
+        Assert.True(Console.ContainerGo.IsActive);
     }
 
     [Fact]

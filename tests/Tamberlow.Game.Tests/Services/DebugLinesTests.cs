@@ -57,7 +57,7 @@ public sealed class DebugLinesTests
 
     private static void Type(GameRun game, string command)
     {
-        foreach (var key in (Key[])[Key.K, Key.X, Key.P, Key.Q, Key.D7, Key.D2, Key.I])
+        foreach (var key in DebugConsoleManager.Me!.UnlockKeys.Append(Key.I))
             game.Press(key);
         Assert.True(DebugConsoleManager.Me!.ContainerGo.ActiveSelf);
         game.Host.Input.Type(command);

@@ -8,6 +8,9 @@ public sealed class Child : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    // Linux counts a process's time in /proc in hundredths of a second, whatever its own clock.
+    private const double TicksPerSecond = 100;
+
     private readonly Process process;
     private readonly BlockingCollection<string> unread = [];
     private readonly ConcurrentQueue<string> printed = [];
@@ -42,6 +45,18 @@ public sealed class Child : IDisposable
     }
 
     public IReadOnlyCollection<string> Printed => printed;
+
+    /// <summary>The processor time that the process and all its threads have had so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            // After the name, which may hold spaces, come the state and then the user and system times at 12 and 13.
+            string stat = File.ReadAllText($"/proc/{process.Id}/stat");
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return TimeSpan.FromSeconds((long.Parse(fields[11]) + long.Parse(fields[12])) / TicksPerSecond);
+        }
+    }
 
     public void Tell(string line) => process.StandardInput.WriteLine(line);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Tamberlow.Game.Core;
 using Tamberlow.Game.Data;
@@ -27,6 +28,7 @@ public sealed class GameProbe : OrderTaker
     {
         ["hero"] => PlayerManager.Me.SinglePlayerEntity!.Position,
         ["paused"] => TimeManager.Me.IsPaused,
+        ["clock"] => Clock.RealTime.ToString(CultureInfo.InvariantCulture),
         ["coins"] => DataFunctionsManager.Me.Coins,
         ["console"] => DebugConsole.ContainerGo.IsActive,
         ["last-row"] => DebugConsole.ConsoleText.Value.Split('\n')[^1],

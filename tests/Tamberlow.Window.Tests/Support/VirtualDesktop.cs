@@ -31,6 +31,9 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Whether a window manager runs, as on any desktop; without one, nothing grants full screen.</summary>
     public bool HasWindowManager { get; init; }
 
+    /// <summary>Variables that the program gets besides those that every program here gets.</summary>
+    public (string Name, string? Value)[] Environment { get; init; } = [];
+
     public Child Program => program ?? throw new InvalidOperationException("Nothing has been opened.");
 
     public void OpenRoom(params string[] arguments) =>
@@ -72,6 +75,16 @@ public sealed class VirtualDesktop : IDisposable
 
     /// <param name="place">Two numbers: pixels from the window's top left.</param>
     public void Click(string place) => XdoTool(["mousemove", .. place.Split(' '), "sleep", "0.1", "click", "1"]);
+
+    /// <summary>Takes the window off the screen, as a window manager does when it is minimised.</summary>
+    public void Hide() => XdoTool("windowunmap", "--sync", window);
+
+    /// <summary>Brings a minimised or hidden window back, and gives it the keyboard.</summary>
+    public void BringBack()
+    {
+        XdoTool("windowmap", "--sync", window);
+        XdoTool(HasWindowManager ? ["windowactivate", "--sync", window] : ["windowfocus", "--sync", window]);
+    }
 
     public void Resize(int width, int height) => XdoTool("windowsize", window, $"{width}", $"{height}");
 
@@ -145,7 +158,8 @@ public sealed class VirtualDesktop : IDisposable
         program = new Child(command[0], [.. command[1..], .. dataArguments ?? ["--data-dir", DataFolder], .. arguments],
             workingFolder, [
                 ("DISPLAY", server.Name), ("SDL_VIDEODRIVER", "x11"), ("ALSOFT_CONF", soundSettings),
-                ("ALSOFT_DRIVERS", null), ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null), .. environment ?? [],
+                ("ALSOFT_DRIVERS", null), ("LC_ALL", "C"), ("DBUS_SESSION_BUS_ADDRESS", null), .. Environment,
+                .. environment ?? [],
             ]);
         if (readyLine is not null)
             program.Await(readyLine);

@@ -81,7 +81,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public void OnPointerUp(PointerEvent pointer) => pointerDown = false;
 
-    public void OnSubmit()
+    public virtual void OnSubmit()
     {
         pressedUntil = Clock.RealTime + KeyPressTime;
         Click();

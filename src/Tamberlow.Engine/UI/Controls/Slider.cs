@@ -1,6 +1,6 @@
 namespace Tamberlow.Engine.UI;
 
-/// <summary>A value between two limits, set by dragging or by pushing left and right.</summary>
+/// <summary>A value between two limits, set by dragging or by pushing left and right, and confirmed in place.</summary>
 public sealed class Slider : Selectable, IDragHandler
 {
     private const int StepsInRange = 10;
@@ -11,6 +11,9 @@ public sealed class Slider : Selectable, IDragHandler
     private bool created;
 
     public event Action<float>? Changed;
+
+    /// <summary>Raised by the confirm key or pad button while the slider is selected.</summary>
+    public event Action? Submitted;
 
     public float Min { get; set; }
 
@@ -44,6 +47,14 @@ public sealed class Slider : Selectable, IDragHandler
     {
         base.OnPointerDown(pointer);
         OnDrag(pointer);
+    }
+
+    // Only keys and pad confirm it: a click on the slider only sets its value.
+    public override void OnSubmit()
+    {
+        base.OnSubmit();
+        if (IsUsable)
+            Submitted?.Invoke();
     }
 
     public void OnDrag(PointerEvent pointer)

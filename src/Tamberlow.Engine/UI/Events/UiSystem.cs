@@ -36,7 +36,7 @@ public sealed class UiSystem
     internal bool SelectedByPush { get; private set; }
 
     /// <summary>The modal drawn in front of the others; of those on one canvas, the last opened.</summary>
-    internal Modal? TopModal
+    public Modal? TopModal
     {
         get
         {

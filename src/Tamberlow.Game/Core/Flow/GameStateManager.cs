@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Core;
 
 /// <summary>The game's flow: start-up, the menus, the road of a level, the Adventure and the top-down scenes.</summary>
-/// <remarks>It runs early so that it sees a popup still open in the frame in which Escape closes it.</remarks>
+/// <remarks>It runs early, so that a layer that the back key closes is closed before the rest of the frame.</remarks>
 [RunOrder(-50)]
 public sealed partial class GameStateManager : Component
 {
@@ -126,11 +126,17 @@ public sealed partial class GameStateManager : Component
     protected override void OnUpdate()
     {
         stateMachine.Update();
+        if (!InputManager.Me.GetBackDown())
+            return;
 
-        if (Keyboard.Pressed(Key.Escape) && IsInGameplay)
-            HandleEscapeButtonPressedInGameplay();
-        else if (InputManager.Me.GetBackDown())
+        // One press steps back one layer: the popup or panel in front closes alone, and only when none is open do the
+        // flow's own rules apply. A pause or revive popup is no such layer; the flow itself answers for it.
+        if (UiSystem.Current.TopModal?.GetInParents<IBackKeyHandler>() is { } front)
+            front.OnBackKey();
+        else if (!IsInGameplay)
             HandleEscapeButtonPressedInMenu();
+        else if (Keyboard.Pressed(Key.Escape))
+            HandleEscapeButtonPressedInGameplay();
     }
 
     private static bool IsShowing(Component? popup) => popup.Exists() && popup.SceneObject.IsActive;

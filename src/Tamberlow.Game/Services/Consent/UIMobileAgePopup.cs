@@ -104,6 +104,9 @@ public sealed class UIMobileAgePopup : Component
         Slider.Value = 0;
         AgeText.Value = AGE_UNSET_TEXT;
         Slider.Changed += OnSliderValueChanged;
+
+        // Without a mouse the slider is where the player stands, so confirming there is pressing OK.
+        Slider.Submitted += ButtonOkClicked;
         Slider.Select();
         Utils.PlaySfx(ButtonSound);
     }

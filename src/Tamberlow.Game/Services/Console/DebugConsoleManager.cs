@@ -3,7 +3,7 @@ using System.Text;
 namespace Tamberlow.Game.Services;
 
 /// <summary>The developers' hidden console: the game's log, a command line and a page of buttons.</summary>
-public sealed partial class DebugConsoleManager : Component
+public sealed partial class DebugConsoleManager : Component, IBackKeyHandler
 {
     public required Text ConsoleText;
     public required TextField InputText;
@@ -27,6 +27,9 @@ public sealed partial class DebugConsoleManager : Component
     public bool IsEnabled => firstShown;
 
     public string LogText => sb.ToString();
+
+    /// <summary>The keys that, typed in order, unlock the console: those of the setting's letters and digits.</summary>
+    public IReadOnlyList<Key> UnlockKeys => secretPass;
 
     public void Initialize()
     {
@@ -82,6 +85,8 @@ public sealed partial class DebugConsoleManager : Component
 
     public void ButtonCloseClicked() => Show(false);
 
+    public void OnBackKey() => Show(false);
+
     public void OnCommandEntered()
     {
         CommandEntered(InputText.Value);
@@ -99,10 +104,9 @@ public sealed partial class DebugConsoleManager : Component
 
     protected override void OnUpdate()
     {
+        // The back key closes it as it closes any popup in front, through the flow.
         if (!secretPassEntered)
             WatchForSecretPass();
-        else if (Keyboard.Pressed(Key.Escape))
-            Show(false);
         else if (!ContainerGo.ActiveSelf && Keyboard.Pressed(Key.I))
             Show(true);
     }

@@ -34,7 +34,6 @@ public sealed class HouseAdCard : OverlayView
             Focus.Selected = Done;
             watched();
         }
-        base.OnUpdate();
     }
 
     private void Refresh()

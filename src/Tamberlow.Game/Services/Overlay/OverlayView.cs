@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Services;
 
-/// <summary>A view of the service overlay. The back key closes it, and it tells whoever opened it.</summary>
-public abstract class OverlayView : Component
+/// <summary>A view of the service overlay. The back key closes it as its X does, and it tells who opened it.</summary>
+public abstract class OverlayView : Component, IBackKeyHandler
 {
     private Action? onClosed;
 
@@ -13,16 +13,12 @@ public abstract class OverlayView : Component
         closed?.Invoke();
     }
 
+    public void OnBackKey() => Close();
+
     protected void Open(Action closed)
     {
         onClosed = closed;
         SceneObject.SetActive(true);
         Utils.PlaySfx("Notification");
-    }
-
-    protected override void OnUpdate()
-    {
-        if (InputManager.Me.GetBackDown())
-            Close();
     }
 }

@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>The options: sound, music, language, touch layout, cloud copy and privacy.</summary>
-public sealed class UIOptions : UIScreenBase<UIOptions>
+public sealed class UIOptions : UIScreenBase<UIOptions>, IBackKeyHandler
 {
     // How the three buttons are written in the hidden sequence that opens the debug console.
     private const int PrevLanguagePress = 0;
@@ -46,7 +46,7 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
 
     public override void OnScreenHidden()
     {
-        // The back key can leave this screen from under the layout editor.
+        // The back key closes the layout editor first, but whatever leaves this screen must not leave the editor open.
         if (TouchInputManager.Me.IsCustomizeMode)
             TouchInputManager.Me.OnCustomizeDoneButtonClicked();
 
@@ -99,6 +99,9 @@ public sealed class UIOptions : UIScreenBase<UIOptions>
         ShowPrivacyPanel(false);
         SelectSceneObject(PrivacyPanelOpenButtonGo);
     }
+
+    // The privacy panel is the one modal of this screen, so the back key finds this screen only while it is open.
+    public void OnBackKey() => PrivacyPanelCloseButtonClicked();
 
     public void PrivacyPolicyButtonClicked() => UIPrivacyPolicyPopup.Me.ShowPopup();
 

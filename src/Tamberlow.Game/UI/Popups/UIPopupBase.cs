@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>A popup on a canvas of its own: closed from the start, open while its object is active.</summary>
-public abstract class UIPopupBase<T> : Component
+public abstract class UIPopupBase<T> : Component, IBackKeyHandler
     where T : UIPopupBase<T>
 {
     public required SceneObject PopupContainerGo;
@@ -12,6 +12,8 @@ public abstract class UIPopupBase<T> : Component
     public bool IsVisible => SceneObject.ActiveSelf;
 
     public virtual void ClosePopup() => SceneObject.SetActive(false);
+
+    public void OnBackKey() => ClosePopup();
 
     public void SelectSceneObject(SceneObject? target) => UIScreenBase.SelectSceneObject(target);
 
@@ -27,12 +29,5 @@ public abstract class UIPopupBase<T> : Component
     {
         PopupContainerGo.SetActive(true);
         SceneObject.SetActive(false);
-    }
-
-    // After the frame, so that the flow has seen the popup still open and left the screen behind it alone.
-    protected override void OnLateUpdate()
-    {
-        if (InputManager.Me.GetBackDown())
-            ClosePopup();
     }
 }

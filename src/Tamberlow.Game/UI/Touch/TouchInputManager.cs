@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>Shows the on-screen controls of a phone and runs the editor in which the player arranges them.</summary>
-public sealed class TouchInputManager : Component
+public sealed class TouchInputManager : Component, IBackKeyHandler
 {
     private const string LayoutName = "RadialDefault";
     private const int LayoutType = 0;
@@ -162,6 +162,9 @@ public sealed class TouchInputManager : Component
         if (GameStateManager.Me.IsInGameplay || GameStateManager.Me.IsInTopDownView)
             UIGameHUD.Me.OnTouchControlsScreenClosed();
     }
+
+    // Only the layout editor's modal is ever in front, so the back key comes here only while it is open.
+    public void OnBackKey() => OnCustomizeDoneButtonClicked();
 
     public void OnCustomizeResetButtonClicked() => ResetCurrentControlLayout();
 
