@@ -21,6 +21,7 @@ public sealed class LintTests
     [InlineData(Code, "Use(\"Widgets/\" + name, \"Levels/{0}\", \"Particles/None\");", "1", "'Particles/None'")]
     [InlineData(Code, "Utils.PlaySfx(\"Nothing\", this);", "1", "no sound 'Nothing'")]
     [InlineData(Code, "// GetText(\"remark\")\nMe.GetLocalizedText(\"nothing\");", "2", "no text 'nothing'")]
+    [InlineData(Code, "// Log.Error(\"aside\")\nLog.Warning(\"lost\");", "2", "engine's log")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;", "2", "one text for each language")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;Oui \u0a85", "2", "no glyph")]
     [InlineData(Texts, "id;en;fr\nspare;Spare;De trop", "2", "nothing uses the text 'spare'")]
