@@ -116,6 +116,10 @@ public sealed class TouchInputManager : Component
         ShowDirectionButtons(!Saved.UseJoystick);
     }
 
+    /// <summary>Whether a stored place can belong to a control of this layout.</summary>
+    public static bool IsMovableControl(int layoutType, string? name) => layoutType == LayoutType
+        && (!Me.Exists() || Me.MovableControls().Exists(control => control.SceneObject.Name == name));
+
     public void RestoreCurrentControlLayout()
     {
         if (!Saved.HasCustomLayout || Saved.CustomLayoutScreenWidth != Display.Width)
