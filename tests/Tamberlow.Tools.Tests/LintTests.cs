@@ -76,19 +76,48 @@ public sealed class LintTests
         Assert.Equal(isOpen, isReported);
     }
 
+    // The scene uses Fixtures/Used, which inherits from Fixtures/Inherited and names Fixtures/Spawned for play to make.
+    private const string Placements = """
+        Scene:
+          children:
+            Used: { base: Fixtures/Used }
+            Part:{Scene}
+        Fixtures/Inherited:
+          abstract: true
+          children:
+            Part:{Fixtures/Inherited}
+        Fixtures/Used:
+          base: Fixtures/Inherited
+          SpawnGameObjectEntityAction: { SpawnPrefab: Fixtures/Spawned }
+        Fixtures/Spawned:
+          children:
+            Part:{Fixtures/Spawned}
+        Fixtures/Unused:
+          abstract: true
+          children:
+            Part:{Fixtures/Unused}
+        """;
+
     [Theory]
-    [InlineData("content", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
-    [InlineData("Fixtures", "DrawPolygonCollider: {}", "DrawPolygonCollider", true)]
-    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show", true)]
-    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show", false)]
-    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show=false", true)]
-    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show=false", false)]
-    public void AComponentThatNoContentOfTheGamePlacesIsReportedAtItsClass(
-        string folder, string component, string name, bool isReported)
+    [InlineData("content", "Scene", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
+    [InlineData("Fixtures", "Scene", "DrawPolygonCollider: {}", "DrawPolygonCollider", true)]
+    [InlineData("content", "Fixtures/Inherited", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
+    [InlineData("content", "Fixtures/Spawned", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
+    [InlineData("content", "Fixtures/Unused", "DrawPolygonCollider: {}", "DrawPolygonCollider", true)]
+    [InlineData("content", "Scene", "children: { DrawPolygonCollider: {} }", "DrawPolygonCollider", true)]
+    [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show", true)]
+    [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show", false)]
+    [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show=false", true)]
+    [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show=false", false)]
+    public void AComponentThatNothingTheGameBuildsHoldsIsReportedAtItsClass(
+        string folder, string holder, string component, string name, bool isReported)
     {
         using var scratch = new ScratchFolder();
-        scratch.Write($"{folder}/placed.yaml", $"Fixtures/Placed:\n  children:\n    Outline:\n      {component}\n");
-        var library = GameApp.OpenContent(ContentFolder.Path, Path.Combine(scratch.Path, folder));
+        string text = Placements;
+        foreach (string key in new[] { "Scene", "Fixtures/Inherited", "Fixtures/Spawned", "Fixtures/Unused" })
+            text = text.Replace($"{{{key}}}", key == holder ? "\n      " + component : " {}");
+        scratch.Write($"{folder}/placed.yaml", text);
+        var library = GameApp.OpenContent(Path.Combine(scratch.Path, folder));
 
         var faults = Linter.Run(new Repository(ContentFolder.Home), library, [new PlacementCheck([name])]);
 
