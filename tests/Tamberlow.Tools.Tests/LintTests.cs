@@ -107,8 +107,8 @@ public sealed class LintTests
     [InlineData("content", "Scene", "children: { DrawPolygonCollider: {} }", "DrawPolygonCollider", true)]
     [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show", true)]
     [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show", false)]
-    [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show=false", true)]
-    [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show=false", false)]
+    [InlineData("content", "Scene", "DrawPolygonCollider: { Show: true }", "DrawPolygonCollider.Show=false", true)]
+    [InlineData("content", "Scene", "DrawPolygonCollider: { Show: false }", "DrawPolygonCollider.Show=false", false)]
     public void AComponentThatNothingTheGameBuildsHoldsIsReportedAtItsClass(
         string folder, string holder, string component, string name, bool isReported)
     {

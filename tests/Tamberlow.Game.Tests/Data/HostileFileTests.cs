@@ -200,11 +200,12 @@ public sealed class HostileFileTests : IDisposable
             .Replace("\"CustomButtonPositions\":[]", "\"CustomButtonPositions\":" + Places);
 
         using var game = computer.With(Save, text).Start(
-            "place of 2.Dash at (-60, 50), which is no control", "place of 0.Sword", "place of 0.Throw",
+            "place of 0.Sword at (-60, 50), which is no control", "place of 0.Throw",
             "place of 0.Left at (1281, 50), which is off the screen", "place of 0.Up");
 
         var kept = DataManager.Me.GetContainer().CustomButtonPositions;
-        Assert.Equal([("Jump", new Vector2(-60, 50))], kept.Select(entry => (entry.button, entry.position)));
+        Assert.Equal([(0, "Jump"), (2, "Dash")], kept.Select(entry => (entry.layoutType, entry.button)));
+        Assert.Equal(new Vector2(-60, 50), TouchInputManager.Me.JumpButtonGo.Require<UiRect>().AnchoredPosition);
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public sealed class ContentBuilds(ContentLibrary library, Func<string, bool> cou
             Build(key);
     }
 
-    /// <summary>The value of a field or property of that name, declared on the object's class or a base of it.</summary>
+    /// <summary>The value of a field or property of that name, declared on the object's class or a base.</summary>
     public static object? ValueOf(object owner, string name)
     {
         for (var type = owner.GetType(); type is not null; type = type.BaseType)

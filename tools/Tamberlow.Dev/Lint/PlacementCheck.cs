@@ -61,7 +61,7 @@ public sealed class PlacementCheck(IReadOnlyList<string>? mustBePlaced = null) :
                 + (name == component ? $"places {name}" : name.Contains('=') ? $"sets {name}" : $"turns {name} on");
     }
 
-    /// <summary>What the game builds by itself: the scene, every level, and the templates that its code names.</summary>
+    /// <summary>What the game builds by itself: the scene, every level and the templates that its code names.</summary>
     private static IEnumerable<string> Roots(Repository repository, ContentLibrary library)
     {
         var folders = library.Keys.Select(key => key.Split('/')[0]).ToHashSet();

@@ -53,12 +53,14 @@ public static class SaveRanges
 
     /// <summary>
     /// A place of no control of the layout, or one that lies off the screen that it was saved on. Places count
-    /// from a corner of the screen in its units, which are never more than its pixels.
+    /// from a corner of the screen in its units, which are never more than its pixels. A place of another kind of
+    /// layout, which an old save may bring, is never read.
     /// </summary>
     private static bool IsLostPlace(GameDataContainer.ButtonPosition entry, int screenWidth)
     {
         var (x, y) = (entry.position.X, entry.position.Y);
-        var reason = !TouchInputManager.IsMovableControl(entry.layoutType, entry.button) ? "no control"
+        bool isOfLayout = entry.layoutType == TouchInputManager.LayoutType;
+        var reason = isOfLayout && !TouchInputManager.IsMovableControl(entry.button) ? "no control"
             : !float.IsFinite(x) || !float.IsFinite(y) ? "no number"
             : screenWidth > 0 && (Math.Abs(x) > screenWidth || Math.Abs(y) > screenWidth) ? "off the screen"
             : null;
