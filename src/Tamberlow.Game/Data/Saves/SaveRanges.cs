@@ -53,8 +53,8 @@ public static class SaveRanges
 
     /// <summary>
     /// A place of no control of the layout, or one that lies off the screen that it was saved on. Places count
-    /// from a corner of the screen in its units, which are never more than its pixels. A place of another kind of
-    /// layout, which an old save may bring, is never read.
+    /// from a corner of the screen in its units, of which a screen of 512 by 360 pixels or more has no more than
+    /// pixels. A place of another kind of layout, which an old save may bring, is never read.
     /// </summary>
     private static bool IsLostPlace(GameDataContainer.ButtonPosition entry, int screenWidth)
     {
