@@ -23,6 +23,7 @@ public sealed class LintTests
     [InlineData(Code, "// GetText(\"remark\")\nMe.GetLocalizedText(\"nothing\");", "2", "no text 'nothing'")]
     [InlineData(Code, "Words.Of(\"nothing\", coins);", "1", "no text 'nothing'")]
     [InlineData(Code, "const string TEXT_NONE = \"nothing\";", "1", "no text 'nothing'")]
+    [InlineData(Code, "// Log.Error(\"aside\")\nLog.Warning(\"lost\");", "2", "engine's log")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;", "2", "one text for each language")]
     [InlineData(Texts, "id;en;fr\nyes;Got {0} coins;Pièces reçues", "2", "fills in '' where English fills in '{0}'")]
     [InlineData(Texts, "id;en;fr\nyes;Yes;Oui \u0a85", "2", "no glyph")]
@@ -78,19 +79,48 @@ public sealed class LintTests
         Assert.Equal(isOpen, isReported);
     }
 
+    // The scene uses Fixtures/Used, which inherits from Fixtures/Inherited and names Fixtures/Spawned for play to make.
+    private const string Placements = """
+        Scene:
+          children:
+            Used: { base: Fixtures/Used }
+            Part:{Scene}
+        Fixtures/Inherited:
+          abstract: true
+          children:
+            Part:{Fixtures/Inherited}
+        Fixtures/Used:
+          base: Fixtures/Inherited
+          SpawnGameObjectEntityAction: { SpawnPrefab: Fixtures/Spawned }
+        Fixtures/Spawned:
+          children:
+            Part:{Fixtures/Spawned}
+        Fixtures/Unused:
+          abstract: true
+          children:
+            Part:{Fixtures/Unused}
+        """;
+
     [Theory]
-    [InlineData("content", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
-    [InlineData("Fixtures", "DrawPolygonCollider: {}", "DrawPolygonCollider", true)]
-    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show", true)]
-    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show", false)]
-    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show=false", true)]
-    [InlineData("content", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show=false", false)]
-    public void AComponentThatNoContentOfTheGamePlacesIsReportedAtItsClass(
-        string folder, string component, string name, bool isReported)
+    [InlineData("content", "Scene", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
+    [InlineData("Fixtures", "Scene", "DrawPolygonCollider: {}", "DrawPolygonCollider", true)]
+    [InlineData("content", "Fixtures/Inherited", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
+    [InlineData("content", "Fixtures/Spawned", "DrawPolygonCollider: {}", "DrawPolygonCollider", false)]
+    [InlineData("content", "Fixtures/Unused", "DrawPolygonCollider: {}", "DrawPolygonCollider", true)]
+    [InlineData("content", "Scene", "children: { DrawPolygonCollider: {} }", "DrawPolygonCollider", true)]
+    [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: false }", "DrawPolygonCollider.Show", true)]
+    [InlineData("content", "Scene", "\"DrawPolygonCollider#2\": { Show: true }", "DrawPolygonCollider.Show", false)]
+    [InlineData("content", "Scene", "DrawPolygonCollider: { Show: true }", "DrawPolygonCollider.Show=false", true)]
+    [InlineData("content", "Scene", "DrawPolygonCollider: { Show: false }", "DrawPolygonCollider.Show=false", false)]
+    public void AComponentThatNothingTheGameBuildsHoldsIsReportedAtItsClass(
+        string folder, string holder, string component, string name, bool isReported)
     {
         using var scratch = new ScratchFolder();
-        scratch.Write($"{folder}/placed.yaml", $"Fixtures/Placed:\n  children:\n    Outline:\n      {component}\n");
-        var library = GameApp.OpenContent(ContentFolder.Path, Path.Combine(scratch.Path, folder));
+        string text = Placements;
+        foreach (string key in new[] { "Scene", "Fixtures/Inherited", "Fixtures/Spawned", "Fixtures/Unused" })
+            text = text.Replace($"{{{key}}}", key == holder ? "\n      " + component : " {}");
+        scratch.Write($"{folder}/placed.yaml", text);
+        var library = GameApp.OpenContent(Path.Combine(scratch.Path, folder));
 
         var faults = Linter.Run(new Repository(ContentFolder.Home), library, [new PlacementCheck([name])]);
 

@@ -18,11 +18,12 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     {
         try
         {
-            SoundEffect.Initialize();
+            AlsaMessages.Unheard(SoundEffect.Initialize);
             return new Speakers();
         }
         catch (NoAudioHardwareException)
         {
+            Log.Warning("There is no sound device, so the game plays silent.");
             return null;
         }
     }

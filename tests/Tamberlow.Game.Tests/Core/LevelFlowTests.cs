@@ -148,6 +148,9 @@ public sealed class LevelFlowTests : FlowTest
         Choose(1, 2).Settle();
 
         Assert.True(Flow.IsInGameplay && Game.HasHero);
+        string console = DebugConsoleManager.Me!.LogText;
+        Assert.All(complaints, complaint => Assert.Contains(complaint, console));
+        Assert.DoesNotContain("Error: ", console);
     }
 
     [Fact]

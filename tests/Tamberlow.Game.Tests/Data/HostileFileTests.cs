@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Tamberlow.Game.Tests.Data.Computer;
 
 namespace Tamberlow.Game.Tests.Data;
@@ -148,6 +149,63 @@ public sealed class HostileFileTests : IDisposable
         using var game = computer.Start("Max.Level.Completed.1.StoryNormal was 2147483647", "Num.Coins was -70");
         Assert.Equal(10, DataFunctionsManager.Me.GetMaxLevelCompletedWithDifficulty(1, GameDifficulty.StoryNormal));
         Assert.Equal(640, DataFunctionsManager.Me.Coins);
+
+        // The sync reads the cloud's text more than once; each fault of it is told once.
+        string[] lines = DebugConsoleManager.Me!.LogText.Split('\n');
+        Assert.Single(lines, line => line.Contains("Num.Coins was -70", StringComparison.Ordinal));
+    }
+
+    // A field of the stored touch layout, what the file holds, and what the layout editor's stepper starts from.
+    public static TheoryData<string, string, float> LayoutOutOfRange => new()
+    {
+        { nameof(GameDataContainer.ScaleControlsRightSide), "5", 1.5f },
+        { nameof(GameDataContainer.ScaleControlsLeftSide), "0.1", 0.5f },
+        { nameof(GameDataContainer.ScaleControlsLeftSide), "-1e30", 0.5f },
+        { nameof(GameDataContainer.ControlsOpacity), "-2", 0 },
+        { nameof(GameDataContainer.ControlsOpacity), "1.2", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LayoutOutOfRange))]
+    public void TouchScalesAndOpacityOutOfRangeStopAtTheSteppersEnds(string field, string stored, float read)
+    {
+        string text = Regex.Replace(SaveWriter.Write(new GameDataContainer()), $"\"{field}\":[^,]+",
+            $"\"{field}\":{stored}");
+        using var game = computer.With(Save, text).Start($"{field} was ");
+
+        var touch = TouchInputManager.Me;
+        float shown = field switch
+        {
+            nameof(GameDataContainer.ScaleControlsRightSide) => touch.ScaleRightControls.Scale,
+            nameof(GameDataContainer.ScaleControlsLeftSide) => touch.ScaleLeftControls.Scale,
+            _ => touch.OpacityHandler.Opacity,
+        };
+        Assert.Equal(read, shown, 0.001f);
+    }
+
+    [Fact]
+    public void StoredPlacesOfNoControlOrOffTheScreenAreDropped()
+    {
+        const string Places = """
+            [{"layoutType":0,"button":"Jump","position":{"x":-60,"y":50}},
+             {"layoutType":2,"button":"Dash","position":{"x":-60,"y":50}},
+             {"layoutType":0,"button":"Sword","position":{"x":-60,"y":50}},
+             {"layoutType":0,"button":"Throw","position":{"x":-60,"y":1e999}},
+             {"layoutType":0,"button":"Left","position":{"x":1281,"y":50}},
+             {"layoutType":0,"button":"Up","position":{"x":40,"y":-1300}}]
+            """;
+        string text = SaveWriter.Write(new GameDataContainer())
+            .Replace("\"HasCustomLayout\":false", "\"HasCustomLayout\":true")
+            .Replace("\"CustomLayoutScreenWidth\":0", "\"CustomLayoutScreenWidth\":1280")
+            .Replace("\"CustomButtonPositions\":[]", "\"CustomButtonPositions\":" + Places);
+
+        using var game = computer.With(Save, text).Start(
+            "place of 0.Sword at (-60, 50), which is no control", "place of 0.Throw",
+            "place of 0.Left at (1281, 50), which is off the screen", "place of 0.Up");
+
+        var kept = DataManager.Me.GetContainer().CustomButtonPositions;
+        Assert.Equal([(0, "Jump"), (2, "Dash")], kept.Select(entry => (entry.layoutType, entry.button)));
+        Assert.Equal(new Vector2(-60, 50), TouchInputManager.Me.JumpButtonGo.Require<UiRect>().AnchoredPosition);
     }
 
     [Theory]

@@ -14,6 +14,7 @@ public static class Linter
         new UnusedTextCheck(),
         new ClipCheck(),
         new BakingCheck(),
+        new EngineLogCheck(),
     ];
 
     public static List<string> Run(Repository repository, ContentLibrary library, IEnumerable<ICheck> checks)

@@ -2,7 +2,10 @@ namespace Tamberlow.Dev.Lint;
 
 /// <summary>
 /// Components that are built for the levels, templates and scenes, and that a player would never meet were nothing in
-/// the content to place them. Test fixtures do not count.
+/// the content to place them. A component counts as placed only where the game builds it: in the scene, a level or a
+/// template that the game's code names, or in a template that one of those uses, however far down. An abstract
+/// template counts only through what inherits from it, and an object named like a component is no component. Test
+/// fixtures do not count.
 /// </summary>
 public sealed class PlacementCheck(IReadOnlyList<string>? mustBePlaced = null) : ICheck
 {
@@ -42,17 +45,15 @@ public sealed class PlacementCheck(IReadOnlyList<string>? mustBePlaced = null) :
 
     public IEnumerable<string> Run(Repository repository, ContentLibrary library)
     {
-        var placed = library.Keys
-            .Select(library.Definition)
-            .OfType<DataMap>()
-            .Where(definition => definition.Source.File.StartsWith(ContentFolder, StringComparison.Ordinal))
-            .SelectMany(Placements)
-            .ToHashSet();
+        var wanted = mustBePlaced ?? MustBePlaced;
+        var builds = new ContentBuilds(library, key => IsContent(library, key));
+        builds.Follow(Roots(repository, library));
+        var placed = wanted.Where(name => builds.Components.Any(component => Fits(component, name))).ToHashSet();
         var classes = Repository.Files(Path.Combine(repository.Root, "src"), "*.cs")
             .ToLookup(Path.GetFileNameWithoutExtension);
 
         return
-            from name in mustBePlaced ?? MustBePlaced
+            from name in wanted
             where !placed.Contains(name)
             let component = name.Split('.')[0]
             let file = classes[component].Select(repository.Relative).FirstOrDefault()
@@ -60,27 +61,32 @@ public sealed class PlacementCheck(IReadOnlyList<string>? mustBePlaced = null) :
                 + (name == component ? $"places {name}" : name.Contains('=') ? $"sets {name}" : $"turns {name} on");
     }
 
-    /// <summary>The components named in a definition, and those of their switches that it turns on.</summary>
-    private static IEnumerable<string> Placements(DataNode node) => node switch
+    /// <summary>What the game builds by itself: the scene, every level and the templates that its code names.</summary>
+    private static IEnumerable<string> Roots(Repository repository, ContentLibrary library)
     {
-        DataMap map => map.Entries.SelectMany(entry => Placed(entry.Key.Split('#')[0], entry.Value)),
-        DataList list => list.Items.SelectMany(Placements),
-        _ => [],
-    };
+        var folders = library.Keys.Select(key => key.Split('/')[0]).ToHashSet();
+        var named = SourceKeys.Find(repository, folders)
+            .Where(mention => mention.Kind is TemplateKeyAttribute)
+            .Select(mention => mention.Key);
+        var levels = library.Keys.Where(key => !library.IsAbstract(key) && library.Definition(key)?["map"] is not null);
+        return named.Concat(levels).Prepend(GameApp.SceneKey);
+    }
 
-    private static IEnumerable<string> Placed(string name, DataNode value)
+    private static bool IsContent(ContentLibrary library, string key) =>
+        library.Definition(key)?.Source.File.StartsWith(ContentFolder, StringComparison.Ordinal) == true;
+
+    private static bool Fits(Component component, string name)
     {
-        yield return name;
-        foreach (var (field, setting) in (value as DataMap)?.Entries ?? [])
-        {
-            if (setting is not DataScalar scalar)
-                continue;
-            yield return $"{name}.{field}={scalar.Value}";
-            if (scalar.Value == "true")
-                yield return $"{name}.{field}";
-        }
+        string[] parts = name.Split('.', 2);
+        if (component.GetType().Name != parts[0])
+            return false;
+        if (parts.Length == 1)
+            return true;
 
-        foreach (string inner in Placements(value))
-            yield return inner;
+        string[] setting = parts[1].Split('=', 2);
+        object? value = ContentBuilds.ValueOf(component, setting[0]);
+        return setting.Length == 1
+            ? value is true
+            : string.Equals(value?.ToString(), setting[1], StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -35,7 +35,7 @@ public abstract class FrameAnimator : Component
     public void Play(string name, bool loop = true, int startFrame = 0)
     {
         if (Find(name) is not { } animation)
-            Log.Warning("could not find animation: " + name);
+            Utils.ConsoleLogWarning("could not find animation: " + name);
         else if (animation != currentAnimation)
             ForcePlay(name, loop, startFrame);
     }

@@ -93,7 +93,7 @@ public sealed partial class GameStateManager : Component
         }
         catch (Exception error)
         {
-            Log.Error("Failed to move app to background: " + error.Message);
+            Utils.ConsoleLogError("Failed to move app to background: " + error.Message);
         }
     }
 

@@ -77,7 +77,7 @@ public sealed class LevelManager : Component
     {
         var addressable = DungeonAt(IndexOfDungeon(NextDungeonKey))?.DungeonAddressable;
         if (addressable is null)
-            Log.Error("Couldn't find dungeon for key: " + NextDungeonKey);
+            Utils.ConsoleLogError("Couldn't find dungeon for key: " + NextDungeonKey);
 
         HideAndUnsetCurrentDungeon();
         CurrentDungeonAddressable = addressable;
@@ -155,7 +155,7 @@ public sealed class LevelManager : Component
         OnDungeonObjectLoaded(go);
         if (go.Get<ProjectileEntity>() is not { } projectile)
         {
-            Log.Error("Expected a projectile: " + go.Name);
+            Utils.ConsoleLogError("Expected a projectile: " + go.Name);
             return;
         }
 

@@ -97,7 +97,7 @@ public sealed class MainCameraManager : Component
         if (camBoundGo.Exists())
             FollowRig.Confiner = camBoundGo.Get<CameraBounds>();
         else
-            Log.Error("Error: CameraBoundary object doesn't exist!");
+            Utils.ConsoleLogError("MainCameraManager: CameraBoundary object doesn't exist!");
     }
 
     public void SetFollowRigTarget(SceneObject? target) => FollowRig.Target = target;

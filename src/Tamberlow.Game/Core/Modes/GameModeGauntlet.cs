@@ -83,7 +83,7 @@ public sealed class GameModeGauntlet : Component
     {
         if (currentLevelIndex >= selectedLevels.Count)
         {
-            Log.Error("GameModeGauntlet: Trying to load level beyond gauntlet sequence!");
+            Utils.ConsoleLogError("GameModeGauntlet: Trying to load level beyond gauntlet sequence!");
             return;
         }
 

@@ -20,7 +20,7 @@ public sealed class PoolManager : Component
     {
         if (string.IsNullOrWhiteSpace(addressableName))
         {
-            Log.Error("Object pool: addressable cannot be null!");
+            Utils.ConsoleLogError("Object pool: addressable cannot be null!");
             callback?.Invoke(null);
             return;
         }
@@ -100,7 +100,7 @@ public sealed class PoolManager : Component
         {
             if (!request.IsReady)
             {
-                Log.Error("Enqueued request object is not ready: " + request.AddressableName);
+                Utils.ConsoleLogError("Enqueued request object is not ready: " + request.AddressableName);
                 continue;
             }
 
@@ -118,7 +118,7 @@ public sealed class PoolManager : Component
             return;
         }
 
-        Log.Error("Couldn't find Addressable with name: " + request.AddressableName);
+        Utils.ConsoleLogError("Couldn't find Addressable with name: " + request.AddressableName);
         request.Callback?.Invoke(null);
     }
 

@@ -16,7 +16,7 @@ public sealed class StateMachine
     {
         if (statesSet > MaxNestedChanges)
         {
-            Log.Error(
+            Utils.ConsoleLogError(
                 "StateMachine: Setting another state within a state's Enter function - this could cause stack overflow!"
                 + $" Current: {CurrentState.Enter?.Method.Name}, New: {newState.Enter?.Method.Name}");
         }

@@ -5,6 +5,9 @@ namespace Tamberlow.Game.Data;
 /// <summary>Compares and merges save texts. One that is not JSON throws a JsonException and changes nothing.</summary>
 public static class CloudSaveUtility
 {
+    // A sync reads the cloud's text two or three times over, and a restore once more: its faults are told once.
+    private static string? lastFaultyJson;
+
     public static bool IsContainerFormat([NotNullWhen(true)] string? json) =>
         json != null && json.Contains("\"ContainerVer\"", StringComparison.Ordinal);
 
@@ -16,8 +19,8 @@ public static class CloudSaveUtility
         var container = IsContainerFormat(json)
             ? SaveReader.ReadContainer(json)
             : SaveReader.ReadSlot(json) is { } slot ? GameDataContainer.CreateFromLegacyData(slot) : null;
-        if (container != null)
-            SaveRanges.Apply(container);
+        if (container != null && SaveRanges.Apply(container, quiet: json == lastFaultyJson))
+            lastFaultyJson = json;
         return container;
     }
 

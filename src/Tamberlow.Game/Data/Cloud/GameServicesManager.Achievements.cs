@@ -57,7 +57,7 @@ public sealed partial class GameServicesManager
     public void ShowAchievements()
     {
         if (RequireSignIn())
-            Device.GameServices.ShowAchievements(() => Log.Info("Achievements view closed"));
+            Device.GameServices.ShowAchievements(() => Utils.ConsoleLog("Achievements view closed"));
     }
 
     public void ShowLeaderboards() => ShowLeaderboard(null);
@@ -67,9 +67,9 @@ public sealed partial class GameServicesManager
         if (!RequireSignIn())
             return;
         if (string.IsNullOrEmpty(leaderboardId))
-            Device.GameServices.ShowLeaderboards(null, () => Log.Info("Leaderboards view closed"));
+            Device.GameServices.ShowLeaderboards(null, () => Utils.ConsoleLog("Leaderboards view closed"));
         else
-            Device.GameServices.ShowLeaderboards(leaderboardId, () => Log.Info("Leaderboard view closed"));
+            Device.GameServices.ShowLeaderboards(leaderboardId, () => Utils.ConsoleLog("Leaderboard view closed"));
     }
 
     public void ReportAdventureTime(int numLevels, GameDifficulty difficulty, float seconds)

@@ -97,7 +97,7 @@ public sealed class ItemsManager : Component
     protected override void OnStart()
     {
         foreach (var skin in Skins.Where(skin => string.IsNullOrWhiteSpace(skin.ItemId)))
-            Log.Error("Skin has null Id: " + skin.ItemId);
+            Utils.ConsoleLogError("Skin has null Id: " + skin.ItemId);
     }
 
     private static T? Find<T>(IReadOnlyList<T> items, string? itemId) where T : ItemSO

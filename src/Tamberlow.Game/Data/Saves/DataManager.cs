@@ -98,7 +98,7 @@ public sealed partial class DataManager : Component
     {
         if (string.IsNullOrWhiteSpace(json))
         {
-            Log.Warning("DataManager: Empty JSON string");
+            Utils.ConsoleLogWarning("DataManager: Empty JSON string");
             SetDefaultData();
             return false;
         }
@@ -158,7 +158,7 @@ public sealed partial class DataManager : Component
     {
         if (Container == null)
         {
-            Log.Error("DataManager: Cannot save null container");
+            Utils.ConsoleLogError("DataManager: Cannot save null container");
             return;
         }
         try

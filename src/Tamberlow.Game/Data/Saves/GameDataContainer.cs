@@ -45,7 +45,7 @@ public sealed partial class GameDataContainer
             return false;
         if (slotIndex >= Slots.Length)
         {
-            Log.Error($"GameDataContainer: Invalid slot index {slotIndex}, Slots.Length: {Slots.Length}\n"
+            Utils.ConsoleLogError($"GameDataContainer: Invalid slot index {slotIndex}, Slots.Length: {Slots.Length}\n"
                 + $"StackTrace:\n{Environment.StackTrace}");
             return false;
         }
@@ -58,7 +58,7 @@ public sealed partial class GameDataContainer
     {
         if (!IsSlotIndex(CurrentSlot))
         {
-            Log.Error($"GameDataContainer: Invalid current slot {CurrentSlot}. Defaulting to slot 0.");
+            Utils.ConsoleLogError($"GameDataContainer: Invalid current slot {CurrentSlot}. Defaulting to slot 0.");
             CurrentSlot = 0;
         }
         return UsableSlot(CurrentSlot);
@@ -72,7 +72,7 @@ public sealed partial class GameDataContainer
         if (DeletedSlots.Contains(slotIndex))
             return;
         DeletedSlots.Add(slotIndex);
-        Log.Info($"GameDataContainer: Added slot {slotIndex} to deletion tombstone list");
+        Utils.ConsoleLog($"GameDataContainer: Added slot {slotIndex} to deletion tombstone list");
     }
 
     public void SwitchToSlot(int slotIndex)
@@ -97,7 +97,7 @@ public sealed partial class GameDataContainer
     private static bool CheckSlotIndex(int slotIndex)
     {
         if (!IsSlotIndex(slotIndex))
-            Log.Error($"GameDataContainer: Invalid slot index {slotIndex}");
+            Utils.ConsoleLogError($"GameDataContainer: Invalid slot index {slotIndex}");
         return IsSlotIndex(slotIndex);
     }
 

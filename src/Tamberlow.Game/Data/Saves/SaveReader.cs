@@ -80,9 +80,21 @@ public static class SaveReader
         var entry = new GameDataContainer.ButtonPosition();
         fields.Take(nameof(entry.layoutType), ref entry.layoutType, Int);
         fields.Take(nameof(entry.button), ref entry.button, Json.Text);
-        fields.Take(nameof(entry.position), ref entry.position, Vector);
+        fields.Take(nameof(entry.position), ref entry.position, Place);
         return entry;
     }
+
+    // A place too far for any screen is dropped by the save's ranges, rather than costing the whole save.
+    private static Vector2 Place(JsonElement fields)
+    {
+        var place = Vector2.Zero;
+        fields.Take("x", ref place.X, Coordinate);
+        fields.Take("y", ref place.Y, Coordinate);
+        return place;
+    }
+
+    private static float Coordinate(JsonElement value) =>
+        value.TryGetDouble(out var number) ? (float)number : float.PositiveInfinity;
 
     private static Vector2 Vector(JsonElement fields)
     {

@@ -66,7 +66,7 @@ public sealed class BackgroundManager : Component
 
     protected override void OnCreate() => Me = this;
 
-    private static void ReportFailure() => Log.Error("Failed to load background object.");
+    private static void ReportFailure() => Utils.ConsoleLogError("Failed to load background object.");
 
     private void OnDefaultBackgroundLoaded(Template? template)
     {

@@ -7,7 +7,7 @@ public sealed class HideIfNotEditor : PlatformGate
 
     protected override void Remove()
     {
-        Log.Error("Editor code found! Deleting " + SceneObject.Name + ".");
+        Utils.ConsoleLogError("Editor code found! Deleting " + SceneObject.Name + ".");
         SceneObject.Destroy();
     }
 }

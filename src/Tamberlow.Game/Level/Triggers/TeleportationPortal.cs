@@ -69,7 +69,7 @@ public sealed class TeleportationPortal : Component
     {
         if (!DestinationPortal.Exists())
         {
-            Log.Error("Teleportation portal doesn't have a destination. Self destroying.");
+            Utils.ConsoleLogError("Teleportation portal doesn't have a destination. Self destroying.");
             Enabled = false;
             SceneObject.Destroy();
         }

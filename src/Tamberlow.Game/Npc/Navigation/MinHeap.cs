@@ -83,7 +83,7 @@ public sealed class MinHeap<T>(int maxSize)
     private void ReturnToPool(HeapNode node)
     {
         if (nodePool.Contains(node))
-            Log.Warning($"Node already exists in heap pool: {node.Data}");
+            Utils.ConsoleLogWarning($"Node already exists in heap pool: {node.Data}");
         else
             nodePool.Push(node);
     }

@@ -105,7 +105,7 @@ public sealed class NpcEntityPathfinding : EntityComponentBase
         if (method != PathTraversalMethods.None)
             return (true, method, next.Position);
 
-        Log.Error("No way to reach " + next.SceneObject.Name + " from " + current.SceneObject.Name);
+        Utils.ConsoleLogError("No way to reach " + next.SceneObject.Name + " from " + current.SceneObject.Name);
         return default;
     }
 
@@ -159,7 +159,7 @@ public sealed class NpcEntityPathfinding : EntityComponentBase
             return;
         var first = pathNodes[0]?.SceneObject.Name;
         var last = pathNodes[numResults - 1]?.SceneObject.Name;
-        Log.Error($"Path of {SceneObject.Name} from {first} to {last}: {numResults}");
+        Utils.ConsoleLogError($"Path of {SceneObject.Name} from {first} to {last}: {numResults}");
         PathNavigationManager.LogNodes(pathNodes.AsSpan(0, numResults));
     }
 

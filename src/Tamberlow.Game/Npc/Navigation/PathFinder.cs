@@ -17,7 +17,7 @@ public sealed class PathFinder(List<PathNode> pathNodes)
     {
         if (results == null)
         {
-            Log.Error("FindPath needs non-null results array");
+            Utils.ConsoleLogError("FindPath needs non-null results array");
             return 0;
         }
 
@@ -65,7 +65,7 @@ public sealed class PathFinder(List<PathNode> pathNodes)
         {
             if (count == resultPathNodes.Length)
             {
-                Log.Error($"Results array isn't big enough. Length: {resultPathNodes.Length}.");
+                Utils.ConsoleLogError($"Results array isn't big enough. Length: {resultPathNodes.Length}.");
                 break;
             }
 

@@ -69,14 +69,14 @@ public sealed class PathNavigationManager : Component
 
         var results = new PathNode?[PathNodesCount];
         var count = FindPath(pathNodes[^1], pathNodes[1], results);
-        Log.Error("Path from " + pathNodes[^1].SceneObject.Name + " to " + pathNodes[1].SceneObject.Name + ":");
+        Utils.ConsoleLogError("Path from " + pathNodes[^1].SceneObject.Name + " to " + pathNodes[1].SceneObject.Name + ":");
         LogNodes(results.AsSpan(0, count));
     }
 
     internal static void LogNodes(ReadOnlySpan<PathNode?> path)
     {
         for (var i = 0; i < path.Length; i++)
-            Log.Error($"PathNode {i} - {path[i]?.SceneObject.Name}");
+            Utils.ConsoleLogError($"PathNode {i} - {path[i]?.SceneObject.Name}");
     }
 
     private static PathNode? GetClosest(List<PathNode> nodes, Vector2 position, PathNodeInteractableType? leverType)

@@ -119,7 +119,7 @@ public sealed class AdNetworkManager : Component, IAdManager
     {
         Me = this;
         if (TestMode)
-            Log.Error("AdNetworkManager: The ad network's test mode is on.");
+            Utils.ConsoleLogError("AdNetworkManager: The ad network's test mode is on.");
     }
 
     protected override void OnStart() => StartRoutine(Boot());

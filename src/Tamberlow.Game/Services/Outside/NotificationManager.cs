@@ -49,7 +49,7 @@ public sealed class NotificationManager : Component
         if (Notifications.IsAvailable)
             Notifications.RequestPermission(OnPermissionAnswered);
         else
-            Log.Warning("NotificationManager: Notification services not available.");
+            Utils.ConsoleLogWarning("NotificationManager: Notification services not available.");
     }
 
     public void GetRandomNotificationMessage(out string title, out string body) =>
@@ -59,7 +59,7 @@ public sealed class NotificationManager : Component
     {
         if (Notifications.Create(NOTIFICATION_ID) is not { } blank)
         {
-            Log.Error("NotificationManager: Failed to create notification builder.");
+            Utils.ConsoleLogError("NotificationManager: Failed to create notification builder.");
             return;
         }
         GetRandomNotificationMessage(out var title, out var body);
@@ -68,11 +68,11 @@ public sealed class NotificationManager : Component
         {
             if (error != null)
             {
-                Log.Error("NotificationManager: Failed to schedule notification: " + error);
+                Utils.ConsoleLogError("NotificationManager: Failed to schedule notification: " + error);
                 return;
             }
             lastScheduledTime = Device.Time.GetLocalNow() + ReminderInterval;
-            Log.Info("NotificationManager: Notification scheduled to repeat every 24 hours starting at "
+            Utils.ConsoleLog("NotificationManager: Notification scheduled to repeat every 24 hours starting at "
                 + $"{lastScheduledTime:yyyy-MM-dd HH:mm:ss}");
         });
     }
@@ -82,12 +82,12 @@ public sealed class NotificationManager : Component
         if (!Notifications.IsAvailable)
             return;
         Notifications.CancelAll();
-        Log.Info("NotificationManager: All notifications cancelled.");
+        Utils.ConsoleLog("NotificationManager: All notifications cancelled.");
     }
 
     public void OnAppOpened()
     {
-        Log.Info("NotificationManager: App opened. Canceling existing notifications and rescheduling.");
+        Utils.ConsoleLog("NotificationManager: App opened. Canceling existing notifications and rescheduling.");
         CancelAllNotifications();
         ScheduleNextNotification();
     }
@@ -97,14 +97,14 @@ public sealed class NotificationManager : Component
     {
         if (!Notifications.IsAvailable)
         {
-            Log.Warning("Notification services not available.");
+            Utils.ConsoleLogWarning("Notification services not available.");
             done?.Invoke(false);
             return;
         }
-        Log.Info("Scheduling test notification for 10 seconds from now...");
+        Utils.ConsoleLog("Scheduling test notification for 10 seconds from now...");
         if (Notifications.Create("test_notification_10s") is not { } blank)
         {
-            Log.Error("Failed to create notification builder.");
+            Utils.ConsoleLogError("Failed to create notification builder.");
             done?.Invoke(false);
             return;
         }
@@ -123,7 +123,7 @@ public sealed class NotificationManager : Component
             Me = this;
             return;
         }
-        Log.Warning("NotificationManager: Duplicate instance found. Destroying.");
+        Utils.ConsoleLogWarning("NotificationManager: Duplicate instance found. Destroying.");
         Enabled = false;
         SceneObject.Destroy();
     }
@@ -133,7 +133,7 @@ public sealed class NotificationManager : Component
         if (enableNotifications)
             InitializeNotifications();
         else
-            Log.Info("NotificationManager: Notifications are disabled.");
+            Utils.ConsoleLog("NotificationManager: Notifications are disabled.");
     }
 
     // A desktop without a notification service would otherwise log an error at every change of window.
@@ -161,26 +161,26 @@ public sealed class NotificationManager : Component
     {
         if (error != null)
         {
-            Log.Error("Failed to schedule test notification: " + error);
+            Utils.ConsoleLogError("Failed to schedule test notification: " + error);
             return;
         }
-        Log.Info($"Test notification scheduled successfully for {Device.Time.GetLocalNow() + TestDelay:HH:mm:ss}");
-        Log.Info("Close the app to receive the notification!");
+        Utils.ConsoleLog($"Test notification scheduled successfully for {Device.Time.GetLocalNow() + TestDelay:HH:mm:ss}");
+        Utils.ConsoleLog("Close the app to receive the notification!");
     }
 
     private void OnPermissionAnswered(NotificationPermission status, string? error)
     {
         if (error != null)
         {
-            Log.Error("NotificationManager: Permission request failed: " + error);
+            Utils.ConsoleLogError("NotificationManager: Permission request failed: " + error);
         }
         else if (status != NotificationPermission.Authorized)
         {
-            Log.Warning($"NotificationManager: Permission not granted. Status: {status}");
+            Utils.ConsoleLogWarning($"NotificationManager: Permission not granted. Status: {status}");
         }
         else
         {
-            Log.Info("NotificationManager: Permission granted. Scheduling notifications.");
+            Utils.ConsoleLog("NotificationManager: Permission granted. Scheduling notifications.");
             ScheduleNextNotification();
         }
     }

@@ -64,7 +64,7 @@ public sealed class PlatformManager : Component
         userAttributes,
         appAttributes,
         HandleRemoteConfigUpdated,
-        error => Log.Warning("Remote config fetch failed: " + error));
+        error => Utils.ConsoleLogWarning("Remote config fetch failed: " + error));
 
     public void HandleRemoteConfigUpdated(FlagsResponse response)
     {

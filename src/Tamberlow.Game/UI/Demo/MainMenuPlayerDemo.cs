@@ -63,7 +63,7 @@ public sealed class MainMenuPlayerDemo : Component
     {
         if (Get<PlayerEntity>() is not { } hero)
         {
-            Log.Error("MainMenuPlayerDemo: PlayerEntity not found!");
+            Utils.ConsoleLogError("MainMenuPlayerDemo: PlayerEntity not found!");
             Enabled = false;
             return;
         }
@@ -120,7 +120,7 @@ public sealed class MainMenuPlayerDemo : Component
     {
         if (EnemyAddressables.Length == 0)
         {
-            Log.Error("MainMenuPlayerDemo: No enemy addressables configured!");
+            Utils.ConsoleLogError("MainMenuPlayerDemo: No enemy addressables configured!");
             return;
         }
 
@@ -128,7 +128,7 @@ public sealed class MainMenuPlayerDemo : Component
         var key = EnemyAddressables[currentEnemyIndex];
         if (string.IsNullOrWhiteSpace(key))
         {
-            Log.Error($"MainMenuPlayerDemo: Enemy addressable at index {currentEnemyIndex} is empty!");
+            Utils.ConsoleLogError($"MainMenuPlayerDemo: Enemy addressable at index {currentEnemyIndex} is empty!");
             return;
         }
 

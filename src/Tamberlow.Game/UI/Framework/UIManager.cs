@@ -105,7 +105,7 @@ public sealed class UIManager : Component
     {
         if (SceneObject.Child(id.ToString())?.Get<UIScreenBase>() is not { } screen)
         {
-            Log.Error($"UIManager: the canvas has no screen named {id}.");
+            Utils.ConsoleLogError($"UIManager: the canvas has no screen named {id}.");
             return;
         }
 
@@ -119,7 +119,7 @@ public sealed class UIManager : Component
         if (screenDictionary.TryGetValue(id, out screen!))
             return true;
 
-        Log.Error($"UIManager: cannot show the screen {id}.");
+        Utils.ConsoleLogError($"UIManager: cannot show the screen {id}.");
         return false;
     }
 

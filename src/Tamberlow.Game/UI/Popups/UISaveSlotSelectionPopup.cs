@@ -53,7 +53,7 @@ public sealed class UISaveSlotSelectionPopup : UIPopupBase<UISaveSlotSelectionPo
         if (!Store.SlotHasData(slotIndex))
             return;
 
-        Log.Info($"Delete requested for Slot {slotIndex + 1}");
+        Utils.ConsoleLog($"Delete requested for Slot {slotIndex + 1}");
         var wasCurrent = slotIndex == Store.GetCurrentSlot();
         Store.DeleteSlot(slotIndex);
         if (wasCurrent)

@@ -3,8 +3,8 @@ namespace Tamberlow.Game.UI;
 /// <summary>Sets how see-through the touch controls are.</summary>
 public sealed class TouchControlOpacityHandler : TouchControlStepper
 {
-    private const float MIN_OPACITY = 0f;
-    private const float MAX_OPACITY = 1f;
+    public const float MIN_OPACITY = 0f;
+    public const float MAX_OPACITY = 1f;
     private const float OPACITY_INCREMENT = 0.1f;
 
     public required Text OpacityText;

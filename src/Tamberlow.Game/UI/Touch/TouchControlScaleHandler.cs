@@ -3,8 +3,8 @@ namespace Tamberlow.Game.UI;
 /// <summary>Sets the size of the left or the right group of touch controls.</summary>
 public sealed class TouchControlScaleHandler : TouchControlStepper
 {
-    private const float MIN_SCALE = 0.5f;
-    private const float MAX_SCALE = 1.5f;
+    public const float MIN_SCALE = 0.5f;
+    public const float MAX_SCALE = 1.5f;
     private const float SCALE_INCREMENT = 0.1f;
 
     public required Text ScaleText;

@@ -4,7 +4,8 @@ namespace Tamberlow.Game.UI;
 public sealed class TouchInputManager : Component, IBackKeyHandler
 {
     private const string LayoutName = "RadialDefault";
-    private const int LayoutType = 0;
+    /// <summary>The kind of the one layout, under which its controls' places are stored.</summary>
+    public const int LayoutType = 0;
 
     public required CanvasGroup CanvasGroup;
     public required Canvas Canvas;
@@ -115,6 +116,10 @@ public sealed class TouchInputManager : Component, IBackKeyHandler
         ShowJoystick(Saved.UseJoystick);
         ShowDirectionButtons(!Saved.UseJoystick);
     }
+
+    /// <summary>Whether the layout has a control of that name, as far as it is known yet.</summary>
+    public static bool IsMovableControl(string? name) =>
+        !Me.Exists() || Me.MovableControls().Exists(control => control.SceneObject.Name == name);
 
     public void RestoreCurrentControlLayout()
     {

@@ -29,7 +29,7 @@ public abstract class BossAbility : Component
     /// <summary>Ends a use that its template does not allow, which would otherwise never end.</summary>
     public void GiveUp(string reason)
     {
-        Log.Error($"{GetType().Name} of {BossEntity.SceneObject.Name} {reason}.");
+        Utils.ConsoleLogError($"{GetType().Name} of {BossEntity.SceneObject.Name} {reason}.");
         IsDone = true;
     }
 }
