@@ -59,6 +59,38 @@ internal sealed class GlyphBitmap(int width, int height, int top)
         return result;
     }
 
+    /// <summary>The ink without the blank columns at either side; a glyph with no ink at all stays as it is.</summary>
+    public GlyphBitmap Trimmed()
+    {
+        int left = 0, right = Width;
+        while (left < right && IsBlankColumn(left))
+            left++;
+        while (right > left && IsBlankColumn(right - 1))
+            right--;
+        if (left == right || right - left == Width)
+            return this;
+
+        var result = new GlyphBitmap(right - left, Height, Top);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = left; x < right; x++)
+                result[x - left, y] = this[x, y];
+        }
+
+        return result;
+    }
+
+    private bool IsBlankColumn(int x)
+    {
+        for (var y = 0; y < Height; y++)
+        {
+            if (this[x, y] > 0)
+                return false;
+        }
+
+        return true;
+    }
+
     private void Stamp(GlyphBitmap other, int atX, int atY)
     {
         for (var y = 0; y < other.Height; y++)

@@ -64,6 +64,12 @@ public sealed class Text : Graphic
 
     public IReadOnlyList<string> Lines => [.. Enumerable.Range(0, Typeset().LineCount).Select(block.LineText)];
 
+    /// <summary>
+    /// What the last drawing showed of the text: the lines that its clip left whole, the last ending in an ellipsis
+    /// where <see cref="Ellipsis"/> cut the text short.
+    /// </summary>
+    public IReadOnlyList<string> ShownLines => [.. block.ShownLines()];
+
     internal void FitRect(UiRect rect)
     {
         if (FitWidth || FitHeight)

@@ -15,14 +15,21 @@ internal sealed partial class TextBlock
         var end = Math.Min(lines.Count, FirstLineBelow(-seen.Min.Y) + 1);
 
         // A line that the clip shows whole ends in an ellipsis when any below it is hidden, and those are left out.
-        var cut = look.Ellipsis ? LastWholeLine(-seen.Min.Y) : -1;
+        // An ellipsis alone on an empty line would read as a line of its own, so it goes on the last line of words; and
+        // where only empty lines are hidden, there is nothing more to promise.
+        var lastWhole = LastWholeLine(-seen.Min.Y);
+        var cut = look.Ellipsis ? lastWhole : -1;
         Letter? ellipsis = null;
         Line shortened = default;
-        if (cut >= 0 && cut < lines.Count - 1)
+        if (cut >= 0 && lines.Skip(cut + 1).Any(line => line.End > line.Start))
         {
+            while (cut > 0 && lines[cut].End == lines[cut].Start)
+                cut--;
             end = Math.Min(end, cut + 1);
             (shortened, ellipsis) = Shortened(lines[cut], room.X);
         }
+
+        Shown = (FirstWholeLine(-seen.Max.Y), ellipsis is null ? lastWhole + 1 : cut + 1, ellipsis is null ? null : shortened);
 
         // All the ink goes down first, or a letter's outline would bite into its neighbour.
         for (var pass = look.Style == TextStyle.Plain ? 1 : 0; pass < 2; pass++)
@@ -47,6 +54,16 @@ internal sealed partial class TextBlock
         }
 
         return low;
+    }
+
+    /// <summary>The first line whose whole height lies below a depth under the block's top.</summary>
+    private int FirstWholeLine(float depth)
+    {
+        var first = 0;
+        while (first < lines.Count && lines[first].Bottom - lines[first].Height < depth - 0.5f)
+            first++;
+
+        return first;
     }
 
     /// <summary>The last line whose whole height lies above a depth under the block's top, or -1.</summary>

@@ -34,7 +34,7 @@ internal sealed partial class TextBlock
     {
         letters.Clear();
         lines.Clear();
-        (Width, Height, SplitsWord, RoughBreaks) = (0, 0, false, 0);
+        (Width, Height, SplitsWord, RoughBreaks, Shown) = (0, 0, false, 0, default);
 
         var font = Font.Current;
         int start = 0, lastBreak = 0, lastClause = 0, width = 0;
@@ -85,9 +85,25 @@ internal sealed partial class TextBlock
             EndLine(start, letters.Count);
     }
 
+    /// <summary>
+    /// The lines that the last drawing showed whole, as first and end indices, and the line that it shortened to end
+    /// in an ellipsis, if it did.
+    /// </summary>
+    public (int First, int End, Line? Shortened) Shown { get; private set; }
+
     /// <summary>The characters of one line, without its tags and trailing spaces.</summary>
-    public string LineText(int index) =>
-        string.Concat(source.Characters[lines[index].Start..lines[index].End].Select(styled => styled.Character));
+    public string LineText(int index) => LineText(lines[index]);
+
+    /// <summary>What a reader sees of the text as last drawn, a line at a time.</summary>
+    public IEnumerable<string> ShownLines()
+    {
+        var (first, end, shortened) = Shown;
+        for (var i = first; i < Math.Min(end, lines.Count); i++)
+            yield return i == end - 1 && shortened is { } cut ? LineText(cut) + "…" : LineText(lines[i]);
+    }
+
+    private string LineText(Line line) =>
+        string.Concat(source.Characters[line.Start..line.End].Select(styled => styled.Character));
 
     private void EndLine(int start, int end)
     {
@@ -104,7 +120,7 @@ internal sealed partial class TextBlock
             end--;
 
         var width = end > start ? AdvanceOf(start, end) - letters[end - 1].Scale : 0;
-        lines.Add(new Line(start, end, width, Height + ((height + capHeight) / 2), capHeight, Height + height));
+        lines.Add(new Line(start, end, width, Height + ((height + capHeight) / 2), capHeight, Height + height, height));
         Width = Math.Max(Width, width);
         Height += height;
     }
@@ -123,5 +139,6 @@ internal sealed partial class TextBlock
         public int Advance => Glyph.Advance * Scale;
     }
 
-    private readonly record struct Line(int Start, int End, int Width, int Baseline, int CapHeight, int Bottom);
+    internal readonly record struct Line(
+        int Start, int End, int Width, int Baseline, int CapHeight, int Bottom, int Height);
 }

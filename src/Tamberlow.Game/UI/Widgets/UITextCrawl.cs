@@ -11,9 +11,12 @@ public sealed class UITextCrawl : Component
 
     private float elapsed;
 
+    /// <summary>Crawls whether or not this is selected: a player who has expanded the text means to read all of it.</summary>
+    public bool KeepsGoing { get; set; }
+
     protected override void OnUpdate()
     {
-        elapsed = Focus.Selected == SceneObject ? elapsed + Clock.RealDelta : 0;
+        elapsed = KeepsGoing || Focus.Selected == SceneObject ? elapsed + Clock.RealDelta : 0;
         var hidden = Math.Max(0, Words.Size.Y - Words.SceneObject.Parent!.Require<UiRect>().Size.Y);
         var rest = RestSeconds * PixelsPerSecond;
         var offset = Mathx.Repeat(elapsed * PixelsPerSecond, hidden + (2 * rest)) - rest;
