@@ -54,7 +54,7 @@ public sealed class TextTests : IDisposable
     [InlineData("1|2|3|4|5|6|7", "1|2|3|4|5|6|7")]
     [InlineData("1|2|3|4|5|6|7|8|9", "1|2|3|4|5|6|7…")]
     [InlineData("1|2|3|4|5|6||8|9", "1|2|3|4|5|6…")]
-    [InlineData("1|2|3|4|5|||8", "1|2|3|4|5…")]
+    [InlineData("1|2|3|4|5.|||8", "1|2|3|4|5…")]
     [InlineData("1|2|3|4|5|6|7|||", "1|2|3|4|5|6|7")]
     public void ATextCutShortByItsClipEndsItsLastLineOfWordsInAnEllipsis(string value, string shown)
     {

@@ -95,6 +95,39 @@ public sealed class LayoutTests
         }
     }
 
+    // Chinese, Japanese and Korean stand half as tall again as capitals. The cabinet below covers a tab's last unit, so
+    // a label whose ink came closer than that to the tab's foot seemed to sit on the edge.
+    [Fact]
+    public void TheShopsTabLabelsKeepClearOfTheTabsLowerEdgeInEveryLanguageAndWindow()
+    {
+        const float LeastClearance = 4;
+        using var game = GameRun.Boot().Open("Shop");
+        var draw = game.Host.Stage.Service<DrawSystem>();
+        var tabs = game.FindAll<Toggle>().FindAll(toggle => toggle.SceneObject.Parent?.Name == "Tabs");
+        HashSet<string> faults = [];
+        foreach (var window in Windows)
+        {
+            Stage.Current.DisplaySize = window;
+            foreach (string language in LocalizationManager.LANGUAGES.Skip(1))
+            {
+                LocalizationManager.Me.SetCurrentLanguage(language);
+                game.FindAll<LocalizedText>().ForEach(label => label.Refresh());
+                game.Step();
+                draw.Build();
+                foreach (var tab in tabs)
+                {
+                    var (label, rect) = (tab.SceneObject.Child("Label")!.Require<Text>(), tab.Require<UiRect>());
+                    float units = (rect.ScreenRect.Max.Y - label.InkArea.Max.Y) * rect.Size.Y / rect.ScreenRect.Height;
+                    if (units < LeastClearance)
+                        faults.Add($"'{label.Value}' comes within {units} of its tab's foot at {window}");
+                }
+            }
+        }
+
+        Assert.Equal(4, tabs.Count);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     // Expanded, a description shows every line, all at once where the panel has the room and else as they crawl past,
     // also once the pointer has moved on.
     // Collapsed, it ends its last line of words in an ellipsis, never on a line of its own after a locked item's rule.

@@ -59,33 +59,40 @@ internal sealed class GlyphBitmap(int width, int height, int top)
         return result;
     }
 
-    /// <summary>The ink without the blank columns at either side; a glyph with no ink at all stays as it is.</summary>
+    /// <summary>The ink without the blank rows and columns round it; a glyph with no ink at all stays as it is.</summary>
     public GlyphBitmap Trimmed()
     {
-        int left = 0, right = Width;
-        while (left < right && IsBlankColumn(left))
+        int left = 0, right = Width, top = 0, bottom = Height;
+        while (left < right && IsBlank(left, 0, 1, Height))
             left++;
-        while (right > left && IsBlankColumn(right - 1))
+        while (right > left && IsBlank(right - 1, 0, 1, Height))
             right--;
-        if (left == right || right - left == Width)
+        while (top < bottom && IsBlank(0, top, Width, 1))
+            top++;
+        while (bottom > top && IsBlank(0, bottom - 1, Width, 1))
+            bottom--;
+        if (left == right)
             return this;
 
-        var result = new GlyphBitmap(right - left, Height, Top);
-        for (var y = 0; y < Height; y++)
+        var result = new GlyphBitmap(right - left, bottom - top, Top - top);
+        for (var y = top; y < bottom; y++)
         {
             for (var x = left; x < right; x++)
-                result[x - left, y] = this[x, y];
+                result[x - left, y - top] = this[x, y];
         }
 
         return result;
     }
 
-    private bool IsBlankColumn(int x)
+    private bool IsBlank(int left, int top, int width, int height)
     {
-        for (var y = 0; y < Height; y++)
+        for (var y = top; y < top + height; y++)
         {
-            if (this[x, y] > 0)
-                return false;
+            for (var x = left; x < left + width; x++)
+            {
+                if (this[x, y] > 0)
+                    return false;
+            }
         }
 
         return true;

@@ -70,6 +70,9 @@ public sealed class Text : Graphic
     /// </summary>
     public IReadOnlyList<string> ShownLines => [.. block.ShownLines()];
 
+    /// <summary>On the screen, what the letters of the last drawing covered, outlines left out.</summary>
+    public Rect InkArea => block.InkArea;
+
     internal void FitRect(UiRect rect)
     {
         if (FitWidth || FitHeight)

@@ -2,9 +2,13 @@ namespace Tamberlow.Engine.UI;
 
 internal sealed partial class TextBlock
 {
+    /// <summary>On the screen, what the letters of the last drawing cover without their outlines.</summary>
+    public Rect InkArea { get; private set; }
+
     /// <summary>Draws the lines that can be seen, aligned in a box given in the painter's units.</summary>
     public void Draw(in Painter painter, Rect box, in TextLook look)
     {
+        InkArea = default;
         var align = look.Align.Fraction();
         var room = Vector2.Round(box.Size * painter.PixelsPerUnit);
         var page = painter.InPixels(new Vector2(box.Min.X, box.Max.Y));
@@ -95,7 +99,8 @@ internal sealed partial class TextBlock
             end = space > line.Start ? space : end;
         }
 
-        while (end > line.Start && letters[end - 1].IsBlank)
+        // A full stop before the ellipsis would read as four dots.
+        while (end > line.Start && (letters[end - 1].IsBlank || source.Characters[end - 1].Character is '.' or '。'))
             end--;
 
         return (line with { End = end, Width = AdvanceOf(line.Start, end) + dots.Advance - dots.Scale }, dots);
@@ -109,7 +114,7 @@ internal sealed partial class TextBlock
         return x;
     }
 
-    private static float DrawLetter(in Painter page, Letter letter, int baseline, float x, in TextLook look, bool ink)
+    private float DrawLetter(in Painter page, Letter letter, int baseline, float x, in TextLook look, bool ink)
     {
         var corner = new Vector2(x, (letter.Glyph.Top * letter.Scale) - baseline);
         if (letter.Glyph is not { Fill: { } fill, Outline: { } outline })
@@ -118,7 +123,8 @@ internal sealed partial class TextBlock
         var color = letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * look.Color.A) : look.Color;
         if (!ink)
         {
-            Stamp(page, fill, corner, letter.Scale, color);
+            var area = Stamp(page, fill, corner, letter.Scale, color).Transformed(page.ToScreen);
+            InkArea = InkArea.Size == Vector2.Zero ? area : InkArea.Union(area);
             return x + letter.Advance;
         }
 
@@ -138,9 +144,11 @@ internal sealed partial class TextBlock
         return x + letter.Advance;
     }
 
-    private static void Stamp(in Painter page, Sprite sprite, Vector2 topLeft, int scale, Color color)
+    private static Rect Stamp(in Painter page, Sprite sprite, Vector2 topLeft, int scale, Color color)
     {
         var size = sprite.PixelSize * scale;
-        page.Draw(sprite, new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y), color);
+        var area = new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y);
+        page.Draw(sprite, area, color);
+        return area;
     }
 }
