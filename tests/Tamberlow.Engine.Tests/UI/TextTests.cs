@@ -64,6 +64,18 @@ public sealed class TextTests : IDisposable
         Assert.Equal(shown.Split('|'), Words.ShownLines);
     }
 
+    // Ideographs stand half as tall again as capitals, so a box that holds a line of capitals may not hold them.
+    [Theory]
+    [InlineData("HIT", false)]
+    [InlineData("武器", true)]
+    [InlineData("스킨", true)]
+    public void ABoxTooShortForItsLettersIsReportedWhateverTheirScript(string word, bool overflows)
+    {
+        Words.SceneObject.Parent!.Require<UiRect>().SizeDelta = new Vector2(100, 9);
+        (Words.ShrinkToFit, Words.Value) = (false, word);
+        Assert.Equal(overflows, Words.Overflows);
+    }
+
     [Fact]
     public void TheGamesOwnFacesCoverAllSevenAlphabeticLanguages()
     {

@@ -62,7 +62,8 @@ public sealed class Font
             // ("プ レ イ"), so each is set by its own ink, with the same air on either side of it.
             var ink = InstalledFonts.Rasterise(character)?.Trimmed();
             ink = large ? ink?.Enlarged() : ink;
-            glyph = ink is null ? null : atlas.Add(ink, ink.Width + (large ? BorrowedGap * 3 / 2 : BorrowedGap), rim: large ? 2 : 1);
+            var advance = ink?.Width + (large ? BorrowedGap * 3 / 2 : BorrowedGap);
+            glyph = ink is null ? null : atlas.Add(ink, advance!.Value, rim: large ? 2 : 1) with { IsBorrowed = true };
             installed[(character, large)] = glyph;
         }
 

@@ -21,7 +21,7 @@ internal sealed partial class TextBlock
     /// <summary>How many lines the wrapping ended inside a clause of Chinese or Japanese, or at a hyphen.</summary>
     public int RoughBreaks { get; private set; }
 
-    /// <summary>From the first line's capitals to the last line's baseline: what must fit in a box.</summary>
+    /// <summary>From the top of the first line's capitals or ideographs to the last line's baseline: what must fit.</summary>
     public int InkHeight => lines.Count == 0 ? 0 : lines[^1].Baseline - lines[0].Baseline + lines[0].CapHeight;
 
     public void Parse(string text, float fontSize, bool readTags) => source.Parse(text, fontSize, readTags);
@@ -107,20 +107,29 @@ internal sealed partial class TextBlock
 
     private void EndLine(int start, int end)
     {
-        int height = 0, capHeight = 0;
+        int height = 0, capHeight = 0, ascent = 0, descent = 0;
         for (var i = start; i < end; i++)
         {
             var letter = letters[i];
             var inkHeight = (int)(letter.Glyph.Fill?.PixelSize.Y ?? 0) * letter.Scale;
             height = Math.Max(height, Math.Max(inkHeight, letter.Size.Face.LineHeight * letter.Size.Scale));
             capHeight = Math.Max(capHeight, letter.Size.Face.CapHeight * letter.Size.Scale);
+            if (letter.Glyph.IsBorrowed)
+            {
+                ascent = Math.Max(ascent, letter.Glyph.Top * letter.Scale);
+                descent = Math.Max(descent, inkHeight - (letter.Glyph.Top * letter.Scale));
+            }
         }
+
+        // An ideograph stands above the capitals; where the line is short for it, the baseline goes down to hold it.
+        var baseline = Math.Max((height + capHeight) / 2, ascent);
+        height = Math.Max(height, baseline + descent);
 
         while (end > start && letters[end - 1].IsBlank)
             end--;
 
         var width = end > start ? AdvanceOf(start, end) - letters[end - 1].Scale : 0;
-        lines.Add(new Line(start, end, width, Height + ((height + capHeight) / 2), capHeight, Height + height, height));
+        lines.Add(new Line(start, end, width, Height + baseline, Math.Max(capHeight, ascent), Height + height, height));
         Width = Math.Max(Width, width);
         Height += height;
     }
