@@ -210,10 +210,12 @@ public sealed partial class UISelectedItemPanel : Component
             Utils.PlaySfx("ButtonPressed");
     }
 
-    // Another item's words may need another height; the box goes there without a pop or a sound.
+    // Another item's words may need another height; the box goes there without a pop or a sound, and they crawl from
+    // their top.
     private void FitExpandedDescription()
     {
         var box = ItemDescriptionContainerRectTransform;
+        box.Get<UITextCrawl>()?.Restart();
         var height = ExpandedDescriptionHeight();
         if (MathF.Abs(box.SizeDelta.Y - height) > 0.5f)
             ItemDescriptionContainerAnimator.AnimateSize(box.SizeDelta, box.SizeDelta with { Y = height });

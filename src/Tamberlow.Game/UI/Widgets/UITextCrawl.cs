@@ -14,6 +14,9 @@ public sealed class UITextCrawl : Component
     /// <summary>Crawls whether or not this is selected: a player who has expanded the text means to read all of it.</summary>
     public bool KeepsGoing { get; set; }
 
+    /// <summary>Starts again from the top, as a new text should.</summary>
+    public void Restart() => elapsed = 0;
+
     protected override void OnUpdate()
     {
         elapsed = KeepsGoing || Focus.Selected == SceneObject ? elapsed + Clock.RealDelta : 0;
