@@ -19,7 +19,8 @@ public sealed class SpriteBakingTests
     [InlineData(Flag + "[S] from=Flag swap=BC:CB flip=x", "S BC/.C/.C at 2,1")]
     [InlineData(Flag + "[S] from=Flag turn=90", "S BBB/..C at 1,2")]
     [InlineData(Flag + "[S] from=Flag at=-1,2|K_|.K", "S .BC/.B./K../.K. at 1,2")]
-    [InlineData("[S] pivot=bottom sway=22,22|B|B|B", "S B/B/B at 0.5,0; S@-22 .B/.B/B. at 0.5,0; S@22 B./B./.B at 1.5,0")]
+    [InlineData("[S] pivot=bottom sway=22,22|B|B|B",
+        "S B/B/B at 0.5,0; S@-22 .B/.B/B. at 0.5,0; S@22 B./B./.B at 1.5,0")]
     public void GridsBecomeTheSpritesTheySpell(string source, string expected)
     {
         static string Spell(Picture picture) => string.Join('/', Enumerable.Range(0, picture.Height).Select(y =>

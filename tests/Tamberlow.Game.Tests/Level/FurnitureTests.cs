@@ -41,7 +41,7 @@ public sealed class FurnitureTests : ProvingGround
             Game.Step();
         }
 
-        Assert.Equal(["Mechanisms/Bush.1", "Mechanisms/Bush.2", "Mechanisms/Bush.3", "Mechanisms/Bush.4"], farthest.Keys);
+        Assert.Equal([.. Enumerable.Range(1, 4).Select(world => $"Mechanisms/Bush.{world}")], farthest.Keys);
         Assert.All(farthest.Values, degrees => Assert.InRange(degrees, 10, 14));
         Assert.Empty(freely);
     }

@@ -142,7 +142,8 @@ public sealed class LayoutTests
         foreach (string tab in (string[])["SkinTab", "WeaponTab", "AbilityTab", "PetTab"])
         {
             game.Click(tab).Run(0.6f);
-            foreach (var entry in game.FindAll<UIShopItemBase>().Where(entry => entry.IsLive && entry.Toggle.Interactable))
+            var entries = game.FindAll<UIShopItemBase>().Where(entry => entry.IsLive && entry.Toggle.Interactable);
+            foreach (var entry in entries)
             {
                 var words = entry.GetInParents<UIShopItemsContainerBase>()!.SelectedItemPanel.ItemDescriptionText;
                 game.Click(entry.ItemId).Run(0.5f);

@@ -59,7 +59,7 @@ internal sealed class GlyphBitmap(int width, int height, int top)
         return result;
     }
 
-    /// <summary>The ink without the blank rows and columns round it; a glyph with no ink at all stays as it is.</summary>
+    /// <summary>The ink without the blank rows and columns round it; a glyph without ink stays as it is.</summary>
     public GlyphBitmap Trimmed()
     {
         int left = 0, right = Width, top = 0, bottom = Height;

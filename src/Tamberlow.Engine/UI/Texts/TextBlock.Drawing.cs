@@ -33,7 +33,9 @@ internal sealed partial class TextBlock
             (shortened, ellipsis) = Shortened(lines[cut], room.X);
         }
 
-        Shown = (FirstWholeLine(-seen.Max.Y), ellipsis is null ? lastWhole + 1 : cut + 1, ellipsis is null ? null : shortened);
+        Shown = ellipsis is null
+            ? (FirstWholeLine(-seen.Max.Y), lastWhole + 1, null)
+            : (FirstWholeLine(-seen.Max.Y), cut + 1, shortened);
 
         // All the ink goes down first, or a letter's outline would bite into its neighbour.
         for (var pass = look.Style == TextStyle.Plain ? 1 : 0; pass < 2; pass++)

@@ -21,7 +21,7 @@ internal sealed partial class TextBlock
     /// <summary>How many lines the wrapping ended inside a clause of Chinese or Japanese, or at a hyphen.</summary>
     public int RoughBreaks { get; private set; }
 
-    /// <summary>From the top of the first line's capitals or ideographs to the last line's baseline: what must fit.</summary>
+    /// <summary>From the top of the first line's capitals or ideographs to the last baseline: what must fit.</summary>
     public int InkHeight => lines.Count == 0 ? 0 : lines[^1].Baseline - lines[0].Baseline + lines[0].CapHeight;
 
     public void Parse(string text, float fontSize, bool readTags) => source.Parse(text, fontSize, readTags);

@@ -11,7 +11,7 @@ public sealed class UITextCrawl : Component
 
     private float elapsed;
 
-    /// <summary>Crawls whether or not this is selected: a player who has expanded the text means to read all of it.</summary>
+    /// <summary>Crawls whether or not this is selected: a player who expanded the text means to read it all.</summary>
     public bool KeepsGoing { get; set; }
 
     /// <summary>Starts again from the top, as a new text should.</summary>
