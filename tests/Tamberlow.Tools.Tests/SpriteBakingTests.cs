@@ -19,6 +19,8 @@ public sealed class SpriteBakingTests
     [InlineData(Flag + "[S] from=Flag swap=BC:CB flip=x", "S BC/.C/.C at 2,1")]
     [InlineData(Flag + "[S] from=Flag turn=90", "S BBB/..C at 1,2")]
     [InlineData(Flag + "[S] from=Flag at=-1,2|K_|.K", "S .BC/.B./K../.K. at 1,2")]
+    [InlineData("[S] pivot=bottom sway=22,22|B|B|B",
+        "S B/B/B at 0.5,0; S@-22 .B/.B/B. at 0.5,0; S@22 B./B./.B at 1.5,0")]
     public void GridsBecomeTheSpritesTheySpell(string source, string expected)
     {
         static string Spell(Picture picture) => string.Join('/', Enumerable.Range(0, picture.Height).Select(y =>
@@ -36,6 +38,7 @@ public sealed class SpriteBakingTests
     [InlineData("[S] size=1x1|BB", "x.sprites:1: the grid is 2x1")]
     [InlineData("[S]|B|[S]|B", "x.sprites:3: 'S' is already drawn at x.sprites:1")]
     [InlineData("[S] from=T|[T] from=S", "x.sprites:1: 'S' derives from itself")]
+    [InlineData("[S] sway=14|B", "x.sprites:1: write sway=")]
     public void AMistakeIsReportedWithItsLine(string source, string message) =>
         Assert.StartsWith(message, Assert.Throws<BakeException>(() => Draw(source)).Message);
 
@@ -79,6 +82,11 @@ public sealed class SpriteBakingTests
     {
         var entries = GridParser.Parse("x.sprites", source.Split('|'));
         var library = new GridLibrary(entries);
-        return [.. entries.Where(entry => !entry.Has("hidden")).SelectMany(library.FramesOf).Select(f => f.Finish())];
+        return
+        [
+            .. entries.Where(entry => !entry.Has("hidden"))
+                .SelectMany(entry => library.FramesOf(entry).SelectMany(frame => GridSway.WithPoses(entry, frame)))
+                .Select(frame => frame.Finish()),
+        ];
     }
 }

@@ -30,7 +30,7 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("Coins spill from foes, crates and chests.", "Coins spill from|foes, crates|and chests.")]
     [InlineData("王冠更稀有。完成一次冒险就能赢得一大堆。", "王冠更稀有。|完成一次冒险就|能赢得一大堆。")]
-    [InlineData("好的。完成冒险吧。", "好的。|完成冒险吧。")]
+    [InlineData("好的。现在完成冒险吧。", "好的。|现在完成冒险吧。")]
     [InlineData("one two\nthree four five six seven", "one two|three four five|six seven")]
     public void WrappedLinesAreEvenedOutUnlessBrokenByHand(string value, string lines)
     {
@@ -49,6 +49,33 @@ public sealed class TextTests : IDisposable
         Assert.True(Words.Overflows);
     }
 
+    // The box shows seven lines whole. An ellipsis alone on an empty line would read as a line of text.
+    [Theory]
+    [InlineData("1|2|3|4|5|6|7", "1|2|3|4|5|6|7")]
+    [InlineData("1|2|3|4|5|6|7|8|9", "1|2|3|4|5|6|7…")]
+    [InlineData("1|2|3|4|5|6||8|9", "1|2|3|4|5|6…")]
+    [InlineData("1|2|3|4|5.|||8", "1|2|3|4|5…")]
+    [InlineData("1|2|3|4|5|6|7|||", "1|2|3|4|5|6|7")]
+    public void ATextCutShortByItsClipEndsItsLastLineOfWordsInAnEllipsis(string value, string shown)
+    {
+        (Words.Align, Words.ShrinkToFit, Words.Ellipsis) = (Alignment.TopLeft, false, true);
+        Words.Value = value.Replace('|', '\n');
+        ui.Draw();
+        Assert.Equal(shown.Split('|'), Words.ShownLines);
+    }
+
+    // Ideographs stand half as tall again as capitals, so a box that holds a line of capitals may not hold them.
+    [Theory]
+    [InlineData("HIT", false)]
+    [InlineData("武器", true)]
+    [InlineData("스킨", true)]
+    public void ABoxTooShortForItsLettersIsReportedWhateverTheirScript(string word, bool overflows)
+    {
+        Words.SceneObject.Parent!.Require<UiRect>().SizeDelta = new Vector2(100, 9);
+        (Words.ShrinkToFit, Words.Value) = (false, word);
+        Assert.Equal(overflows, Words.Overflows);
+    }
+
     [Fact]
     public void TheGamesOwnFacesCoverAllSevenAlphabeticLanguages()
     {
@@ -59,12 +86,36 @@ public sealed class TextTests : IDisposable
         Assert.False(Font.Current.HasOwnGlyph('龙'));
     }
 
+    // An installed font gives each kana a cell as wide as an ideograph, in which the narrow ones stood apart: "プ レ イ".
+    [Theory]
+    [InlineData("プレイ")]
+    [InlineData("ペット")]
+    [InlineData("스킨")]
+    public void BorrowedLettersStandAsCloseAsTheGamesOwn(string word)
+    {
+        Assert.InRange(WidestGapInInk(word), 1, WidestGapInInk("HIT") + 1);
+    }
+
     [Fact]
     public void TheTypewriterCountsLettersAndNotTags()
     {
         Words.Value = "a<color=red>bc</color>d";
         Words.MaxVisibleCharacters = 3;
         Assert.Equal((4, 3), (Words.CharacterCount, ui.Draw().Length));
+    }
+
+    /// <summary>The most columns of screen pixels without ink between two letters of a word, as drawn.</summary>
+    private int WidestGapInInk(string word)
+    {
+        (Words.Style, Words.Value) = (TextStyle.Plain, word);
+        ui.Host.Step();
+        var picture = ui.Host.Render();
+        var background = picture.Pixels.AsSpan(0, 4).ToArray();
+        bool IsInked(int x) => Enumerable.Range(0, picture.Height)
+            .Any(y => !picture.Pixels.AsSpan(((y * picture.Width) + x) * 4, 4).SequenceEqual(background));
+
+        int[] inked = [.. Enumerable.Range(0, picture.Width).Where(IsInked)];
+        return inked.Zip(inked.Skip(1), (left, right) => right - left - 1).Max();
     }
 
     [Fact]

@@ -19,6 +19,33 @@ public sealed class FurnitureTests : ProvingGround
         Assert.Equal(0, bush.Rotation, 0.5f);
     }
 
+    // Pixel art turned freely breaks into pixels of mixed sizes, so each world's bush sways from poses painted leaning.
+    [Fact]
+    public void EveryWorldsBushSwaysFromPosesPaintedAtItsAnglesAndIsNeverTurnedFreely()
+    {
+        Enter("Bushes").Hold(Sideways);
+        var bushes = Game.FindAll<BushAnimation>().ConvertAll(bush => bush.Require<SpriteRenderer>());
+        var farthest = new SortedDictionary<string, float>();
+        var freely = new SortedSet<string>();
+        for (int frame = 0; frame < 4 * 60; frame++)
+        {
+            foreach (var bush in bushes)
+            {
+                var (degrees, turned) = bush.Turning;
+                string key = bush.Sprite!.Key;
+                farthest[key] = MathF.Max(farthest.GetValueOrDefault(key), MathF.Abs(degrees));
+                if (turned != 0)
+                    freely.Add(key);
+            }
+
+            Game.Step();
+        }
+
+        Assert.Equal([.. Enumerable.Range(1, 4).Select(world => $"Mechanisms/Bush.{world}")], farthest.Keys);
+        Assert.All(farthest.Values, degrees => Assert.InRange(degrees, 10, 14));
+        Assert.Empty(freely);
+    }
+
     [Fact]
     public void APortalTakesARunningHeroAndItsPartnerRestsBeforeItSendsHimBack()
     {

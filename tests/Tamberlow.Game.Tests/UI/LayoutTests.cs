@@ -95,6 +95,82 @@ public sealed class LayoutTests
         }
     }
 
+    // Chinese, Japanese and Korean stand half as tall again as capitals. The cabinet below covers a tab's last unit, so
+    // a label whose ink came closer than that to the tab's foot seemed to sit on the edge.
+    [Fact]
+    public void TheShopsTabLabelsKeepClearOfTheTabsLowerEdgeInEveryLanguageAndWindow()
+    {
+        const float LeastClearance = 4;
+        using var game = GameRun.Boot().Open("Shop");
+        var draw = game.Host.Stage.Service<DrawSystem>();
+        var tabs = game.FindAll<Toggle>().FindAll(toggle => toggle.SceneObject.Parent?.Name == "Tabs");
+        HashSet<string> faults = [];
+        foreach (var window in Windows)
+        {
+            Stage.Current.DisplaySize = window;
+            foreach (string language in LocalizationManager.LANGUAGES.Skip(1))
+            {
+                LocalizationManager.Me.SetCurrentLanguage(language);
+                game.FindAll<LocalizedText>().ForEach(label => label.Refresh());
+                game.Step();
+                draw.Build();
+                foreach (var tab in tabs)
+                {
+                    var (label, rect) = (tab.SceneObject.Child("Label")!.Require<Text>(), tab.Require<UiRect>());
+                    float units = (rect.ScreenRect.Max.Y - label.InkArea.Max.Y) * rect.Size.Y / rect.ScreenRect.Height;
+                    if (units < LeastClearance)
+                        faults.Add($"'{label.Value}' comes within {units} of its tab's foot at {window}");
+                }
+            }
+        }
+
+        Assert.Equal(4, tabs.Count);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // Expanded, a description shows every line, all at once where the panel has the room and else as they crawl past,
+    // also once the pointer has moved on.
+    // Collapsed, it ends its last line of words in an ellipsis, never on a line of its own after a locked item's rule.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void EveryDescriptionCanBeReadWholeOnceExpanded(int width, int height)
+    {
+        using var game = GameRun.Boot(new GameSetup { Width = width, Height = height, Language = "ja" }).Open("Shop");
+        var draw = game.Host.Stage.Service<DrawSystem>();
+        HashSet<string> faults = [];
+        foreach (string tab in (string[])["SkinTab", "WeaponTab", "AbilityTab", "PetTab"])
+        {
+            game.Click(tab).Run(0.6f);
+            var entries = game.FindAll<UIShopItemBase>().Where(entry => entry.IsLive && entry.Toggle.Interactable);
+            foreach (var entry in entries)
+            {
+                var words = entry.GetInParents<UIShopItemsContainerBase>()!.SelectedItemPanel.ItemDescriptionText;
+                game.Click(entry.ItemId).Run(0.5f);
+                draw.Build();
+                var shown = words.ShownLines;
+                bool isCut = shown.Count < words.Lines.Count;
+                if (shown.Contains("…") || (isCut && (shown.Count == 0 || !shown[^1].EndsWith('…'))))
+                    faults.Add($"{entry.ItemId} collapsed shows {string.Join(" | ", shown)}");
+
+                // The pointer that expanded it goes back to the shelf, and the selection with it.
+                HashSet<string> unread = [.. words.Lines.Where(line => line.Length > 0)];
+                game.Click("Description").Host.Input.MovePointer(game.Control(entry.ItemId).ScreenRect.Center);
+                for (float time = 0; time < 20 && unread.Count > 0; time += 0.25f)
+                {
+                    draw.Build();
+                    unread.ExceptWith(words.ShownLines);
+                    game.Run(0.25f);
+                }
+
+                faults.UnionWith(unread.Select(line => $"{entry.ItemId} expanded never shows '{line}'"));
+                game.Click("Description").Run(0.5f);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     // The phone shows the most: the touch layout's buttons and the shop's offers.
     private static GameRun Visit(string place)
     {

@@ -124,6 +124,19 @@ public sealed class ShopTests : IDisposable
         Assert.True(game.Click("Store").Run(2.5f).Offers("Rate"));
     }
 
+    // The box that a player opened for one item stays open for the next, and takes the height of its words.
+    [Fact]
+    public void AnExpandedDescriptionHoldsTheWholeTextOfEachItemPickedWhileItIsOpen()
+    {
+        game.Click("Store").Run(0.6f).Click("Description").Run(1);
+        var words = Panel.ItemDescriptionText;
+        foreach (string item in (string[])["Skin.Roman", C.SKIN_MAIN, "Skin.Roman"])
+        {
+            game.Click(item).Run(1).Host.Stage.Service<DrawSystem>().Build();
+            Assert.Equal(words.Lines, words.ShownLines);
+        }
+    }
+
     // A lit tile says "this is what you have", which no pet is until one is bought.
     [Fact]
     public void WithNoPetThePanelShowsTheFirstOneWithoutLightingItsTile()

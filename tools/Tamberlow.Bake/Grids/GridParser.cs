@@ -6,7 +6,9 @@ namespace Tamberlow.Bake.Grids;
 public sealed partial class GridParser
 {
     private static readonly string[] KnownOptions =
-        ["pivot", "border", "outline", "size", "mirror", "names", "hidden", "from", "swap", "flip", "turn", "at"];
+    [
+        "pivot", "border", "outline", "size", "mirror", "names", "hidden", "from", "swap", "flip", "turn", "at", "sway",
+    ];
 
     private readonly List<GridEntry> entries = [];
     private Dictionary<char, Ink> letters = [];

@@ -60,8 +60,11 @@ public sealed class SpriteBaker(Repository repository, IReadOnlyList<Painter> pa
         foreach (var (name, entries) in files.Where(file => Matches(file.Key, filter)))
         {
             sheets.Add(new Sheet(name, grids));
-            foreach (var frame in entries.Where(entry => !entry.Has("hidden")).SelectMany(grids.FramesOf))
-                sheets[^1].Add(frame.Finish());
+            foreach (var entry in entries.Where(entry => !entry.Has("hidden")))
+            {
+                foreach (var frame in grids.FramesOf(entry).SelectMany(frame => GridSway.WithPoses(entry, frame)))
+                    sheets[^1].Add(frame.Finish());
+            }
         }
 
         foreach (var painter in painters.Where(painter => Matches(painter.SheetName, filter)))

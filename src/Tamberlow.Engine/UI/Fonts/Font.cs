@@ -5,6 +5,9 @@ public sealed class Font
 {
     private const char Missing = '?';
 
+    /// <summary>The pixels between the ink of two borrowed glyphs, at the installed fonts' own size.</summary>
+    private const int BorrowedGap = 2;
+
     private readonly Dictionary<(char, bool Bold), Glyph?> drawn = [];
     private readonly Dictionary<(char, bool Large), Glyph?> installed = [];
     private readonly GlyphAtlas atlas = new();
@@ -55,9 +58,12 @@ public sealed class Font
     {
         if (!installed.TryGetValue((character, large), out var glyph))
         {
-            var ink = InstalledFonts.Rasterise(character);
+            // An installed font gives every kana a cell as wide as an ideograph, in which the narrow ones stand apart
+            // ("プ レ イ"), so each is set by its own ink, with the same air on either side of it.
+            var ink = InstalledFonts.Rasterise(character)?.Trimmed();
             ink = large ? ink?.Enlarged() : ink;
-            glyph = ink is null ? null : atlas.Add(ink, ink.Width + (large ? 1 : 0), rim: large ? 2 : 1);
+            var advance = ink?.Width + (large ? BorrowedGap * 3 / 2 : BorrowedGap);
+            glyph = ink is null ? null : atlas.Add(ink, advance!.Value, rim: large ? 2 : 1) with { IsBorrowed = true };
             installed[(character, large)] = glyph;
         }
 

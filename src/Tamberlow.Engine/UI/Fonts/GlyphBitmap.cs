@@ -59,6 +59,45 @@ internal sealed class GlyphBitmap(int width, int height, int top)
         return result;
     }
 
+    /// <summary>The ink without the blank rows and columns round it; a glyph without ink stays as it is.</summary>
+    public GlyphBitmap Trimmed()
+    {
+        int left = 0, right = Width, top = 0, bottom = Height;
+        while (left < right && IsBlank(left, 0, 1, Height))
+            left++;
+        while (right > left && IsBlank(right - 1, 0, 1, Height))
+            right--;
+        while (top < bottom && IsBlank(0, top, Width, 1))
+            top++;
+        while (bottom > top && IsBlank(0, bottom - 1, Width, 1))
+            bottom--;
+        if (left == right)
+            return this;
+
+        var result = new GlyphBitmap(right - left, bottom - top, Top - top);
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+                result[x - left, y - top] = this[x, y];
+        }
+
+        return result;
+    }
+
+    private bool IsBlank(int left, int top, int width, int height)
+    {
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                if (this[x, y] > 0)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     private void Stamp(GlyphBitmap other, int atX, int atY)
     {
         for (var y = 0; y < other.Height; y++)

@@ -64,6 +64,15 @@ public sealed class Text : Graphic
 
     public IReadOnlyList<string> Lines => [.. Enumerable.Range(0, Typeset().LineCount).Select(block.LineText)];
 
+    /// <summary>
+    /// What the last drawing showed of the text: the lines that its clip left whole, the last ending in an ellipsis
+    /// where <see cref="Ellipsis"/> cut the text short.
+    /// </summary>
+    public IReadOnlyList<string> ShownLines => [.. block.ShownLines()];
+
+    /// <summary>On the screen, what the letters of the last drawing covered, outlines left out.</summary>
+    public Rect InkArea => block.InkArea;
+
     internal void FitRect(UiRect rect)
     {
         if (FitWidth || FitHeight)

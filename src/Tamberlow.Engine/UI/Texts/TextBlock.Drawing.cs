@@ -2,9 +2,13 @@ namespace Tamberlow.Engine.UI;
 
 internal sealed partial class TextBlock
 {
+    /// <summary>On the screen, what the letters of the last drawing cover without their outlines.</summary>
+    public Rect InkArea { get; private set; }
+
     /// <summary>Draws the lines that can be seen, aligned in a box given in the painter's units.</summary>
     public void Draw(in Painter painter, Rect box, in TextLook look)
     {
+        InkArea = default;
         var align = look.Align.Fraction();
         var room = Vector2.Round(box.Size * painter.PixelsPerUnit);
         var page = painter.InPixels(new Vector2(box.Min.X, box.Max.Y));
@@ -15,14 +19,23 @@ internal sealed partial class TextBlock
         var end = Math.Min(lines.Count, FirstLineBelow(-seen.Min.Y) + 1);
 
         // A line that the clip shows whole ends in an ellipsis when any below it is hidden, and those are left out.
-        var cut = look.Ellipsis ? LastWholeLine(-seen.Min.Y) : -1;
+        // An ellipsis alone on an empty line would read as a line of its own, so it goes on the last line of words; and
+        // where only empty lines are hidden, there is nothing more to promise.
+        var lastWhole = LastWholeLine(-seen.Min.Y);
+        var cut = look.Ellipsis ? lastWhole : -1;
         Letter? ellipsis = null;
         Line shortened = default;
-        if (cut >= 0 && cut < lines.Count - 1)
+        if (cut >= 0 && lines.Skip(cut + 1).Any(line => line.End > line.Start))
         {
+            while (cut > 0 && lines[cut].End == lines[cut].Start)
+                cut--;
             end = Math.Min(end, cut + 1);
             (shortened, ellipsis) = Shortened(lines[cut], room.X);
         }
+
+        Shown = ellipsis is null
+            ? (FirstWholeLine(-seen.Max.Y), lastWhole + 1, null)
+            : (FirstWholeLine(-seen.Max.Y), cut + 1, shortened);
 
         // All the ink goes down first, or a letter's outline would bite into its neighbour.
         for (var pass = look.Style == TextStyle.Plain ? 1 : 0; pass < 2; pass++)
@@ -47,6 +60,16 @@ internal sealed partial class TextBlock
         }
 
         return low;
+    }
+
+    /// <summary>The first line whose whole height lies below a depth under the block's top.</summary>
+    private int FirstWholeLine(float depth)
+    {
+        var first = 0;
+        while (first < lines.Count && lines[first].Bottom - lines[first].Height < depth - 0.5f)
+            first++;
+
+        return first;
     }
 
     /// <summary>The last line whose whole height lies above a depth under the block's top, or -1.</summary>
@@ -78,7 +101,8 @@ internal sealed partial class TextBlock
             end = space > line.Start ? space : end;
         }
 
-        while (end > line.Start && letters[end - 1].IsBlank)
+        // A full stop before the ellipsis would read as four dots.
+        while (end > line.Start && (letters[end - 1].IsBlank || source.Characters[end - 1].Character is '.' or '。'))
             end--;
 
         return (line with { End = end, Width = AdvanceOf(line.Start, end) + dots.Advance - dots.Scale }, dots);
@@ -92,7 +116,7 @@ internal sealed partial class TextBlock
         return x;
     }
 
-    private static float DrawLetter(in Painter page, Letter letter, int baseline, float x, in TextLook look, bool ink)
+    private float DrawLetter(in Painter page, Letter letter, int baseline, float x, in TextLook look, bool ink)
     {
         var corner = new Vector2(x, (letter.Glyph.Top * letter.Scale) - baseline);
         if (letter.Glyph is not { Fill: { } fill, Outline: { } outline })
@@ -101,7 +125,8 @@ internal sealed partial class TextBlock
         var color = letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * look.Color.A) : look.Color;
         if (!ink)
         {
-            Stamp(page, fill, corner, letter.Scale, color);
+            var area = Stamp(page, fill, corner, letter.Scale, color).Transformed(page.ToScreen);
+            InkArea = InkArea.Size == Vector2.Zero ? area : InkArea.Union(area);
             return x + letter.Advance;
         }
 
@@ -121,9 +146,11 @@ internal sealed partial class TextBlock
         return x + letter.Advance;
     }
 
-    private static void Stamp(in Painter page, Sprite sprite, Vector2 topLeft, int scale, Color color)
+    private static Rect Stamp(in Painter page, Sprite sprite, Vector2 topLeft, int scale, Color color)
     {
         var size = sprite.PixelSize * scale;
-        page.Draw(sprite, new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y), color);
+        var area = new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y);
+        page.Draw(sprite, area, color);
+        return area;
     }
 }

@@ -21,7 +21,7 @@ internal sealed partial class TextBlock
     /// <summary>How many lines the wrapping ended inside a clause of Chinese or Japanese, or at a hyphen.</summary>
     public int RoughBreaks { get; private set; }
 
-    /// <summary>From the first line's capitals to the last line's baseline: what must fit in a box.</summary>
+    /// <summary>From the top of the first line's capitals or ideographs to the last baseline: what must fit.</summary>
     public int InkHeight => lines.Count == 0 ? 0 : lines[^1].Baseline - lines[0].Baseline + lines[0].CapHeight;
 
     public void Parse(string text, float fontSize, bool readTags) => source.Parse(text, fontSize, readTags);
@@ -34,7 +34,7 @@ internal sealed partial class TextBlock
     {
         letters.Clear();
         lines.Clear();
-        (Width, Height, SplitsWord, RoughBreaks) = (0, 0, false, 0);
+        (Width, Height, SplitsWord, RoughBreaks, Shown) = (0, 0, false, 0, default);
 
         var font = Font.Current;
         int start = 0, lastBreak = 0, lastClause = 0, width = 0;
@@ -85,26 +85,51 @@ internal sealed partial class TextBlock
             EndLine(start, letters.Count);
     }
 
+    /// <summary>
+    /// The lines that the last drawing showed whole, as first and end indices, and the line that it shortened to end
+    /// in an ellipsis, if it did.
+    /// </summary>
+    public (int First, int End, Line? Shortened) Shown { get; private set; }
+
     /// <summary>The characters of one line, without its tags and trailing spaces.</summary>
-    public string LineText(int index) =>
-        string.Concat(source.Characters[lines[index].Start..lines[index].End].Select(styled => styled.Character));
+    public string LineText(int index) => LineText(lines[index]);
+
+    /// <summary>What a reader sees of the text as last drawn, a line at a time.</summary>
+    public IEnumerable<string> ShownLines()
+    {
+        var (first, end, shortened) = Shown;
+        for (var i = first; i < Math.Min(end, lines.Count); i++)
+            yield return i == end - 1 && shortened is { } cut ? LineText(cut) + "…" : LineText(lines[i]);
+    }
+
+    private string LineText(Line line) =>
+        string.Concat(source.Characters[line.Start..line.End].Select(styled => styled.Character));
 
     private void EndLine(int start, int end)
     {
-        int height = 0, capHeight = 0;
+        int height = 0, capHeight = 0, ascent = 0, descent = 0;
         for (var i = start; i < end; i++)
         {
             var letter = letters[i];
             var inkHeight = (int)(letter.Glyph.Fill?.PixelSize.Y ?? 0) * letter.Scale;
             height = Math.Max(height, Math.Max(inkHeight, letter.Size.Face.LineHeight * letter.Size.Scale));
             capHeight = Math.Max(capHeight, letter.Size.Face.CapHeight * letter.Size.Scale);
+            if (letter.Glyph.IsBorrowed)
+            {
+                ascent = Math.Max(ascent, letter.Glyph.Top * letter.Scale);
+                descent = Math.Max(descent, inkHeight - (letter.Glyph.Top * letter.Scale));
+            }
         }
+
+        // An ideograph stands above the capitals; where the line is short for it, the baseline goes down to hold it.
+        var baseline = Math.Max((height + capHeight) / 2, ascent);
+        height = Math.Max(height, baseline + descent);
 
         while (end > start && letters[end - 1].IsBlank)
             end--;
 
         var width = end > start ? AdvanceOf(start, end) - letters[end - 1].Scale : 0;
-        lines.Add(new Line(start, end, width, Height + ((height + capHeight) / 2), capHeight, Height + height));
+        lines.Add(new Line(start, end, width, Height + baseline, Math.Max(capHeight, ascent), Height + height, height));
         Width = Math.Max(Width, width);
         Height += height;
     }
@@ -123,5 +148,6 @@ internal sealed partial class TextBlock
         public int Advance => Glyph.Advance * Scale;
     }
 
-    private readonly record struct Line(int Start, int End, int Width, int Baseline, int CapHeight, int Bottom);
+    internal readonly record struct Line(
+        int Start, int End, int Width, int Baseline, int CapHeight, int Bottom, int Height);
 }

@@ -8,6 +8,9 @@ public sealed partial class UISelectedItemPanel : Component
     private const float ConsoleExpandedHeight = 130f;
     private const float DescriptionPopScale = 1.1f;
 
+    /// <summary>What the showcase keeps of its height when a long description takes the rest.</summary>
+    private const float LeastShowcaseHeight = 64f;
+
     public required Image SelectedItemImage;
     public required UIElementAnimator SelectedItemImageAnimator;
     public Vector2 AnimationScale = new(1.2f);
@@ -18,6 +21,9 @@ public sealed partial class UISelectedItemPanel : Component
     public required UITransformSizeDeltaAnimateCoroutine ItemDescriptionContainerAnimator;
     public required UITransformScaleAnimateCoroutine ItemDescriptionContainerScaleAnimator;
     public required Text ItemDescriptionShowMoreText;
+
+    /// <summary>The picture's box above the description, which gives way as the description grows.</summary>
+    public UiRect? ItemShowcaseRectTransform;
     public required SceneObject EquipButtonContainerGo;
     public required SceneObject BuyButtonsContainerGo;
     public required SceneObject UpgradeButtonsContainerGo;
@@ -116,6 +122,9 @@ public sealed partial class UISelectedItemPanel : Component
         {
             SetState(item, States.Buyable);
         }
+
+        if (IsDescriptionExpanded)
+            FitExpandedDescription();
     }
 
     public void OnItemDescriptionTapped() => ToggleItemDescriptionExpanded();
@@ -192,11 +201,41 @@ public sealed partial class UISelectedItemPanel : Component
         ItemDescriptionShowMoreText.Value = expand ? "(.)" : "(+)";
         var width = ItemDescriptionContainerRectTransform.SizeDelta.X;
         var collapsed = new Vector2(width, CollapsedHeight);
-        var expanded = new Vector2(width, Utils.IsNintendoSwitch() ? ConsoleExpandedHeight : ExpandedHeight);
+        var expanded = new Vector2(width, ExpandedDescriptionHeight());
         ItemDescriptionContainerAnimator.AnimateSize(expand ? collapsed : expanded, expand ? expanded : collapsed);
         ItemDescriptionContainerScaleAnimator.AnimateScale(DescriptionPopScale);
+        if (ItemDescriptionContainerRectTransform.Get<UITextCrawl>() is { } crawl)
+            crawl.KeepsGoing = expand;
         if (!isInit)
             Utils.PlaySfx("ButtonPressed");
+    }
+
+    // Another item's words may need another height; the box goes there without a pop or a sound, and they crawl from
+    // their top.
+    private void FitExpandedDescription()
+    {
+        var box = ItemDescriptionContainerRectTransform;
+        box.Get<UITextCrawl>()?.Restart();
+        var height = ExpandedDescriptionHeight();
+        if (MathF.Abs(box.SizeDelta.Y - height) > 0.5f)
+            ItemDescriptionContainerAnimator.AnimateSize(box.SizeDelta, box.SizeDelta with { Y = height });
+    }
+
+    /// <summary>
+    /// The expanded box holds the whole description where the panel has the room, the showcase giving way, and never
+    /// less than its usual height; words that are longer still crawl past while it stays expanded.
+    /// </summary>
+    private float ExpandedDescriptionHeight()
+    {
+        var usual = Utils.IsNintendoSwitch() ? ConsoleExpandedHeight : ExpandedHeight;
+        var box = ItemDescriptionContainerRectTransform;
+        if (ItemShowcaseRectTransform is not { } showcase || ItemDescriptionText.GetInParents<Canvas>() is null)
+            return usual;
+
+        var margins = box.Size.Y - ItemDescriptionText.SceneObject.Parent!.Require<UiRect>().Size.Y;
+        var wanted = ItemDescriptionText.PreferredSize.Y + margins;
+        var room = showcase.Size.Y + box.Size.Y - LeastShowcaseHeight;
+        return Math.Max(usual, MathF.Ceiling(Math.Min(wanted, room)));
     }
 
     private void SetItemName(ItemSO item) =>

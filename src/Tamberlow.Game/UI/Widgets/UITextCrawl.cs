@@ -11,9 +11,15 @@ public sealed class UITextCrawl : Component
 
     private float elapsed;
 
+    /// <summary>Crawls whether or not this is selected: a player who expanded the text means to read it all.</summary>
+    public bool KeepsGoing { get; set; }
+
+    /// <summary>Starts again from the top, as a new text should.</summary>
+    public void Restart() => elapsed = 0;
+
     protected override void OnUpdate()
     {
-        elapsed = Focus.Selected == SceneObject ? elapsed + Clock.RealDelta : 0;
+        elapsed = KeepsGoing || Focus.Selected == SceneObject ? elapsed + Clock.RealDelta : 0;
         var hidden = Math.Max(0, Words.Size.Y - Words.SceneObject.Parent!.Require<UiRect>().Size.Y);
         var rest = RestSeconds * PixelsPerSecond;
         var offset = Mathx.Repeat(elapsed * PixelsPerSecond, hidden + (2 * rest)) - rest;
