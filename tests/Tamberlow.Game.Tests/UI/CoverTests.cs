@@ -1,0 +1,63 @@
+namespace Tamberlow.Game.Tests.UI;
+
+/// <summary>Nothing that the game draws over the level hides the hero, and nothing of play lies over a pause.</summary>
+public sealed class CoverTests
+{
+    private const float MostlySeen = 0.98f;
+
+    // The first signs teach running and jumping where the hero stands right under them; the dash sign stands in a
+    // narrow run of thorns.
+    [Theory]
+    [InlineData(1, 1, 10, GameDifficulty.StoryNormal)]
+    [InlineData(1, 1, 24, GameDifficulty.StoryNormal)]
+    [InlineData(1, 7, 29, GameDifficulty.StoryNormal)]
+    [InlineData(1, 1, 24, GameDifficulty.Hard)]
+    public void AHeroStandingAtAControlSignIsSeenWholeUnderIt(int world, int level, float x, GameDifficulty difficulty)
+    {
+        using var game = GameRun.Boot(new GameSetup { Difficulty = difficulty }).StartLevel(world, level);
+        var sign = game.FindAll<ShowUIOnColliderTrigger>().MinBy(sign => MathF.Abs(sign.SceneObject.Position.X - x))!;
+        game.MoveHero(sign.SceneObject.Position + new Vector2(0.3f, 0.5f)).Run(1.5f);
+
+        Assert.InRange(game.HeroSeen(), MostlySeen, 1);
+    }
+
+    // The arena holds the camera still and wide, so the hero often stands right where the toast comes up.
+    [Fact]
+    public void FightIsAnnouncedWithoutHidingTheHeroInAnArenaWithAFixedView()
+    {
+        using var game = GameRun.Boot().StartLevel(2, 8, new Vector2(85, 7));
+        var toast = UIMessagePopupBar.Me;
+        game.Hold("Move Horizontal")
+            .RunUntil(() => toast.MessageText.Value == "Fight!" && toast.Require<CanvasGroup>().Alpha == 1, "Fight!")
+            .ReleaseAll().Run(1.2f);
+
+        Assert.Equal((1, "Fight!"), (toast.Require<CanvasGroup>().Alpha, toast.MessageText.Value));
+        Assert.True(toast.MessageRectTransform.ScreenRect.Overlaps(HeroOnScreen(game)), "The hero is not under the toast.");
+        Assert.InRange(game.HeroSeen(), MostlySeen, 1);
+    }
+
+    [Fact]
+    public void ThePausePopupLiesOverTheWizardsSpeechBar()
+    {
+        using var game = GameRun.Boot().StartLevel(1, 1, new Vector2(20, 5));
+        var bar = UICharacterDialogBar.Me.Require<Canvas>();
+        game.RunUntil(() => bar.Require<CanvasGroup>().Alpha == 1, "the wizard's first words");
+        game.Press(Key.Escape).Run(0.5f);
+
+        var spoken = game.Host.Render();
+        bar.Enabled = false;
+        var silent = game.Host.Render();
+        bar.Enabled = true;
+
+        var popup = game.FindAll<UIGameHUD>().Single().GamePausePopupRectTransform.SceneObject;
+        // Inside their rims: the frame's round corners and the ribbon's tails let the dimmed bar through, as they should.
+        var frame = popup.Require<UiRect>().ScreenRect.Grown(-8);
+        var title = popup.Child("Title")!.Require<UiRect>().ScreenRect;
+        var ribbon = new Rect(title.Min + new Vector2(24, 6), title.Max - new Vector2(24, 6));
+        Assert.Equal((0, 0), (HeroCover.ChangedPixels(spoken, silent, frame), HeroCover.ChangedPixels(spoken, silent, ribbon)));
+    }
+
+    private static Rect HeroOnScreen(GameRun game) =>
+        game.Hero.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Bounds).Aggregate((a, b) => a.Union(b))
+            .Transformed(Camera.Main!.WorldToScreenMatrix);
+}
