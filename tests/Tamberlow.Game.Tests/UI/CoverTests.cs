@@ -1,3 +1,5 @@
+using Tamberlow.Game.Tests.Npc;
+
 namespace Tamberlow.Game.Tests.UI;
 
 /// <summary>Nothing that the game draws over the level hides the hero, and nothing of play lies over a pause.</summary>
@@ -36,6 +38,20 @@ public sealed class CoverTests
         Assert.InRange(game.HeroSeen(), MostlySeen, 1);
     }
 
+    // In the mines a skeleton's swing used to bury the hero under its arc, so that he could not be seen taking the blow.
+    [Fact]
+    public void AFoesSwingIsDrawnUnderTheHeroThatItIsAimedAt()
+    {
+        using var game = Bout.Start().ShieldHero();
+        game.Foe("Skeleton.Miner", 1.5f);
+        bool IsSwungOverTheHero() => game.FindAll<ParticleEmitter>().Exists(arc => arc.SceneObject.Name.Contains("Slash")
+            && arc.Bounds.Overlaps(HeroArea(game)));
+
+        game.RunUntil(IsSwungOverTheHero, "the skeleton's swing");
+
+        Assert.InRange(game.HeroSeen(), MostlySeen, 1);
+    }
+
     [Fact]
     public void ThePausePopupLiesOverTheWizardsSpeechBar()
     {
@@ -57,7 +73,8 @@ public sealed class CoverTests
         Assert.Equal((0, 0), (HeroCover.ChangedPixels(spoken, silent, frame), HeroCover.ChangedPixels(spoken, silent, ribbon)));
     }
 
-    private static Rect HeroOnScreen(GameRun game) =>
-        game.Hero.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Bounds).Aggregate((a, b) => a.Union(b))
-            .Transformed(Camera.Main!.WorldToScreenMatrix);
+    private static Rect HeroArea(GameRun game) =>
+        game.Hero.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Bounds).Aggregate((a, b) => a.Union(b));
+
+    private static Rect HeroOnScreen(GameRun game) => HeroArea(game).Transformed(Camera.Main!.WorldToScreenMatrix);
 }
