@@ -52,6 +52,32 @@ public sealed class CoverTests
         Assert.InRange(game.HeroSeen(), MostlySeen, 1);
     }
 
+    // A blow's number and the mana that it costs float up over a foe's bubble, not through what he says.
+    [Fact]
+    public void NumbersAndCountsFloatUpClearOfAFoesSpeechBubble()
+    {
+        using var game = Bout.Start().ShieldHero();
+        var foe = game.Foe("Skeleton.Miner", 3);
+        var emotes = foe.NpcEntityEmotes;
+        game.RunUntil(() => emotes.SetEmoteText(["Is that all you've got?"]), "the foe to speak");
+        var bubble = emotes.EmoteImage!;
+
+        game.Hit(foe, 12, AttackTypes.Melee);
+        UIScreenBase<UIGameHUD>.Me.ShowManaText(-3, bubble.Bounds.Center.AddY(-1));
+        var seen = 0;
+        for (var frame = 0; frame < 60 && bubble.IsLive; frame++)
+        {
+            game.Step();
+            var floating = game.FindAll<UIDamageText>().Select(number => number.Text.Bounds)
+                .Concat(game.FindAll<CoinText>().SelectMany(count => (Rect[])[count.Image.Bounds, count.Text.Bounds]))
+                .ToList();
+            seen += floating.Count;
+            Assert.DoesNotContain(floating, area => area.Overlaps(bubble.Bounds));
+        }
+
+        Assert.True(seen > 60, "The numbers never floated up beside the bubble.");
+    }
+
     [Fact]
     public void ThePausePopupLiesOverTheWizardsSpeechBar()
     {
