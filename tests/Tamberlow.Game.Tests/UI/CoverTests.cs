@@ -34,7 +34,26 @@ public sealed class CoverTests
             .ReleaseAll().Run(1.2f);
 
         Assert.Equal((1, "Fight!"), (toast.Require<CanvasGroup>().Alpha, toast.MessageText.Value));
-        Assert.True(toast.MessageRectTransform.ScreenRect.Overlaps(HeroOnScreen(game)), "The hero is not under the toast.");
+        Assert.InRange(game.HeroSeen(), MostlySeen, 1);
+    }
+
+    // Wherever else the view leaves the hero low, as by the bottom of a level, a toast such as a secret's gives way.
+    [Fact]
+    public void AToastThinsWhileTheHeroIsBehindIt()
+    {
+        using var game = GameRun.Boot().StartLevel("Fixtures/Corridor");
+        var toast = UIMessagePopupBar.Me;
+        var bar = toast.MessageRectTransform.Require<CanvasGroup>();
+        toast.ShowMessageText("Secret Area!");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var middle = toast.MessageRectTransform.ScreenRect.Center;
+            Assert.True(Matrix3x2.Invert(Camera.Main!.WorldToScreenMatrix, out var toWorld));
+            game.MoveHero(Vector2.Transform(middle, toWorld).AddY(-0.75f)).Step();
+        }
+
+        Assert.Equal(("Secret Area!", 1), (toast.MessageText.Value, toast.Require<CanvasGroup>().Alpha));
+        Assert.Equal(0.25f, bar.Alpha, 0.01f);
         Assert.InRange(game.HeroSeen(), MostlySeen, 1);
     }
 
@@ -102,5 +121,4 @@ public sealed class CoverTests
     private static Rect HeroArea(GameRun game) =>
         game.Hero.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Bounds).Aggregate((a, b) => a.Union(b));
 
-    private static Rect HeroOnScreen(GameRun game) => HeroArea(game).Transformed(Camera.Main!.WorldToScreenMatrix);
 }
