@@ -1,3 +1,5 @@
+using Tamberlow.Game.Tests.UI;
+
 namespace Tamberlow.Game.Tests.Level;
 
 /// <summary>Springs, portals, signs, secrets and the talking wizard.</summary>
@@ -57,21 +59,35 @@ public sealed class FurnitureTests : ProvingGround
         Game.RunUntil(() => Hero.Position.X < 8, "the way back", seconds: 0.5f);
     }
 
+    // The key cap is part of the note: it shows with it, and names the key of the device in hand.
     [Theory]
-    [InlineData(DeviceTarget.Desktop, GameDifficulty.StoryNormal, "Swing your sword")]
-    [InlineData(DeviceTarget.Phone, GameDifficulty.StoryNormal, "Tap the")]
-    [InlineData(DeviceTarget.Desktop, GameDifficulty.Hard, null)]
-    public void ASignWordsItsHintForTheDeviceAndOnlyOnStory(
-        DeviceTarget target, GameDifficulty difficulty, string? words)
+    [InlineData(DeviceTarget.Desktop, GameDifficulty.StoryNormal, "Swing your sword", "X")]
+    [InlineData(DeviceTarget.Phone, GameDifficulty.StoryNormal, "Tap the", "Touch")]
+    [InlineData(DeviceTarget.Desktop, GameDifficulty.Hard, null, null)]
+    [InlineData(DeviceTarget.Desktop, GameDifficulty.Casual, null, null)]
+    public void ASignWordsItsHintAndNamesItsKeyForTheDeviceAndOnlyOnStory(
+        DeviceTarget target, GameDifficulty difficulty, string? words, string? key)
     {
         Enter("Sign", new GameSetup { Target = target, Difficulty = difficulty });
         var sign = Game.Find<ShowUIOnColliderTrigger>();
-        Text? Hint() => sign.GetAllInChildren<Text>().Find(text => !text.SceneObject.Path.Contains("/Glyphs/"));
+        List<Text> Shown() => [.. Game.VisibleTexts().Where(text => text.SceneObject.IsWithin(sign.SceneObject))];
+        string? Cap()
+        {
+            var hint = sign.GetAllInChildren<UIBindingHint>().Find(hint => hint.SceneObject.IsActive);
+            return hint is null || !PlayerEyes.IsShown(hint.SceneObject) ? null
+                : hint.TouchIcon.IsActive ? "Touch" : hint.Label.Value;
+        }
+
+        Assert.Null(Cap());
         WalkTo(7.5f);
-        Assert.Equal(words, Hint()?.Value[..words!.Length]);
+        if (words is null)
+            Assert.Empty(Shown());
+        else
+            Assert.StartsWith(words, Shown().Single(text => !text.SceneObject.Path.Contains("/Keys/")).Value);
+        Assert.Equal(key, Cap());
 
         WalkTo(13).Run(0.5f);
-        Assert.Null(Hint());
+        Assert.Equal((0, null), (Shown().Count, Cap()));
     }
 
     [Fact]

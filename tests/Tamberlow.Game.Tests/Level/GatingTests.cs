@@ -20,18 +20,23 @@ public sealed class GatingTests
         Assert.True(gated.Child("NotConsole")!.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(DeviceTarget.Desktop, "Key Pad")]
-    [InlineData(DeviceTarget.Phone, "Touch")]
-    public void EachControlSignOfTheFirstLevelShowsTheControlsOfTheDeviceInHand(DeviceTarget target, string shown)
+    // The caps are named from the input settings, so they say what the keys and buttons in use really are.
+    [Fact]
+    public void EachControlSignOfTheFirstLevelNamesTheKeyOrPadButtonInHand()
     {
-        using var game = GameRun.Boot(new GameSetup { Target = target }).StartLevel(1, 1);
-        game.Step(2);
+        using var game = GameRun.Boot().StartLevel(1, 1);
+        var hints = game.FindAll<ShowUIOnColliderTrigger>().OrderBy(sign => sign.SceneObject.Position.X)
+            .Select(sign => sign.SceneObject.Child("UI/Panel/Keys")?.Get<UIBindingHint>())
+            .OfType<UIBindingHint>().ToList();
+        List<string> Read(Action press) => [.. hints.Select(hint =>
+        {
+            game.MoveHero(hint.GetInParents<ShowUIOnColliderTrigger>()!.SceneObject.Position + Vector2.UnitY).Run(0.4f);
+            press();
+            game.Run(0.1f);
+            return hint.Label.Value;
+        })];
 
-        var rows = game.FindAll<RowLayout>().FindAll(row => row.SceneObject.Parent?.Name == "Glyphs");
-        Assert.Equal(4, rows.Count);
-        Assert.All(rows, row => Assert.Equal(
-            shown.Split(' '),
-            row.SceneObject.Children.Where(glyph => glyph.ActiveSelf).Select(glyph => glyph.Name)));
+        Assert.Equal(["\u2190 \u2192", "Space", "X", "C"], Read(() => game.Press(Key.Up)));
+        Assert.Equal(["Stick", "A", "X", "Y"], Read(() => game.Press(PadButton.Up)));
     }
 }

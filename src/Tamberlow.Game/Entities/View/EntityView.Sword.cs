@@ -8,6 +8,17 @@ public partial class EntityView
     public const string SwordWhooshSidewaysAVfx = "Particles/Slash_10_normal";
     public const string SwordWhooshSidewaysBVfx = "Particles/Slash_05_normal";
     public const string SwordWhooshSidewaysLowOpacityVfx = "Particles/Sword_Whoosh_Sideways.A.LowOpacity";
+    public const string SwordWhooshUpwardsVfx = "Particles/Sword_Whoosh_Upwards";
+    public const string SwordWhooshUpwardsLowOpacityVfx = "Particles/Sword_Whoosh_Upwards.LowOpacity";
+
+    // A foe's arcs are drawn under the hero, so that a blow never hides the one it is aimed at.
+    private static readonly Dictionary<string, string> FoesWhooshes = new()
+    {
+        [SwordWhooshSidewaysAVfx] = "Particles/Foe.Slash_10_normal",
+        [SwordWhooshSidewaysBVfx] = "Particles/Foe.Slash_05_normal",
+        [SwordWhooshUpwardsVfx] = "Particles/Foe.Sword_Whoosh_Upwards",
+        [SwordWhooshUpwardsLowOpacityVfx] = "Particles/Foe.Sword_Whoosh_Upwards.LowOpacity",
+    };
 
     private static readonly Vector2 UpwardWhooshOffset = new(0, 2);
     private static readonly Vector2 DownwardWhooshOffset = new(0, -0.8f);
@@ -27,8 +38,8 @@ public partial class EntityView
         isLastVerticalAttackDownwards = isDownAttack;
         swordWhooshUpwardsFxCallback ??= SwordWhooshUpwardsFxCallback;
         Utils.PlaySfx("Sword", SimpleEntity);
-        Utils.PlayVfx("Particles/Sword_Whoosh_Upwards", Position, swordWhooshUpwardsFxCallback);
-        Utils.PlayVfx("Particles/Sword_Whoosh_Upwards.LowOpacity", Position, swordWhooshUpwardsFxCallback);
+        Utils.PlayVfx(Whoosh(SwordWhooshUpwardsVfx), Position, swordWhooshUpwardsFxCallback);
+        Utils.PlayVfx(Whoosh(SwordWhooshUpwardsLowOpacityVfx), Position, swordWhooshUpwardsFxCallback);
     }
 
     public void PlaySwordWhooshHorizontalPrimaryFx()
@@ -78,8 +89,16 @@ public partial class EntityView
         Utils.Preload(SwordWhooshSidewaysLowOpacityVfx);
     }
 
+    private void PreloadWhooshes()
+    {
+        foreach (var key in FoesWhooshes.Keys)
+            Utils.Preload(Whoosh(key));
+    }
+
+    private string Whoosh(string key) => SimpleEntity is PlayerEntity ? key : FoesWhooshes[key];
+
     private void PlaySidewaysWhoosh(string key) =>
-        Utils.PlayVfx(key, Position, swordWhooshFxCallback ??= SwordWhooshFxCallback);
+        Utils.PlayVfx(Whoosh(key), Position, swordWhooshFxCallback ??= SwordWhooshFxCallback);
 
     private void SwordWhooshUpwardsFxCallback(SceneObject? effect)
     {

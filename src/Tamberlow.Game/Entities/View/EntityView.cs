@@ -16,7 +16,11 @@ public partial class EntityView : SimpleEntityView
     private float spriteHolderZRotationSetTime;
     private string? lastAnimationPlayed;
 
-    protected override void OnStart() => PreloadSwordEffects();
+    protected override void OnStart()
+    {
+        PreloadSwordEffects();
+        PreloadWhooshes();
+    }
 
     public override void ResetState()
     {

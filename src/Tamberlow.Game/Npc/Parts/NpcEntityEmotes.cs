@@ -102,10 +102,17 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         emoteHideTime = Clock.Time
             + Utils.Remap(MIN_TEXT_LENGTH, MAX_TEXT_LENGTH, TIME_TO_SHOW_MESSAGE, LongestTimeToShow, line.Length);
         EmoteCanvas.SetActive(true);
+        if (EmoteImage != null)
+            SpeechBubbles.Current.Add(EmoteImage);
         return true;
     }
 
-    public void HideEmote() => EmoteCanvas?.SetActive(false);
+    public void HideEmote()
+    {
+        EmoteCanvas?.SetActive(false);
+        if (EmoteImage != null)
+            SpeechBubbles.Current.Remove(EmoteImage);
+    }
 
     /// <summary>Cancels the owner's mirroring, so that the text reads left to right.</summary>
     public void AdjustFacing(int newFacing) => EmoteCanvas?.LocalScale = new Vector2(newFacing, 1);

@@ -22,6 +22,9 @@ public class CoinText : Component
     /// <summary>How far it may pop up from its place, so that the texts of a shower of coins do not pile up.</summary>
     public Vector2 Scatter;
 
+    // What its icon and amount sweep as they pop up, around its object, so that it can start clear of a bubble.
+    private static readonly Rect Sweep = new(-0.9f, 0.5f, 2f, 2.2f);
+
     private Routine? returnRoutine;
 
     public void SetItemType(int kind)
@@ -41,6 +44,8 @@ public class CoinText : Component
     {
         SceneObject.SetActive(true);
         SceneObject.Position += Rng.InsideUnitCircle * Scatter;
+        var sweep = new Rect(Sweep.Min + Position, Sweep.Max + Position);
+        SceneObject.Position += new Vector2(0, SpeechBubbles.Current.LiftClearOf(sweep));
         Animator.Play("Show");
         Text.Value = amount < 0 ? $"{amount}" : $"+{amount}";
         returnRoutine?.Stop();

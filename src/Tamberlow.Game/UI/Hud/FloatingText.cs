@@ -25,6 +25,7 @@ public abstract class FloatingText : Component
         }
 
         SceneObject.Position = startPos + Rise * Easing.EaseIn(age / TIME_TO_SHOW, EasingType.Cubic);
+        KeepOffBubbles();
         var fade = Mathx.InverseLerp(TIME_TO_SHOW - FadeTime, TIME_TO_SHOW, age);
         Text.Color = Color.Lerp(startColor, endColor, Easing.EaseIn(fade, EasingType.Quadratic));
     }
@@ -36,5 +37,20 @@ public abstract class FloatingText : Component
         endColor = to;
         startTime = Clock.Time;
         startPos = Position;
+        KeepOffBubbles();
+    }
+
+    // It rises over a speech bubble in its way rather than through its words; one that comes up later is stepped over
+    // the same way.
+    private void KeepOffBubbles()
+    {
+        var here = Text.Bounds;
+        var rest = startPos + Rise - SceneObject.Position;
+        var lift = SpeechBubbles.Current.LiftClearOf(new Rect(here.Min, here.Max + Vector2.Max(rest, Vector2.Zero)));
+        if (lift <= 0)
+            return;
+
+        startPos = startPos.AddY(lift);
+        SceneObject.Position = SceneObject.Position.AddY(lift);
     }
 }

@@ -1,8 +1,9 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>
-/// Thins out a sign's panel or a speech bubble while the hero, a foe or a shot is behind it, so that a jump or a fight
-/// next to it is never hidden. A canvas group on the same object is faded; otherwise the pictures and words under it.
+/// Thins out a sign's panel, a speech bubble or a toast while the hero, a foe or a shot is behind it, so that a jump or
+/// a fight next to it is never hidden. A canvas group on the same object is faded; otherwise the pictures and words
+/// under it. It fades in real time, so a toast over a paused game gives way too.
 /// </summary>
 public sealed class GiveWayToHero : Component
 {
@@ -43,7 +44,7 @@ public sealed class GiveWayToHero : Component
             return;
 
         var target = CoversSomeone(area) ? ThinAlpha : 1;
-        Apply(FadeTime > 0 ? Mathx.MoveTowards(alpha, target, (1 - ThinAlpha) * Clock.Delta / FadeTime) : target);
+        Apply(FadeTime > 0 ? Mathx.MoveTowards(alpha, target, (1 - ThinAlpha) * Clock.RealDelta / FadeTime) : target);
     }
 
     /// <summary>What it covers in the level, or null when it cannot be told.</summary>

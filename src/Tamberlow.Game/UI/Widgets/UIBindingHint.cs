@@ -2,7 +2,7 @@ namespace Tamberlow.Game.UI;
 
 /// <summary>
 /// A key cap naming the key or pad button that does an action, from the bindings in use and the device last played
-/// with. On a phone it shows the picture of the touch button instead.
+/// with. On a phone it shows the picture of the touch button instead, and no key.
 /// </summary>
 public sealed class UIBindingHint : Component
 {
@@ -19,10 +19,23 @@ public sealed class UIBindingHint : Component
         : Actions.LastDevice == InputDevice.Pad ? InputDevice.Pad
         : InputDevice.Keyboard;
 
-    /// <summary>What the cap says for the first key or pad button of the action, as the controls chart writes it.</summary>
-    public static string NameOf(ActionBinding binding, InputDevice device) => device == InputDevice.Pad
-        ? binding.Buttons.Select(PadButtonName).FirstOrDefault("")
-        : binding.Keys.Select(KeyName).FirstOrDefault("");
+    /// <summary>
+    /// What the cap says for the first key or pad button of the action, as the controls chart writes it. An action that
+    /// goes two ways names both keys, the negative one first, and the stick when a pad steers it.
+    /// </summary>
+    public static string NameOf(ActionBinding binding, InputDevice device)
+    {
+        if (device == InputDevice.Pad)
+        {
+            return binding.Axes.Length > 0 ? "Stick"
+                : Both(binding.NegativeButtons.Select(PadButtonName), binding.Buttons.Select(PadButtonName));
+        }
+
+        return Both(binding.NegativeKeys.Select(KeyName), binding.Keys.Select(KeyName));
+    }
+
+    private static string Both(IEnumerable<string> negative, IEnumerable<string> positive) =>
+        string.Join(" ", new[] { negative.FirstOrDefault(), positive.FirstOrDefault() }.OfType<string>());
 
     protected override void OnEnable()
     {
@@ -36,6 +49,10 @@ public sealed class UIBindingHint : Component
     {
         Key.LeftShift or Key.RightShift => "Shift",
         Key.Escape => "Esc",
+        Key.Left => "\u2190",
+        Key.Right => "\u2192",
+        Key.Up => "\u2191",
+        Key.Down => "\u2193",
         _ => key.ToString(),
     };
 
@@ -72,5 +89,6 @@ public sealed class UIBindingHint : Component
         Label.Value = NameOf(binding, device);
         keyColor ??= Cap.Color;
         Cap.Color = device == InputDevice.Pad ? PadColor : keyColor.Value;
+        Cap.Enabled = device != InputDevice.Touch;
     }
 }
