@@ -15,14 +15,25 @@ public sealed class CampaignSecretsTests : IDisposable
 
     public void Dispose() => game?.Dispose();
 
-    [Fact]
-    public void TheOuterWardHidesAPassageFromTheLeverHallStraightOutOfTheGatehouse()
+    /// <summary>
+    /// Every passage of the campaign, walked by holding one way from just outside it: the hero is told once, and comes
+    /// out standing where the passage leads.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 3, 158.5f, 18.1f, 1, 172, 30, 180, 32)]
+    [InlineData(3, 1, 71.5f, 20.1f, 1, 78, 0, 110, 12)]
+    public void EachPassageIsAnnouncedOnceAndLeadsThroughToWhereItGoes(
+        int world, int level, float x, float y, int way, float left, float bottom, float right, float top)
     {
-        game = GameRun.Boot().StartLevel(3, 1, new Vector2(71.5f, 20.1f)).WaitUntilVulnerable();
-        game.Hold(Sideways).RunUntil(() => Toast == "Secret Passage!", "the passage to be announced", seconds: 2);
+        game = GameRun.Boot().StartLevel(world, level, new Vector2(x, y)).WaitUntilVulnerable();
+        game.Hold(Sideways, way).RunUntil(() => Toast == "Secret Passage!", "the passage to be announced", seconds: 3);
 
-        game.RunUntil(() => Hero.Position.X > 78 && game.Movement.OnGround, "the hero to land beyond the gate");
-        Assert.Equal((1, true), (game.Sounds.Count(sound => sound == "SecretRevealed"), Hero.Position.Y < 12));
+        bool IsThere() => game.Movement.OnGround && Hero.Position.X > left && Hero.Position.X < right
+            && Hero.Position.Y > bottom && Hero.Position.Y < top;
+        for (float waited = 0; waited < 6 && !IsThere(); waited += 0.1f)
+            game.Run(0.1f);
+        Assert.True(IsThere(), $"The hero stands at {Hero.Position}, not where the passage leads.");
+        Assert.Equal(1, game.Sounds.Count(sound => sound == "SecretRevealed"));
     }
 
     [Theory]
