@@ -22,6 +22,7 @@ public sealed class CampaignSecretsTests : IDisposable
     [Theory]
     [InlineData(1, 3, 158.5f, 18.1f, 1, 172, 30, 180, 32)]
     [InlineData(1, 5, 129.5f, 20.1f, 1, 131, 15.5f, 138, 17)]
+    [InlineData(1, 7, 131.5f, 14.1f, -1, 106.5f, 13.5f, 111, 15)]
     [InlineData(3, 1, 71.5f, 20.1f, 1, 78, 0, 110, 12)]
     public void EachPassageIsAnnouncedOnceAndLeadsThroughToWhereItGoes(
         int world, int level, float x, float y, int way, float left, float bottom, float right, float top)
