@@ -16,23 +16,28 @@ public sealed class CampaignSecretsTests : IDisposable
     public void Dispose() => game?.Dispose();
 
     /// <summary>
-    /// Every passage of the campaign, walked by holding one way from just outside it: the hero is told once, and comes
-    /// to stand where the passage leads.
+    /// Every passage of the campaign, walked from just outside it by holding one way: the hero is told once, and comes
+    /// to stand where the passage leads. Where it drops him down a shaft, he lets go as he falls, so as not to cling to
+    /// its wall, and once he lands he holds the way on (0 for the same way throughout).
     /// </summary>
     [Theory]
-    [InlineData(1, 3, 158.5f, 18.1f, 1, 172, 30, 180, 32)]
-    [InlineData(1, 5, 129.5f, 20.1f, 1, 131, 15.5f, 138, 17)]
-    [InlineData(1, 7, 131.5f, 14.1f, -1, 106.5f, 13.5f, 111, 15)]
-    [InlineData(2, 1, 99.5f, 30.1f, -1, 77.5f, 18.9f, 90, 19.5f)]
-    [InlineData(3, 1, 71.5f, 20.1f, 1, 78, 0, 110, 12)]
+    [InlineData(1, 3, 158.5f, 18.1f, 1, 0, 172, 30, 180, 32)]
+    [InlineData(1, 5, 129.5f, 20.1f, 1, 0, 131, 15.5f, 138, 17)]
+    [InlineData(1, 7, 131.5f, 14.1f, -1, 0, 106.5f, 13.5f, 111, 15)]
+    [InlineData(2, 1, 99.5f, 30.1f, -1, -1, 77.5f, 18.9f, 90, 19.5f)]
+    [InlineData(2, 7, 43.3f, 132.1f, 1, -1, 44, 89.9f, 52, 90.5f)]
+    [InlineData(3, 1, 71.5f, 20.1f, 1, 0, 78, 0, 110, 12)]
     public void EachPassageIsAnnouncedOnceAndLeadsThroughToWhereItGoes(
-        int world, int level, float x, float y, int way, float left, float bottom, float right, float top)
+        int world, int level, float x, float y, int way, int onward, float left, float bottom, float right, float top)
     {
         game = GameRun.Boot().StartLevel(world, level, new Vector2(x, y)).WaitUntilVulnerable();
         game.Hold(Sideways, way).RunUntil(() => Toast == "Secret Passage!", "the passage to be announced", seconds: 3);
-        // As a player would, he lets go on the news, so as not to cling to a shaft's wall, and walks on once he stands.
-        game.Release(Sideways).Step().RunUntil(() => game.Movement.OnGround, "the hero to stand", seconds: 4);
-        game.Hold(Sideways, way);
+        if (onward != 0)
+        {
+            game.RunUntil(() => !game.Movement.OnGround, "the hero to drop", seconds: 3).Release(Sideways).Step()
+                .RunUntil(() => game.Movement.OnGround, "the hero to land", seconds: 4).Hold(Sideways, onward);
+        }
+
         bool IsThere() => game.Movement.OnGround && Hero.Position.X > left && Hero.Position.X < right
             && Hero.Position.Y > bottom && Hero.Position.Y < top;
         for (float waited = 0; waited < 6 && !IsThere(); waited += 0.1f)
