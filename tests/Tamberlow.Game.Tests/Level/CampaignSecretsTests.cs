@@ -26,6 +26,7 @@ public sealed class CampaignSecretsTests : IDisposable
     [InlineData(1, 7, 131.5f, 14.1f, -1, 0, 106.5f, 13.5f, 111, 15)]
     [InlineData(2, 1, 99.5f, 30.1f, -1, -1, 77.5f, 18.9f, 90, 19.5f)]
     [InlineData(2, 7, 43.3f, 132.1f, 1, -1, 44, 89.9f, 52, 90.5f)]
+    [InlineData(2, 9, 49.6f, 43.1f, 1, 0, 61, 49.9f, 68, 50.5f)]
     [InlineData(3, 1, 71.5f, 20.1f, 1, 0, 78, 0, 110, 12)]
     public void EachPassageIsAnnouncedOnceAndLeadsThroughToWhereItGoes(
         int world, int level, float x, float y, int way, int onward, float left, float bottom, float right, float top)
