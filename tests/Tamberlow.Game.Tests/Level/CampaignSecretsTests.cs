@@ -30,6 +30,7 @@ public sealed class CampaignSecretsTests : IDisposable
     [InlineData(3, 1, 71.5f, 20.1f, 1, 0, 78, 0, 110, 12)]
     [InlineData(3, 4, 72.5f, 52.1f, 1, -1, 90.5f, 34.9f, 94, 35.5f)]
     [InlineData(3, 7, 18.5f, 100.1f, 1, 0, 22.5f, 97.9f, 27, 98.5f)]
+    [InlineData(4, 1, 107.6f, 12.1f, 1, 0, 114.5f, 11.9f, 118, 12.5f)]
     public void EachPassageIsAnnouncedOnceAndLeadsThroughToWhereItGoes(
         int world, int level, float x, float y, int way, int onward, float left, float bottom, float right, float top)
     {
