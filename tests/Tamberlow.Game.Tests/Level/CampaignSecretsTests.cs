@@ -31,6 +31,7 @@ public sealed class CampaignSecretsTests : IDisposable
     [InlineData(3, 4, 72.5f, 52.1f, 1, -1, 90.5f, 34.9f, 94, 35.5f)]
     [InlineData(3, 7, 18.5f, 100.1f, 1, 0, 22.5f, 97.9f, 27, 98.5f)]
     [InlineData(4, 1, 107.6f, 12.1f, 1, 0, 114.5f, 11.9f, 118, 12.5f)]
+    [InlineData(4, 3, 22.5f, 36.1f, 1, 0, 58, 35.9f, 69, 36.5f)]
     public void EachPassageIsAnnouncedOnceAndLeadsThroughToWhereItGoes(
         int world, int level, float x, float y, int way, int onward, float left, float bottom, float right, float top)
     {
@@ -44,7 +45,7 @@ public sealed class CampaignSecretsTests : IDisposable
 
         bool IsThere() => game.Movement.OnGround && Hero.Position.X > left && Hero.Position.X < right
             && Hero.Position.Y > bottom && Hero.Position.Y < top;
-        for (float waited = 0; waited < 6 && !IsThere(); waited += 0.1f)
+        for (float waited = 0; waited < 8 && !IsThere(); waited += 0.1f)
             game.Run(0.1f);
         Assert.True(IsThere(), $"The hero stands at {Hero.Position}, not where the passage leads.");
         Assert.Equal(1, game.Sounds.Count(sound => sound == "SecretRevealed"));
