@@ -32,6 +32,7 @@ public sealed class CampaignSecretsTests : IDisposable
     [InlineData(3, 7, 18.5f, 100.1f, 1, 0, 22.5f, 97.9f, 27, 98.5f)]
     [InlineData(4, 1, 107.6f, 12.1f, 1, 0, 114.5f, 11.9f, 118, 12.5f)]
     [InlineData(4, 3, 22.5f, 36.1f, 1, 0, 58, 35.9f, 69, 36.5f)]
+    [InlineData(4, 5, 108.5f, 25.1f, 1, 1, 126.5f, 16.9f, 132, 17.5f)]
     public void EachPassageIsAnnouncedOnceAndLeadsThroughToWhereItGoes(
         int world, int level, float x, float y, int way, int onward, float left, float bottom, float right, float top)
     {
