@@ -26,7 +26,7 @@ public sealed class CampaignSecretsTests : IDisposable
     [InlineData(1, 7, 131.5f, 14.1f, -1, 0, 106.5f, 13.5f, 111, 15)]
     [InlineData(2, 1, 99.5f, 30.1f, -1, -1, 77.5f, 18.9f, 90, 19.5f)]
     [InlineData(2, 7, 43.3f, 132.1f, 1, -1, 44, 89.9f, 52, 90.5f)]
-    [InlineData(2, 9, 49.6f, 43.1f, 1, 0, 61, 49.9f, 68, 50.5f)]
+    [InlineData(2, 9, 49.6f, 43.1f, 1, 0, 62, 49.9f, 68, 50.5f)]
     [InlineData(3, 1, 71.5f, 20.1f, 1, 0, 78, 0, 110, 12)]
     [InlineData(3, 4, 72.5f, 52.1f, 1, -1, 90.5f, 34.9f, 94, 35.5f)]
     [InlineData(3, 7, 18.5f, 100.1f, 1, 0, 22.5f, 97.9f, 27, 98.5f)]
@@ -50,6 +50,18 @@ public sealed class CampaignSecretsTests : IDisposable
             game.Run(0.1f);
         Assert.True(IsThere(), $"The hero stands at {Hero.Position}, not where the passage leads.");
         Assert.Equal(1, game.Sounds.Count(sound => sound == "SecretRevealed"));
+    }
+
+    [Fact]
+    public void TheSnowlinesFlueIsJumpedUpBoardByBoardToATrapdoorPastTheHornsGate()
+    {
+        game = GameRun.Boot().StartLevel(4, 1, new Vector2(116.5f, 12.1f)).WaitUntilVulnerable();
+        for (int board = 0; board < 4; board++)
+            game.HoldFor("Jump", 0.4f).Run(0.6f);
+
+        Assert.True(
+            game.Movement.OnGround && Hero.Position.Y > 22.9f && Hero.Position.X > 113,
+            $"The hero stands at {Hero.Position}, not on the trapdoor past the gate.");
     }
 
     [Theory]
