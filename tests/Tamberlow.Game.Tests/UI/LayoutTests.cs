@@ -25,10 +25,8 @@ public sealed class LayoutTests
         foreach (var window in Windows)
         {
             Stage.Current.DisplaySize = window;
-            foreach (string language in LocalizationManager.LANGUAGES.Skip(1))
+            foreach (string _ in InEveryLanguage(game))
             {
-                LocalizationManager.Me.SetCurrentLanguage(language);
-                game.FindAll<LocalizedText>().ForEach(label => label.Refresh());
                 faults.UnionWith(game.Step().VisibleTexts()
                     .Where(text => text.Overflows || text.FittedSize < 7)
                     .Select(text => $"'{text.Value}' is too long for {text.SceneObject.Path}"));
@@ -108,10 +106,8 @@ public sealed class LayoutTests
         foreach (var window in Windows)
         {
             Stage.Current.DisplaySize = window;
-            foreach (string language in LocalizationManager.LANGUAGES.Skip(1))
+            foreach (string _ in InEveryLanguage(game))
             {
-                LocalizationManager.Me.SetCurrentLanguage(language);
-                game.FindAll<LocalizedText>().ForEach(label => label.Refresh());
                 game.Step();
                 draw.Build();
                 foreach (var tab in tabs)
@@ -172,6 +168,17 @@ public sealed class LayoutTests
     }
 
     // The phone shows the most: the touch layout's buttons and the shop's offers.
+    // Labels read their text once, so each is refreshed after the language changes.
+    private static IEnumerable<string> InEveryLanguage(GameRun game)
+    {
+        foreach (string language in LocalizationManager.LANGUAGES.Skip(1))
+        {
+            LocalizationManager.Me.SetCurrentLanguage(language);
+            game.FindAll<LocalizedText>().ForEach(label => label.Refresh());
+            yield return language;
+        }
+    }
+
     private static GameRun Visit(string place)
     {
         string[] steps = place.Split(' ');
