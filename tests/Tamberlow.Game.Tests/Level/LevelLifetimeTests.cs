@@ -30,6 +30,24 @@ public sealed class LevelLifetimeTests
         Assert.Equal(0, left.Count(map => map.IsAlive));
     }
 
+    /// <summary>
+    /// The menus' scenery is a world's tiles and backdrop of its own. A level that begins after a return to the menus,
+    /// in the world just played, lets it go as its first frame shows, as a level of a new world does.
+    /// </summary>
+    [Fact]
+    public void ALevelLetsGoOfTheMenusPicturesAsItBegins()
+    {
+        using var game = GameRun.Boot();
+        var draws = Stage.Current.Service<DrawSystem>();
+        foreach (int level in new[] { 1, 2 })
+        {
+            game.Open("MainMenu");
+            draws.Build();
+            game.StartLevel(2, level);
+            Assert.True(draws.Build().LetsGoOfUnseen, $"2-{level}");
+        }
+    }
+
     // Kept out of the test's own frame, so that no local holds on to a tile map.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Remember(GameRun game, List<WeakReference> left) =>

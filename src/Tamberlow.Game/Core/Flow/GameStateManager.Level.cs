@@ -120,12 +120,11 @@ public sealed partial class GameStateManager
         Uncover();
         ShowGauntletProgress();
         SettleLoadedLevel();
-        if (worldInPlay != Game.SelectedWorldNumber)
-        {
-            // The menus' scenery, hidden behind the new world's, goes too.
-            worldInPlay = Game.SelectedWorldNumber;
-            Stage.Current.Service<DrawSystem>().LetGoOfUnseen();
-        }
+
+        // The large pictures that the level's first frame does not draw go: the last world's, and the menus' scenery,
+        // which a return to the menus between two levels of one world would otherwise leave beside the level's own.
+        worldInPlay = Game.SelectedWorldNumber;
+        Stage.Current.Service<DrawSystem>().LetGoOfUnseen();
     }
 
     /// <summary>
