@@ -14,7 +14,7 @@ public sealed class LayoutTests
         "Options EditControls", "Prizes", "Prizes Spin", "Skins", "Controls", "GameDifficulty", "WorldSelection",
         "LevelSelection", "StoryIntro", "GameModes", "RoundOver", "Pause", "Revive", "GameOver", "GauntletComplete",
         "SaveSlots", "GauntletModeSelection", "MoreCoinsCrowns", "NextLevelComingSoon", "RateMe", "SwitchNews",
-        "SwitchControls",
+        "SwitchControls", "Achievements", "Leaderboards",
     ];
 
     [Theory]
