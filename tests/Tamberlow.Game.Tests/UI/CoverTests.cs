@@ -57,8 +57,8 @@ public sealed class CoverTests
         Assert.InRange(game.HeroSeen(), MostlySeen, 1);
     }
 
-    // The level's banner comes up at its start wherever the hero is, and a view stopped by the top of the level can leave
-    // him right under it. It gives way as a toast does, and still fades out on time.
+    // The level's banner comes up at its start wherever the hero is, and a view stopped by the top of the level can
+    // leave him right under it. It gives way as a toast does, and still fades out on time.
     [Fact]
     public void TheLevelsBannerThinsWhileTheHeroIsBehindItAndStillLeavesOnTime()
     {
@@ -79,8 +79,13 @@ public sealed class CoverTests
         Assert.Equal(0.25f, ribbon.Alpha, 0.01f);
         Assert.InRange(game.HeroSeen(), MostlySeen, 1);
 
-        var fading = false;
-        game.RunUntil(() => (fading |= banner.Alpha is > 0 and < 1) && !hud.GameMessagePopupContainer.ActiveSelf, "it to go");
+        var faded = false;
+        game.RunUntil(() =>
+        {
+            faded |= banner.Alpha is > 0 and < 1;
+            return !hud.GameMessagePopupContainer.ActiveSelf;
+        }, "the banner to go");
+        Assert.True(faded, "The banner went without fading out.");
         Assert.InRange(Clock.RealTime - shown, 2 + Tween.FadeSeconds, 2 + Tween.FadeSeconds + 0.1f);
     }
 
