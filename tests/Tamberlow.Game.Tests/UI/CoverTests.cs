@@ -57,6 +57,38 @@ public sealed class CoverTests
         Assert.InRange(game.HeroSeen(), MostlySeen, 1);
     }
 
+    // The level's banner comes up at its start wherever the hero is, and a view stopped by the top of the level can
+    // leave him right under it. It gives way as a toast does, and still fades out on time.
+    [Fact]
+    public void TheLevelsBannerThinsWhileTheHeroIsBehindItAndStillLeavesOnTime()
+    {
+        using var game = GameRun.Boot().StartLevel(1, 1);
+        var hud = game.FindAll<UIGameHUD>().Single();
+        var banner = hud.GameMessagePopupContainerCanvasGroup;
+        var ribbon = hud.GameMessageText.SceneObject.Parent!.Require<CanvasGroup>();
+        game.RunUntil(() => hud.GameMessagePopupContainer.ActiveSelf && banner.Alpha == 1, "the level's banner");
+        var shown = Clock.RealTime;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var middle = ribbon.Require<UiRect>().ScreenRect.Center;
+            Assert.True(Matrix3x2.Invert(Camera.Main!.WorldToScreenMatrix, out var toWorld));
+            game.MoveHero(Vector2.Transform(middle, toWorld).AddY(-0.75f)).Step();
+        }
+
+        Assert.Equal(("Level 1", 1), (hud.GameMessageText.Value, banner.Alpha));
+        Assert.Equal(0.25f, ribbon.Alpha, 0.01f);
+        Assert.InRange(game.HeroSeen(), MostlySeen, 1);
+
+        var faded = false;
+        game.RunUntil(() =>
+        {
+            faded |= banner.Alpha is > 0 and < 1;
+            return !hud.GameMessagePopupContainer.ActiveSelf;
+        }, "the banner to go");
+        Assert.True(faded, "The banner went without fading out.");
+        Assert.InRange(Clock.RealTime - shown, 2 + Tween.FadeSeconds, 2 + Tween.FadeSeconds + 0.1f);
+    }
+
     // In the mines a skeleton's swing used to bury the hero under its arc, so that he could not be seen taking the blow.
     [Fact]
     public void AFoesSwingIsDrawnUnderTheHeroThatItIsAimedAt()

@@ -4,7 +4,8 @@ namespace Tamberlow.Game.Tests.UI;
 public sealed class LayoutTests
 {
     private const float RevealSeconds = 5;
-    private static readonly Vector2Int[] Windows = [new(1280, 720), new(1024, 768), new(2560, 1080)];
+    private static readonly Vector2Int[] Windows =
+        [new(1280, 720), new(1024, 768), new(2560, 1080), new(960, 720), new(800, 600)];
 
     public static TheoryData<string> Places =>
     [
@@ -13,7 +14,7 @@ public sealed class LayoutTests
         "Options EditControls", "Prizes", "Prizes Spin", "Skins", "Controls", "GameDifficulty", "WorldSelection",
         "LevelSelection", "StoryIntro", "GameModes", "RoundOver", "Pause", "Revive", "GameOver", "GauntletComplete",
         "SaveSlots", "GauntletModeSelection", "MoreCoinsCrowns", "NextLevelComingSoon", "RateMe", "SwitchNews",
-        "SwitchControls",
+        "SwitchControls", "Achievements", "Leaderboards",
     ];
 
     [Theory]

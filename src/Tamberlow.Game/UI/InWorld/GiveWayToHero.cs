@@ -1,9 +1,9 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>
-/// Thins out a sign's panel, a speech bubble or a toast while the hero, a foe or a shot is behind it, so that a jump or
-/// a fight next to it is never hidden. A canvas group on the same object is faded; otherwise the pictures and words
-/// under it. It fades in real time, so a toast over a paused game gives way too.
+/// Thins out a sign's panel, a speech bubble, a toast or the level's banner while the hero, a foe or a shot is behind
+/// it, so that a jump or a fight next to it is never hidden. A canvas group on the same object is faded; otherwise the
+/// pictures and words under it. It fades in real time, so a toast over a paused game gives way too.
 /// </summary>
 public sealed class GiveWayToHero : Component
 {
