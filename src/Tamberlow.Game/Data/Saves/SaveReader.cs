@@ -85,22 +85,18 @@ public static class SaveReader
     }
 
     // A place too far for any screen is dropped by the save's ranges, rather than costing the whole save.
-    private static Vector2 Place(JsonElement fields)
-    {
-        var place = Vector2.Zero;
-        fields.Take("x", ref place.X, Coordinate);
-        fields.Take("y", ref place.Y, Coordinate);
-        return place;
-    }
+    private static Vector2 Place(JsonElement fields) => Vector(fields, Coordinate);
 
     private static float Coordinate(JsonElement value) =>
         value.TryGetDouble(out var number) ? (float)number : float.PositiveInfinity;
 
-    private static Vector2 Vector(JsonElement fields)
+    private static Vector2 Vector(JsonElement fields) => Vector(fields, Float);
+
+    private static Vector2 Vector(JsonElement fields, Func<JsonElement, float> coordinate)
     {
         var vector = Vector2.Zero;
-        fields.Take("x", ref vector.X, Float);
-        fields.Take("y", ref vector.Y, Float);
+        fields.Take("x", ref vector.X, coordinate);
+        fields.Take("y", ref vector.Y, coordinate);
         return vector;
     }
 
