@@ -79,18 +79,13 @@ public partial class EntityView
 
     public void ShowGroundDashFx() => PlaySwordHitFxVertical(Position, isDownwardsAttack: true, Vector2.Zero);
 
-    private static void PreloadSwordEffects()
+    // The arcs preloaded are the ones that this entity plays: the hero's own, or a foe's.
+    private void PreloadSwordEffects()
     {
         Utils.Preload(SwordHitLargeStreakVfx);
         Utils.Preload(SwordHitSmallStreakVfx);
         Utils.Preload(SwordHitFlashVfx);
-        Utils.Preload(SwordWhooshSidewaysAVfx);
-        Utils.Preload(SwordWhooshSidewaysBVfx);
         Utils.Preload(SwordWhooshSidewaysLowOpacityVfx);
-    }
-
-    private void PreloadWhooshes()
-    {
         foreach (var key in FoesWhooshes.Keys)
             Utils.Preload(Whoosh(key));
     }

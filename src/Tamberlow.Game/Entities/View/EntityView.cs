@@ -16,11 +16,7 @@ public partial class EntityView : SimpleEntityView
     private float spriteHolderZRotationSetTime;
     private string? lastAnimationPlayed;
 
-    protected override void OnStart()
-    {
-        PreloadSwordEffects();
-        PreloadWhooshes();
-    }
+    protected override void OnStart() => PreloadSwordEffects();
 
     public override void ResetState()
     {
