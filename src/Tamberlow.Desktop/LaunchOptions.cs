@@ -9,7 +9,8 @@ public sealed record LaunchOptions
 
     public static readonly Vector2Int SmallestSize = new(512, 360);
 
-    private const int LongestSide = 16384;
+    /// <summary>The widest and tallest back buffer that OpenGL drivers commonly grant.</summary>
+    public static readonly Vector2Int LargestSize = new(16384, 16384);
 
     public string? DataFolder { get; init; }
 
@@ -41,19 +42,23 @@ public sealed record LaunchOptions
 
     private static Vector2Int ParseSize(string text)
     {
-        static int Side(string digits) =>
-            int.TryParse(digits, CultureInfo.InvariantCulture, out int side) && side <= LongestSide ? side : 0;
+        static long? Side(string digits) =>
+            long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out long side) ? side : null;
 
-        var size = text.Split('x') is [var width, var height] ? new Vector2Int(Side(width), Side(height)) : default;
-        return size.X >= SmallestSize.X && size.Y >= SmallestSize.Y
-            ? size
-            : throw new LaunchException($"'{text}' is not a size of at least {SmallestSize.X}x{SmallestSize.Y}.");
+        if (text.Split('x', 'X') is not [var across, var down] || Side(across) is not { } width
+            || Side(down) is not { } height)
+        {
+            throw new LaunchException($"'{text}' is not a size: give the width and the height in pixels, as 1280x720.");
+        }
+
+        return width >= SmallestSize.X && height >= SmallestSize.Y && width <= LargestSize.X && height <= LargestSize.Y
+            ? new Vector2Int((int)width, (int)height)
+            : throw new LaunchException(
+                $"The window cannot be {width}x{height}: its size must be between {SmallestSize.X}x{SmallestSize.Y} "
+                + $"and {LargestSize.X}x{LargestSize.Y}.");
     }
 
-    private static DeviceTarget ParseTarget(string text) => text switch
-    {
-        "desktop" => DeviceTarget.Desktop,
-        "phone" => DeviceTarget.Phone,
-        _ => throw new LaunchException($"'{text}' is not a target; there are desktop and phone."),
-    };
+    private static DeviceTarget ParseTarget(string text) =>
+        DeviceTargets.Parse(text)
+        ?? throw new LaunchException($"'{text}' is not a target: --target takes desktop or phone, in any case.");
 }

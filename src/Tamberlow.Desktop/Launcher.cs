@@ -20,7 +20,7 @@ public static class Launcher
         {
             var options = LaunchOptions.Parse(arguments);
             var device = DeviceOptions.ForThisComputer(options.DataFolder) with { Target = options.Target };
-            RequireWritable(device.DataFolder);
+            RequireWritable(device.DataFolder, givenByOption: options.DataFolder != null);
             NativeHeap.GiveLargeBlocksTheirOwnPages();
             DesktopWindow.Run(options.Size, device, windowed =>
             {
@@ -42,7 +42,7 @@ public static class Launcher
         }
     }
 
-    private static void RequireWritable(string folder)
+    private static void RequireWritable(string folder, bool givenByOption)
     {
         try
         {
@@ -51,7 +51,24 @@ public static class Launcher
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {folder} cannot be written to; try --data-dir.");
+            // Suggesting --data-dir to someone who gave it would only send them round in a circle.
+            throw new LaunchException(givenByOption
+                ? $"The folder {folder} given by --data-dir cannot be written to: {WhyNotWritable(folder, error)}."
+                : $"The data folder {folder} cannot be written to: {WhyNotWritable(folder, error)}. "
+                    + "Give another with --data-dir DIR.");
         }
+    }
+
+    private static string WhyNotWritable(string folder, Exception error)
+    {
+        folder = Path.TrimEndingDirectorySeparator(folder);
+        for (var place = new DirectoryInfo(folder); place != null; place = place.Parent)
+        {
+            string path = Path.TrimEndingDirectorySeparator(place.FullName);
+            if (File.Exists(path))
+                return path == folder ? "it is a file" : $"{path} is a file, not a folder";
+        }
+
+        return error is UnauthorizedAccessException ? "permission is denied" : error.Message.TrimEnd('.');
     }
 }

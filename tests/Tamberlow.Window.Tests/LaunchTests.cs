@@ -6,23 +6,58 @@ public sealed class LaunchTests
     public void AStartThatCannotWorkEndsWithOneLineAndAFailure()
     {
         using var scratch = new ScratchFolder();
+
+        // The default data folder lies below a file, as does the one given in one case.
+        string file = VirtualDesktop.GamePath;
+        string given = Path.Combine(file, "below-a-file");
+        string usage = LaunchOptions.Usage;
         (string[] Arguments, string Complaint)[] cases =
         [
-            (["--frobnicate"], "Unknown option '--frobnicate'"),
-            (["--size"], "--size needs a value"),
-            (["--size", "12x"], "'12x' is not a size"),
-            (["--target", "toaster"], "'toaster' is not a target"),
-            (["--data-dir", Path.Combine(VirtualDesktop.GamePath, "below-a-file")], "cannot be written to"),
-            (["--data-dir", scratch.Path], "no display"),
+            (["--frobnicate"], $"Unknown option '--frobnicate'. {usage}"),
+            (["--size"], $"--size needs a value. {usage}"),
+            (["--size", "12x"], "'12x' is not a size: give the width and the height in pixels, as 1280x720."),
+            (["--size", "99999x99999"],
+                "The window cannot be 99999x99999: its size must be between 512x360 and 16384x16384."),
+            (["--size", "1280X300"], "The window cannot be 1280x300: its size must be between 512x360 and 16384x16384."),
+            (["--target", "toaster"], "'toaster' is not a target: --target takes desktop or phone, in any case."),
+            (["--data-dir", given],
+                $"The folder {given} given by --data-dir cannot be written to: {file} is a file, not a folder."),
+            ([], $"The data folder {file}/Tamberlow cannot be written to: {file} is a file, not a folder. "
+                + "Give another with --data-dir DIR."),
+            (["--target", "Phone", "--size", "800x600", "--data-dir", scratch.Path], "no display"),
         ];
 
         foreach (var (arguments, complaint) in cases)
         {
             using var game = new Child("dotnet", [VirtualDesktop.GamePath, .. arguments],
-                ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("SDL_VIDEODRIVER", null));
+                ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("SDL_VIDEODRIVER", null), ("XDG_DATA_HOME", file));
 
             Assert.Equal(1, game.Finish());
-            Assert.Contains(complaint, Assert.Single(game.Printed));
+            string line = Assert.Single(game.Printed);
+            if (complaint == "no display")
+                Assert.Contains(complaint, line);
+            else
+                Assert.Equal(complaint, line);
+        }
+    }
+
+    // Asking for help builds nothing and is answered at once, and the game's script names the game's own options.
+    [WindowFact]
+    public void TheScriptsAnswerHelpWithTheirOwnUsage()
+    {
+        (string Script, string Usage)[] cases =
+        [
+            ("play", LaunchOptions.Usage.Replace("Tamberlow", "./play", StringComparison.Ordinal)),
+            ("test", "Usage: ./test [ARGUMENT...]"),
+        ];
+        foreach (var (script, usage) in cases)
+        {
+            foreach (string ask in new[] { "--help", "-h" })
+            {
+                using var help = new Child("bash", [Path.Combine(ContentFolder.Home, script), ask]);
+                Assert.Equal(0, help.Finish(TimeSpan.FromSeconds(5)));
+                Assert.Equal(usage, help.Printed.First());
+            }
         }
     }
 

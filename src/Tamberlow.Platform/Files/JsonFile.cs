@@ -7,6 +7,8 @@ internal sealed class JsonFile(IFileStore files, string path)
 {
     private bool isUnreadable;
 
+    public string Path => path;
+
     public bool Exists => files.FileExists(path);
 
     /// <summary>The file's content, or null when it is missing or broken.</summary>
@@ -19,7 +21,7 @@ internal sealed class JsonFile(IFileStore files, string path)
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
-            Log.Warning($"Could not read {path}: {error.Message}");
+            Log.Warning($"Could not read {path}: {Reason(error)}");
             isUnreadable = true;
         }
         return null;
@@ -38,7 +40,7 @@ internal sealed class JsonFile(IFileStore files, string path)
             indented: true);
         try
         {
-            files.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            files.CreateFolder(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
             if (isUnreadable && Exists)
                 files.SetAside(path);
             isUnreadable = false;
@@ -52,6 +54,12 @@ internal sealed class JsonFile(IFileStore files, string path)
         }
     }
 
+    /// <summary>A fault of the text itself says where it is; the parser's own words name its internals.</summary>
+    private static string Reason(Exception error) =>
+        error is JsonException { LineNumber: { } line }
+            ? $"it is not JSON that the game can read (line {line + 1})."
+            : error.Message;
+
     /// <summary>Reads a JSON file that ships with the game's content; null when it is missing or broken.</summary>
     public static T? ReadShipped<T>(string key, Func<JsonElement, T> read) where T : class
     {
@@ -63,7 +71,7 @@ internal sealed class JsonFile(IFileStore files, string path)
         }
         catch (JsonException error)
         {
-            Log.Warning($"Could not read the game's {key}: {error.Message}");
+            Log.Warning($"Could not read the game's {key}: {Reason(error)}");
         }
         return null;
     }

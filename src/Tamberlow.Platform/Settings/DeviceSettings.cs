@@ -3,9 +3,48 @@ using System.Text.Json;
 namespace Tamberlow.Platform;
 
 /// <summary>The shipped settings file, with a file of the same name in the data folder laid over it.</summary>
+/// <remarks>
+/// Each field is read on its own: a field that is wrong is logged, with what it takes, and left out, and the others
+/// still hold. A file that is not JSON, or whose JSON is not an object, is logged and left out as a whole.
+/// </remarks>
 public sealed record DeviceSettings
 {
     private const string ShippedKey = "settings/settings.json";
+
+    /// <summary>The most of a field's text that a log line quotes.</summary>
+    private const int LongestQuote = 60;
+
+    private const string Address = "an http or https address, or empty";
+    private const string AnyText = "a text";
+
+    private static readonly Dictionary<string, Field> Fields = new()
+    {
+        [nameof(Target)] = new(DeviceTargets.Choices, (settings, value) =>
+            TextOf(value) is { } text && DeviceTargets.Parse(text) is { } target
+                ? settings with { Target = target }
+                : null),
+        [nameof(CloudFolder)] = new("the name of a folder", (settings, value) =>
+            TextOf(value) is { } path && IsFolderName(path) ? settings with { CloudFolder = path } : null),
+        [nameof(LeaderboardIds)] = new("a list of texts", (settings, value) =>
+            ListOf(value, id => id.ValueKind == JsonValueKind.String, Json.Text) is { } ids ? settings with { LeaderboardIds = ids } : null),
+        [nameof(ConsoleKeys)] = new("letters and digits, or empty", (settings, value) =>
+            TextOf(value) is { } keys && keys.All(char.IsAsciiLetterOrDigit) ? settings with { ConsoleKeys = keys } : null),
+        [nameof(ConsoleSequence)] = new("a list of the presses 0, 1 and 2", (settings, value) =>
+            ListOf(value, IsPress, press => press.GetInt32()) is { } presses ? settings with { ConsoleSequence = presses } : null),
+        [nameof(AdAppKey)] = Text(AnyText, (settings, text) => settings with { AdAppKey = text }),
+        [nameof(InterstitialAdUnitId)] = Text(AnyText, (settings, text) => settings with { InterstitialAdUnitId = text }),
+        [nameof(RewardedAdUnitId)] = Text(AnyText, (settings, text) => settings with { RewardedAdUnitId = text }),
+        [nameof(StoreUrl)] = Link((settings, text) => settings with { StoreUrl = text }),
+        [nameof(ReviewUrl)] = Link((settings, text) => settings with { ReviewUrl = text }),
+        [nameof(TermsUrl)] = Link((settings, text) => settings with { TermsUrl = text }),
+        [nameof(SocialNetworkUrl)] = Link((settings, text) => settings with { SocialNetworkUrl = text }),
+        [nameof(VideoChannelUrl)] = Link((settings, text) => settings with { VideoChannelUrl = text }),
+        [nameof(PhotoProfileUrl)] = Link((settings, text) => settings with { PhotoProfileUrl = text }),
+        [nameof(ChatServerUrl)] = Link((settings, text) => settings with { ChatServerUrl = text }),
+        [nameof(FirstTitleUrl)] = Link((settings, text) => settings with { FirstTitleUrl = text }),
+        [nameof(SecondTitleConsoleUrl)] = Link((settings, text) => settings with { SecondTitleConsoleUrl = text }),
+        [nameof(ThirdTitleUrl)] = Link((settings, text) => settings with { ThirdTitleUrl = text }),
+    };
 
     public DeviceTarget Target { get; private init; }
 
@@ -38,44 +77,95 @@ public sealed record DeviceSettings
     internal static DeviceSettings Load(JsonFile overrides)
     {
         var blank = new DeviceSettings();
-        var shipped = JsonFile.ReadShipped(ShippedKey, blank.With) ?? blank;
-        return overrides.Read(shipped.With) ?? shipped;
+        var shipped = JsonFile.ReadShipped(ShippedKey, fields => blank.With(fields, $"The game's {ShippedKey}", "it is left out"))
+            ?? blank;
+        return overrides.Read(fields => shipped.With(fields, overrides.Path, "the game's own value holds")) ?? shipped;
     }
 
-    private static string Folder(string path) =>
-        string.IsNullOrWhiteSpace(path) || path.Contains('\0')
-            ? throw new JsonException($"'{path}' is not a folder's name.")
-            : path;
+    private static Field Text(string accepts, Func<DeviceSettings, string, DeviceSettings> set) =>
+        new(accepts, (settings, value) => TextOf(value) is { } text ? set(settings, text) : null);
 
-    private DeviceSettings With(JsonElement fields) =>
-        fields.EnumerateObject().Aggregate(this, (settings, field) => settings.With(field.Name, field.Value));
+    private static Field Link(Func<DeviceSettings, string, DeviceSettings> set) =>
+        new(Address, (settings, value) => TextOf(value) is { } text && IsLink(text) ? set(settings, text) : null);
 
-    private DeviceSettings With(string name, JsonElement value) => name switch
+    /// <summary>A string's text, with null as an empty one; null for any other kind of value.</summary>
+    private static string? TextOf(JsonElement value) => value.ValueKind switch
     {
-        nameof(Target) => this with { Target = Enum.Parse<DeviceTarget>(value.Text(), ignoreCase: true) },
-        nameof(CloudFolder) => this with { CloudFolder = Folder(value.Text()) },
-        nameof(LeaderboardIds) => this with { LeaderboardIds = value.List(Json.Text) },
-        nameof(ConsoleSequence) => this with { ConsoleSequence = value.List(press => press.GetInt32()) },
-        nameof(ConsoleKeys) => this with { ConsoleKeys = value.Text() },
-        nameof(AdAppKey) => this with { AdAppKey = value.Text() },
-        nameof(InterstitialAdUnitId) => this with { InterstitialAdUnitId = value.Text() },
-        nameof(RewardedAdUnitId) => this with { RewardedAdUnitId = value.Text() },
-        nameof(StoreUrl) => this with { StoreUrl = value.Text() },
-        nameof(ReviewUrl) => this with { ReviewUrl = value.Text() },
-        nameof(TermsUrl) => this with { TermsUrl = value.Text() },
-        nameof(SocialNetworkUrl) => this with { SocialNetworkUrl = value.Text() },
-        nameof(VideoChannelUrl) => this with { VideoChannelUrl = value.Text() },
-        nameof(PhotoProfileUrl) => this with { PhotoProfileUrl = value.Text() },
-        nameof(ChatServerUrl) => this with { ChatServerUrl = value.Text() },
-        nameof(FirstTitleUrl) => this with { FirstTitleUrl = value.Text() },
-        nameof(SecondTitleConsoleUrl) => this with { SecondTitleConsoleUrl = value.Text() },
-        nameof(ThirdTitleUrl) => this with { ThirdTitleUrl = value.Text() },
-        _ => WithoutUnknown(name),
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Null => "",
+        _ => null,
     };
 
-    private DeviceSettings WithoutUnknown(string name)
+    /// <summary>An array whose every entry fits, leaving out null entries; null stands for an empty one.</summary>
+    private static List<T>? ListOf<T>(JsonElement value, Func<JsonElement, bool> fits, Func<JsonElement, T> read)
     {
-        Log.Warning($"There is no setting named '{name}'.");
-        return this;
+        if (value.ValueKind == JsonValueKind.Null)
+            return [];
+        if (value.ValueKind != JsonValueKind.Array)
+            return null;
+
+        var entries = value.EnumerateArray().Where(entry => entry.ValueKind != JsonValueKind.Null).ToList();
+        return entries.All(fits) ? [.. entries.Select(read)] : null;
     }
+
+    private static bool IsPress(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int press) && press is >= 0 and <= 2;
+
+    private static bool IsFolderName(string path) =>
+        !string.IsNullOrWhiteSpace(path) && path.IndexOfAny(Path.GetInvalidPathChars()) < 0;
+
+    private static bool IsLink(string text) =>
+        text.Length == 0
+        || (Uri.TryCreate(text, UriKind.Absolute, out var page) && page.Scheme is "http" or "https");
+
+    private static string Quote(JsonElement value)
+    {
+        string text = value.GetRawText();
+        return text.Length <= LongestQuote ? text : text[..LongestQuote] + "...";
+    }
+
+    /// <param name="source">Names the file in the log.</param>
+    /// <param name="leftOut">Says what a field that is left out leaves in its place.</param>
+    private DeviceSettings With(JsonElement fields, string source, string leftOut)
+    {
+        if (fields.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"{source} holds no object of settings, so none of it is used.");
+            return this;
+        }
+
+        var settings = this;
+        foreach (var field in fields.EnumerateObject())
+        {
+            if (!Fields.TryGetValue(field.Name, out var reader))
+                Log.Warning($"{source}: there is no setting named '{field.Name}'{Suggestion(field.Name)}; it is left out.");
+            else if (Read(reader, settings, field.Value) is { } read)
+                settings = read;
+            else
+                Log.Warning($"{source}: {field.Name} must be {reader.Accepts}, not {Quote(field.Value)}; {leftOut}.");
+        }
+        return settings;
+    }
+
+    private static DeviceSettings? Read(Field reader, DeviceSettings settings, JsonElement value)
+    {
+        try
+        {
+            return reader.Read(settings, value);
+        }
+        catch (InvalidOperationException)
+        {
+            // A string that holds half a character cannot be read as one.
+            return null;
+        }
+    }
+
+    private static string Suggestion(string name) =>
+        Fields.Keys.FirstOrDefault(known => string.Equals(known, name, StringComparison.OrdinalIgnoreCase))
+            is { } known
+            ? $", only '{known}'"
+            : "";
+
+    /// <summary>Reads one setting's value; null when the value is not one that the setting takes.</summary>
+    private readonly record struct Field(string Accepts, Func<DeviceSettings, JsonElement, DeviceSettings?> Read);
 }

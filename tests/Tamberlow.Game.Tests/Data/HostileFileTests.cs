@@ -255,16 +255,70 @@ public sealed class HostileFileTests : IDisposable
         Assert.Equal(640, DataFunctionsManager.Me.Coins);
     }
 
-    [Theory]
-    [InlineData("""{"ConsoleKeys":""")]
-    [InlineData("""{"ConsoleKeys":"abc","CloudFolder":7}""")]
-    [InlineData("""{"ConsoleKeys":"abc","CloudFolder":"a\u0000b"}""")]
-    [InlineData("""{"ConsoleKeys":"abc","Target":"Toaster"}""")]
-    [InlineData("[]")]
-    public void ABrokenSettingsFileIsIgnoredAsAWhole(string text)
+    // Each file holds one fault among good fields: the fault is named with what the field takes, and the rest hold.
+    public static TheoryData<string, string, string> BadSettings => new()
     {
-        using var game = computer.With("settings.json", text).Start("settings.json");
-        Assert.Equal("tomb27", Device.Settings.ConsoleKeys);
+        {
+            """{"Target":"tablet","ConsoleKeys":"abc","CloudFolder":"mine"}""",
+            """settings.json: Target must be Desktop or Phone, not "tablet"; the game's own value holds.""",
+            "Desktop abc mine"
+        },
+        {
+            """{"Target":"1","ConsoleKeys":"abc","CloudFolder":"mine"}""",
+            """Target must be Desktop or Phone, not "1";""",
+            "Desktop abc mine"
+        },
+        {
+            """{"Target":"phone","ConsoleKeys":"abc","CloudFolder":7}""",
+            "CloudFolder must be the name of a folder, not 7;",
+            "Phone abc cloud"
+        },
+        {
+            """{"Target":"PHONE","ConsoleKeys":"abc","CloudFolder":"a\u0000b"}""",
+            """CloudFolder must be the name of a folder, not "a\u0000b";""",
+            "Phone abc cloud"
+        },
+        {
+            """{"ConsoleKeys":"tomb-27","CloudFolder":"mine"}""",
+            """ConsoleKeys must be letters and digits, or empty, not "tomb-27";""",
+            "Desktop tomb27 mine"
+        },
+        {
+            """{"ConsoleSequence":[0,1,3],"ConsoleKeys":"abc","CloudFolder":"mine"}""",
+            "ConsoleSequence must be a list of the presses 0, 1 and 2, not [0,1,3];",
+            "Desktop abc mine"
+        },
+        {
+            """{"LeaderboardIds":"leaderboard_adventure_5_casual","ConsoleKeys":"abc","CloudFolder":"mine"}""",
+            "LeaderboardIds must be a list of texts, not \"leaderboard_adventure_5_casual\";",
+            "Desktop abc mine"
+        },
+        {
+            """{"StoreUrl":"ftp://example.org/store","ConsoleKeys":"abc","CloudFolder":"mine"}""",
+            """StoreUrl must be an http or https address, or empty, not "ftp://example.org/store";""",
+            "Desktop abc mine"
+        },
+        {
+            """{"ThirdTitleUrl":"https://example.org/\ud800","ConsoleKeys":"abc","CloudFolder":"mine"}""",
+            "ThirdTitleUrl must be an http or https address, or empty",
+            "Desktop abc mine"
+        },
+        {
+            """{"Cloudfolder":"elsewhere","ConsoleKeys":"abc","CloudFolder":"mine"}""",
+            "settings.json: there is no setting named 'Cloudfolder', only 'CloudFolder'; it is left out.",
+            "Desktop abc mine"
+        },
+        { """{"ConsoleKeys":"abc",""", "settings.json: it is not JSON that the game can read (line 1).", "Desktop tomb27 cloud" },
+        { "[]", "settings.json holds no object of settings, so none of it is used.", "Desktop tomb27 cloud" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public void ABadSettingIsNamedWithWhatItTakesAndTheOthersHold(string text, string complaint, string kept)
+    {
+        using var game = computer.With("settings.json", text).Start(complaint);
+        Assert.Equal(kept, $"{Device.Target} {Device.Settings.ConsoleKeys} {Device.Settings.CloudFolder}");
+        Assert.Equal([0, 0, 1, 2, 1, 0, 2], Device.Settings.ConsoleSequence);
     }
 
     [Fact]

@@ -12,18 +12,25 @@ public sealed class LinkTests : IDisposable
 
     public void Dispose() => computer.Dispose();
 
+    // A settings file's address that is not a web page's is left out as it is read, and the links refuse one besides.
     [Theory]
     [InlineData("https://example.org/a b", "https://example.org/a%20b", "")]
     [InlineData("", null, "No address is set for this link")]
-    [InlineData("file:///etc/passwd", null, "The page could not be opened")]
-    [InlineData("--help; rm x", null, "The page could not be opened")]
+    [InlineData("file:///etc/passwd", null, "No address is set for this link")]
+    [InlineData("--help; rm x", null, "No address is set for this link")]
     public void OnlyWebAddressesReachTheBrowser(string address, string? page, string notice)
     {
-        using var game = computer.WithSetting("StoreUrl", address).Start();
-        if (page == null && address != "")
-            game.Expect("is not a web address");
+        bool isWebAddress = page != null || address == "";
+        using var game = computer.WithSetting("StoreUrl", address)
+            .Start(isWebAddress ? [] : ["StoreUrl must be an http or https address"]);
         PlatformManager.Me.ShowStorePage();
         Assert.Equal((page, notice), (opened.SingleOrDefault(), UIMessagePopupBar.Me.MessageText.Value));
+        if (isWebAddress)
+            return;
+
+        game.Expect("is not a web address");
+        Assert.False(Device.Links.Open(address));
+        Assert.Empty(opened);
     }
 
     [Theory]
