@@ -23,17 +23,19 @@ public sealed record DeviceSettings
             TextOf(value) is { } text && DeviceTargets.Parse(text) is { } target
                 ? settings with { Target = target }
                 : null),
-        [nameof(CloudFolder)] = new("the name of a folder", (settings, value) =>
-            TextOf(value) is { } path && IsFolderName(path) ? settings with { CloudFolder = path } : null),
-        [nameof(LeaderboardIds)] = new("a list of texts", (settings, value) =>
-            ListOf(value, id => id.ValueKind == JsonValueKind.String, Json.Text) is { } ids ? settings with { LeaderboardIds = ids } : null),
-        [nameof(ConsoleKeys)] = new("letters and digits, or empty", (settings, value) =>
-            TextOf(value) is { } keys && keys.All(char.IsAsciiLetterOrDigit) ? settings with { ConsoleKeys = keys } : null),
-        [nameof(ConsoleSequence)] = new("a list of the presses 0, 1 and 2", (settings, value) =>
-            ListOf(value, IsPress, press => press.GetInt32()) is { } presses ? settings with { ConsoleSequence = presses } : null),
-        [nameof(AdAppKey)] = Text(AnyText, (settings, text) => settings with { AdAppKey = text }),
-        [nameof(InterstitialAdUnitId)] = Text(AnyText, (settings, text) => settings with { InterstitialAdUnitId = text }),
-        [nameof(RewardedAdUnitId)] = Text(AnyText, (settings, text) => settings with { RewardedAdUnitId = text }),
+        [nameof(CloudFolder)] = Text("the name of a folder", IsFolderName,
+            (settings, path) => settings with { CloudFolder = path }),
+        [nameof(LeaderboardIds)] = List("a list of texts", id => id.ValueKind == JsonValueKind.String, Json.Text,
+            (settings, ids) => settings with { LeaderboardIds = ids }),
+        [nameof(ConsoleKeys)] = Text("letters and digits, or empty", keys => keys.All(char.IsAsciiLetterOrDigit),
+            (settings, keys) => settings with { ConsoleKeys = keys }),
+        [nameof(ConsoleSequence)] = List("a list of the presses 0, 1 and 2", IsPress, press => press.GetInt32(),
+            (settings, presses) => settings with { ConsoleSequence = presses }),
+        [nameof(AdAppKey)] = Text(AnyText, _ => true, (settings, text) => settings with { AdAppKey = text }),
+        [nameof(InterstitialAdUnitId)] = Text(AnyText, _ => true,
+            (settings, text) => settings with { InterstitialAdUnitId = text }),
+        [nameof(RewardedAdUnitId)] = Text(AnyText, _ => true,
+            (settings, text) => settings with { RewardedAdUnitId = text }),
         [nameof(StoreUrl)] = Link((settings, text) => settings with { StoreUrl = text }),
         [nameof(ReviewUrl)] = Link((settings, text) => settings with { ReviewUrl = text }),
         [nameof(TermsUrl)] = Link((settings, text) => settings with { TermsUrl = text }),
@@ -77,16 +79,20 @@ public sealed record DeviceSettings
     internal static DeviceSettings Load(JsonFile overrides)
     {
         var blank = new DeviceSettings();
-        var shipped = JsonFile.ReadShipped(ShippedKey, fields => blank.With(fields, $"The game's {ShippedKey}", "it is left out"))
-            ?? blank;
+        var shipped = JsonFile.ReadShipped(
+            ShippedKey, fields => blank.With(fields, $"The game's {ShippedKey}", "it is left out")) ?? blank;
         return overrides.Read(fields => shipped.With(fields, overrides.Path, "the game's own value holds")) ?? shipped;
     }
 
-    private static Field Text(string accepts, Func<DeviceSettings, string, DeviceSettings> set) =>
-        new(accepts, (settings, value) => TextOf(value) is { } text ? set(settings, text) : null);
+    private static Field Text(
+        string accepts, Func<string, bool> fits, Func<DeviceSettings, string, DeviceSettings> set) =>
+        new(accepts, (settings, value) => TextOf(value) is { } text && fits(text) ? set(settings, text) : null);
 
-    private static Field Link(Func<DeviceSettings, string, DeviceSettings> set) =>
-        new(Address, (settings, value) => TextOf(value) is { } text && IsLink(text) ? set(settings, text) : null);
+    private static Field Link(Func<DeviceSettings, string, DeviceSettings> set) => Text(Address, IsLink, set);
+
+    private static Field List<T>(string accepts, Func<JsonElement, bool> fits, Func<JsonElement, T> read,
+        Func<DeviceSettings, List<T>, DeviceSettings> set) =>
+        new(accepts, (settings, value) => ListOf(value, fits, read) is { } entries ? set(settings, entries) : null);
 
     /// <summary>A string's text, with null as an empty one; null for any other kind of value.</summary>
     private static string? TextOf(JsonElement value) => value.ValueKind switch
@@ -138,11 +144,18 @@ public sealed record DeviceSettings
         foreach (var field in fields.EnumerateObject())
         {
             if (!Fields.TryGetValue(field.Name, out var reader))
-                Log.Warning($"{source}: there is no setting named '{field.Name}'{Suggestion(field.Name)}; it is left out.");
+            {
+                Log.Warning(
+                    $"{source}: there is no setting named '{field.Name}'{Suggestion(field.Name)}; it is left out.");
+            }
             else if (Read(reader, settings, field.Value) is { } read)
+            {
                 settings = read;
+            }
             else
+            {
                 Log.Warning($"{source}: {field.Name} must be {reader.Accepts}, not {Quote(field.Value)}; {leftOut}.");
+            }
         }
         return settings;
     }

@@ -308,7 +308,11 @@ public sealed class HostileFileTests : IDisposable
             "settings.json: there is no setting named 'Cloudfolder', only 'CloudFolder'; it is left out.",
             "Desktop abc mine"
         },
-        { """{"ConsoleKeys":"abc",""", "settings.json: it is not JSON that the game can read (line 1).", "Desktop tomb27 cloud" },
+        {
+            """{"ConsoleKeys":"abc",""",
+            "settings.json: it is not JSON that the game can read (line 1).",
+            "Desktop tomb27 cloud"
+        },
         { "[]", "settings.json holds no object of settings, so none of it is used.", "Desktop tomb27 cloud" },
     };
 
