@@ -1,7 +1,8 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>
-/// The speech bubbles over the level at the moment, so that the numbers and counts that float up keep off their words.
+/// The speech bubbles over the level at the moment, in the order that they came up, so that the numbers and counts that
+/// float up keep off their words and a bubble keeps off those before it.
 /// </summary>
 public sealed class SpeechBubbles
 {
@@ -19,6 +20,21 @@ public sealed class SpeechBubbles
     }
 
     public void Remove(SpriteRenderer bubble) => shown.Remove(bubble);
+
+    /// <summary>Adds the area of each bubble on show to the list.</summary>
+    public void CollectAreas(List<Rect> areas) => CollectAreasBefore(null, areas);
+
+    /// <summary>Adds the area of each bubble on show that came up before this one, or of all when it is not.</summary>
+    public void CollectAreasBefore(SpriteRenderer? bubble, List<Rect> areas)
+    {
+        foreach (var other in shown)
+        {
+            if (other == bubble)
+                return;
+            if (other.IsLive)
+                areas.Add(other.Bounds);
+        }
+    }
 
     /// <summary>
     /// How far up a text must start so that the area that it sweeps on its way crosses no bubble: over the top of each
