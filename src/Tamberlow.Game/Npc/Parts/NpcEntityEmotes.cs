@@ -210,8 +210,7 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         {
             var moved = new Rect(area.Min + step, area.Max + step);
             if ((best is not { } shorter || step.Length() < shorter.Length()) && MathF.Abs(shift + step.X) <= slack
-                && moved.Min.X >= view.Min.X && moved.Max.X <= view.Max.X && moved.Min.Y >= view.Min.Y
-                && moved.Max.Y <= view.Max.Y && !IsUnderHud(moved, camera) && !MeetsOthers(moved))
+                && view.Contains(moved) && !IsUnderHud(moved, camera) && !MeetsOthers(moved))
             {
                 best = step;
             }
@@ -221,27 +220,13 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         if (best is { })
             return best;
 
-        var lift = 0f;
         foreach (var other in others)
         {
             Try(new Vector2(other.Min.X - BubbleGap - area.Max.X, 0));
             Try(new Vector2(other.Max.X + BubbleGap - area.Min.X, 0));
         }
 
-        for (var moved = true; moved;)
-        {
-            moved = false;
-            foreach (var other in others)
-            {
-                if (new Rect(area.Min.AddY(lift), area.Max.AddY(lift)).Overlaps(other))
-                {
-                    lift = other.Max.Y + BubbleGap - area.Min.Y;
-                    moved = true;
-                }
-            }
-        }
-
-        Try(new Vector2(0, lift));
+        Try(new Vector2(0, Clearance.Lift(area, others, BubbleGap)));
         return best;
     }
 

@@ -47,8 +47,7 @@ public class CoinText : Component
     {
         SceneObject.SetActive(true);
         SceneObject.Position += Rng.InsideUnitCircle * Scatter;
-        SceneObject.Position += new Vector2(0, SpeechBubbles.Current.LiftClearOf(Area));
-        RisingTexts.Current.Add(this);
+        SceneObject.Position += RisingTexts.Current.Add(this, Area);
         Animator.Play("Show");
         Text.Value = amount < 0 ? $"{amount}" : $"+{amount}";
         returnRoutine?.Stop();

@@ -1,9 +1,11 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>
-/// The damage numbers and words rising over the level at the moment. All of them rise alike, slowly at first, so one
-/// that starts later is caught up by those before it: each starts where none of those will meet it before they go,
-/// and where its way up crosses no speech bubble or pickup count, beside them when that is nearer than over them.
+/// The damage numbers, words and pickup counts floating over the level at the moment. The numbers and words all rise
+/// alike, slowly at first, so one that starts later is caught up by those before it: each starts where none of those
+/// will meet it before they go, and where its way up crosses no speech bubble or pickup count. A count starts over the
+/// bubbles and, when that is near, clear of what is still rising. Either goes beside the others when that is nearer
+/// than over them.
 /// </summary>
 public sealed class RisingTexts
 {
@@ -13,7 +15,16 @@ public sealed class RisingTexts
     private const float SideGap = 0.3f;
 
     /// <summary>How far to one side of its place a text may start instead of higher up.</summary>
-    private const float MostSideways = 1.5f;
+    private const float MostSideways = 2.5f;
+
+    /// <summary>How much further than over the bubbles a pickup count may go to keep clear of rising texts.</summary>
+    private const float CountMostAside = 2;
+
+    /// <summary>The room over the hero's head that is kept for his own counts and numbers.</summary>
+    private const float HeroHeadroom = 2.5f;
+
+    /// <summary>Counted against a place that would carry a text out of the view: the last choice.</summary>
+    private const float OutOfView = 100;
 
     private readonly List<FloatingText> rising = [];
     private readonly List<CoinText> counts = [];
@@ -28,33 +39,36 @@ public sealed class RisingTexts
         rising.Remove(text);
         rising.Add(text);
         Gather(text, withCounts: true);
-
-        var start = text.StartArea;
-        var lift = LiftClear(start, 0);
-        var (best, cost) = (new Vector2(0, lift), lift);
-        foreach (var area in inTheWay)
-        {
-            var (left, right) = (area.Min.X - SideGap - start.Max.X, area.Max.X + SideGap - start.Min.X);
-            foreach (var side in (ReadOnlySpan<float>)[left, right])
-            {
-                if (MathF.Abs(side) > MostSideways)
-                    continue;
-                lift = LiftClear(start, side);
-                if (lift + MathF.Abs(side) < cost)
-                    (best, cost) = (new Vector2(side, lift), lift + MathF.Abs(side));
-            }
-        }
-
-        text.StartFrom(best);
+        text.StartFrom(ClearPlace(text.StartArea, FloatingText.Risen(FloatingText.TIME_TO_SHOW)));
     }
 
     public void Remove(FloatingText text) => rising.Remove(text);
 
-    /// <summary>Keeps the texts off a pickup count for as long as it is shown.</summary>
-    public void Add(CoinText count)
+    /// <summary>
+    /// Where a pickup count that sweeps that area is to move: over any bubble in its way, and clear of the texts still
+    /// rising when that is near; the texts that come up after it keep off it.
+    /// </summary>
+    public Vector2 Add(CoinText count, Rect area)
     {
         if (!counts.Contains(count))
             counts.Add(count);
+
+        var now = Clock.Time;
+        inTheWay.Clear();
+        SpeechBubbles.Current.CollectAreas(inTheWay);
+        var overBubbles = new Vector2(0, Clearance.Lift(area, inTheWay, Gap));
+        var top = FloatingText.Risen(FloatingText.TIME_TO_SHOW);
+        foreach (var text in rising)
+        {
+            if (!text.IsRisingAt(now))
+                continue;
+            var start = text.StartArea;
+            inTheWay.Add(new Rect(start.Min.AddY(FloatingText.Risen(now - text.StartTime)), start.Max.AddY(top)));
+        }
+
+        // It stays by what it counts: rather than run from a crowd of numbers, it lets them pass over it.
+        var clear = ClearPlace(area, 0);
+        return Vector2.Distance(clear, overBubbles) <= CountMostAside ? clear : overBubbles;
     }
 
     public void Remove(CoinText count) => counts.Remove(count);
@@ -78,7 +92,7 @@ public sealed class RisingTexts
 
     /// <summary>
     /// What the text must keep clear of, as areas that its starting place must not meet. A pickup count only decides
-    /// where a text starts: one that pops up later would send a text on its way leaping over it.
+    /// where a text starts: one that pops up later has kept off the text's way itself.
     /// </summary>
     private void Gather(FloatingText text, bool withCounts)
     {
@@ -94,6 +108,10 @@ public sealed class RisingTexts
         {
             foreach (var count in counts)
                 standing.Add(count.Area);
+
+            // A foe's words do not spread over the hero, where they would hide him in a jump and crowd his own counts.
+            if (OverTheHero() is { } overHim && !overHim.Overlaps(text.StartArea))
+                standing.Add(overHim);
         }
 
         foreach (var area in standing)
@@ -115,23 +133,44 @@ public sealed class RisingTexts
         }
     }
 
-    /// <summary>How far up the starting place, moved that far sideways, must go to meet nothing in the way.</summary>
-    private float LiftClear(Rect start, float side)
+    private static Rect? OverTheHero()
     {
-        var lift = 0f;
-        for (var moved = true; moved;)
+        if (PlayerManager.Me?.SinglePlayerEntity?.Collider2d is not { } body)
+            return null;
+        var area = body.Bounds;
+        return new Rect(area.Min.AddX(-SideGap), area.Max + new Vector2(SideGap, HeroHeadroom));
+    }
+
+    /// <summary>
+    /// The nearest move of the starting place that meets nothing in the way: up, or to one side of something and then
+    /// up as far as need be. One that would take the text, risen so far, out of the view is the last choice.
+    /// </summary>
+    private Vector2 ClearPlace(Rect start, float rise)
+    {
+        var view = Camera.Main?.ViewBounds;
+        var (best, cost) = (Vector2.Zero, float.PositiveInfinity);
+        void Try(float side)
         {
-            moved = false;
-            foreach (var area in inTheWay)
-            {
-                if (new Rect(start.Min + new Vector2(side, lift), start.Max + new Vector2(side, lift)).Overlaps(area))
-                {
-                    lift = area.Max.Y + Gap - start.Min.Y;
-                    moved = true;
-                }
-            }
+            if (MathF.Abs(side) > MostSideways)
+                return;
+            var lift = LiftClear(start, side);
+            var placed = new Rect(start.Min + new Vector2(side, lift), start.Max + new Vector2(side, lift + rise));
+            var price = lift + MathF.Abs(side) + (view is { } seen && !seen.Contains(placed) ? OutOfView : 0);
+            if (price < cost)
+                (best, cost) = (new Vector2(side, lift), price);
         }
 
-        return lift;
+        Try(0);
+        foreach (var area in inTheWay)
+        {
+            Try(area.Min.X - SideGap - start.Max.X);
+            Try(area.Max.X + SideGap - start.Min.X);
+        }
+
+        return best;
     }
+
+    /// <summary>How far up the starting place, moved that far sideways, must go to meet nothing in the way.</summary>
+    private float LiftClear(Rect start, float side) =>
+        Clearance.Lift(new Rect(start.Min.AddX(side), start.Max.AddX(side)), inTheWay, Gap);
 }

@@ -6,8 +6,6 @@ namespace Tamberlow.Game.UI;
 /// </summary>
 public sealed class SpeechBubbles
 {
-    private const float Gap = 0.1f;
-
     private readonly List<SpriteRenderer> shown = [];
 
     public static SpeechBubbles Current => Stage.Current.Service<SpeechBubbles>();
@@ -34,29 +32,5 @@ public sealed class SpeechBubbles
             if (other.IsLive)
                 areas.Add(other.Bounds);
         }
-    }
-
-    /// <summary>
-    /// How far up a text must start so that the area that it sweeps on its way crosses no bubble: over the top of each
-    /// one that it would cross, or not at all.
-    /// </summary>
-    public float LiftClearOf(Rect way)
-    {
-        var lift = 0f;
-        for (var moved = true; moved;)
-        {
-            moved = false;
-            foreach (var bubble in shown)
-            {
-                var area = bubble.Bounds;
-                if (bubble.IsLive && new Rect(way.Min.AddY(lift), way.Max.AddY(lift)).Overlaps(area))
-                {
-                    lift = area.Max.Y + Gap - way.Min.Y;
-                    moved = true;
-                }
-            }
-        }
-
-        return lift;
     }
 }
