@@ -10,6 +10,7 @@ public sealed class ReadableFightTests
 
     private const int Strikes = 5;
     private const int FramesBetweenStrikes = 12;
+    private const float ShuffleStep = 0.05f;
 
     // In the mines every number of a flurry on a talking foe used to start at the top of his bubble, in one clump that
     // "Stunned!" vanished under.
@@ -62,15 +63,7 @@ public sealed class ReadableFightTests
     public void TwoFoesTalkingSideBySideShowBothBubblesWhole(float apart)
     {
         using var game = Bout.Start().ShieldHero();
-        var foes = new[] { game.Foe("Skeleton.Miner", 3), game.Foe("Skeleton.Miner", 3 + apart) };
-        foreach (var foe in foes)
-        {
-            foe.IsFrozen = true;
-            foe.NpcEntityEmotes.SetIdleTexts(null);
-        }
-
-        foreach (var (foe, line) in foes.Zip(["Where's my pet rock?", "Is that all you've got?"]))
-            game.RunUntil(() => foe.NpcEntityEmotes.SetEmoteText([line]), "the foe to speak");
+        var foes = TwoTalkingFoes(game, 3, 3 + apart);
 
         for (var frame = 0; frame < 90; frame++)
         {
@@ -81,6 +74,54 @@ public sealed class ReadableFightTests
             var view = Camera.Main!.ViewBounds;
             Assert.All(bubbles, bubble => Assert.Equal(bubble.Bounds, bubble.Bounds.Intersection(view)));
         }
+    }
+
+    // Foes shuffle to and fro in a fight; a bubble stepping clear of another's must not flick from beside it to over it
+    // and back with each shuffle.
+    [Fact]
+    public void ABubbleBesideAnotherStaysPutWhileItsSpeakerShuffles()
+    {
+        using var game = Bout.Start().ShieldHero();
+        var foes = TwoTalkingFoes(game, 3, 6.5f);
+        var (first, second) = (foes[0].NpcEntityEmotes.EmoteImage!, foes[1].NpcEntityEmotes.EmoteImage!);
+        var shuffler = foes[1].SceneObject;
+        bool IsOver() => second.Bounds.Min.Y > first.Bounds.Max.Y;
+        void Shuffle(float by)
+        {
+            shuffler.Position = shuffler.Position.AddX(by);
+            game.Step();
+        }
+
+        while (!IsOver())
+        {
+            Assert.True(shuffler.Position.X > first.Bounds.Center.X, "The bubble never stepped over the other.");
+            Shuffle(-ShuffleStep);
+        }
+
+        var changes = 0;
+        for (var shuffle = 0; shuffle < 20; shuffle++)
+        {
+            var wasOver = IsOver();
+            Shuffle(shuffle % 2 == 0 ? 2 * ShuffleStep : -2 * ShuffleStep);
+            changes += IsOver() == wasOver ? 0 : 1;
+        }
+
+        Assert.Equal(0, changes);
+    }
+
+    /// <summary>Two miners that stand where they are put, so far to the hero's right, each saying a line.</summary>
+    private static NpcEntity[] TwoTalkingFoes(GameRun game, float first, float second)
+    {
+        var foes = new[] { game.Foe("Skeleton.Miner", first), game.Foe("Skeleton.Miner", second) };
+        foreach (var foe in foes)
+        {
+            foe.IsFrozen = true;
+            foe.NpcEntityEmotes.SetIdleTexts(null);
+        }
+
+        foreach (var (foe, line) in foes.Zip(["Where's my pet rock?", "Is that all you've got?"]))
+            game.RunUntil(() => foe.NpcEntityEmotes.SetEmoteText([line]), "the foe to speak");
+        return foes;
     }
 
     /// <summary>How deep two areas run into each other on the screen, in pixels.</summary>

@@ -21,6 +21,12 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
     /// <summary>The room left between a bubble and one that it steps clear of.</summary>
     private const float BubbleGap = 0.15f;
+
+    /// <summary>
+    /// How much nearer a step aside must be than one up, or the other way round, before a bubble changes from one to
+    /// the other, so that it does not flicker between them while its speaker shuffles to and fro.
+    /// </summary>
+    private const float StepStickiness = 0.5f;
     private const float NEXT_IDLE_SET_DELAY_SECS = 45;
     private const float IdleCheckInterval = 2;
     private static readonly Vector2 SmallestBubble = new(4.2f, 1.3f);
@@ -29,6 +35,7 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     private static float nextIdleEmoteSetTimeAllNPCs;
 
     private readonly List<Rect> others = [];
+    private Vector2 lastStep;
 
     public WorldText? EmoteText;
 
@@ -206,10 +213,11 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     private Vector2? StepClear(Rect area, float shift, float slack, Rect view, Camera camera)
     {
         Vector2? best = null;
+        float Cost(Vector2 step) => step.Length() - (IsLike(step, lastStep) ? StepStickiness : 0);
         void Try(Vector2 step)
         {
             var moved = new Rect(area.Min + step, area.Max + step);
-            if ((best is not { } shorter || step.Length() < shorter.Length()) && MathF.Abs(shift + step.X) <= slack
+            if ((best is not { } nearer || Cost(step) < Cost(nearer)) && MathF.Abs(shift + step.X) <= slack
                 && view.Contains(moved) && !IsUnderHud(moved, camera) && !MeetsOthers(moved))
             {
                 best = step;
@@ -218,7 +226,7 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
         Try(Vector2.Zero);
         if (best is { })
-            return best;
+            return lastStep = Vector2.Zero;
 
         foreach (var other in others)
         {
@@ -227,8 +235,13 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         }
 
         Try(new Vector2(0, Clearance.Lift(area, others, BubbleGap)));
+        lastStep = best ?? Vector2.Zero;
         return best;
     }
+
+    /// <summary>Whether two steps go the same way: both up, or both to the same side.</summary>
+    private static bool IsLike(Vector2 step, Vector2 other) =>
+        (step.Y > 0 && other.Y > 0) || (step.X != 0 && MathF.Sign(step.X) == MathF.Sign(other.X));
 
     private bool MeetsOthers(Rect area)
     {
