@@ -19,6 +19,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public bool Contains(Vector2 point) =>
         point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
+    public bool Contains(Rect other) =>
+        other.Min.X >= Min.X && other.Max.X <= Max.X && other.Min.Y >= Min.Y && other.Max.Y <= Max.Y;
+
     public bool Overlaps(Rect other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y;
 

@@ -18,12 +18,24 @@ public sealed class NpcEntityEmotes : EntityComponentBase
     /// <summary>How far under its speaker's feet a bubble hangs when there is no room for it overhead.</summary>
     private const float FeetGap = 0.2f;
     private const float PauseBetweenLines = 5;
+
+    /// <summary>The room left between a bubble and one that it steps clear of.</summary>
+    private const float BubbleGap = 0.15f;
+
+    /// <summary>
+    /// How much nearer a step aside must be than one up, or the other way round, before a bubble changes from one to
+    /// the other, so that it does not flicker between them while its speaker shuffles to and fro.
+    /// </summary>
+    private const float StepStickiness = 0.5f;
     private const float NEXT_IDLE_SET_DELAY_SECS = 45;
     private const float IdleCheckInterval = 2;
     private static readonly Vector2 SmallestBubble = new(4.2f, 1.3f);
     private static readonly Vector2 LargestBubble = new(4.8f, 2.5f);
 
     private static float nextIdleEmoteSetTimeAllNPCs;
+
+    private readonly List<Rect> others = [];
+    private Vector2 lastStep;
 
     public WorldText? EmoteText;
 
@@ -127,14 +139,15 @@ public sealed class NpcEntityEmotes : EntityComponentBase
 
     /// <summary>
     /// Slides a bubble that sticks out of the view back in along its tail, and hangs it under its speaker's feet when
-    /// the top of the view or the HUD leaves it no room overhead, so that it can be read; one that fits nowhere without
-    /// leaving its speaker is put away rather than shown cut off.
+    /// the top of the view or the HUD leaves it no room overhead, so that it can be read; one that would cover a bubble
+    /// shown before it steps clear of it, to one side or above. One that fits nowhere without leaving its speaker is
+    /// put away rather than shown cut off.
     /// </summary>
     protected override void OnLateUpdate()
     {
         if (EmoteCanvas is not { ActiveSelf: true } || EmoteImage == null)
             return;
-        if (Placement() is not var (shift, drop))
+        if (Placement() is not var (shift, drop, below))
         {
             emoteHideTime = 0;
             HideEmote();
@@ -146,30 +159,30 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         bubble.LocalPosition = new Vector2(local, -drop);
         EmoteTextTransform?.LocalPosition = new Vector2(local, (EmoteImage.Size.Y / 2) - drop);
 
-        // Under the speaker the tail turns over to point up from the bubble's top.
+        // The tail hangs from the bubble's foot, and under the speaker turns over to point up from its top.
         if (EmoteCanvas.Child("Tail") is { } tail)
         {
-            var below = drop > 0;
-            tail.LocalPosition = new Vector2(0, below ? EmoteImage.Size.Y - drop : 0);
+            tail.LocalPosition = new Vector2(0, below ? EmoteImage.Size.Y - drop : -drop);
             tail.LocalScale = new Vector2(1, below ? -1 : 1);
         }
     }
 
     /// <summary>
-    /// How far the bubble must slide sideways to lie inside the view, and how far down from its place overhead it
-    /// must hang to be clear of the view's top and the HUD; null if its tail would not follow.
+    /// How far the bubble must slide sideways to lie inside the view and clear of the bubbles before it, how far down
+    /// from its place overhead it must go (less than nothing to rise over them), and whether it hangs under its
+    /// speaker; null if its tail would not follow or it finds no room.
     /// </summary>
-    private (float Shift, float Drop)? Placement()
+    private (float Shift, float Drop, bool Below)? Placement()
     {
         if (EmoteImage == null || EmoteCanvas == null || Camera.Main is not { } camera)
-            return (0, 0);
+            return (0, 0, false);
 
         var view = camera.ViewBounds;
         var size = EmoteImage.Size;
         var halfWidth = size.X / 2;
         var reach = halfWidth + ViewMargin;
         if (view.Width <= 2 * reach)
-            return (0, 0);
+            return (0, 0, false);
 
         var (x, y) = (EmoteCanvas.Position.X, EmoteCanvas.Position.Y);
         var shift = Math.Clamp(x, view.Min.X + reach, view.Max.X - reach) - x;
@@ -180,15 +193,65 @@ public sealed class NpcEntityEmotes : EntityComponentBase
             return null;
 
         shift = Math.Clamp(shift, -slack, slack);
+        others.Clear();
+        SpeechBubbles.Current.CollectAreasBefore(EmoteImage, others);
         var under = y - (SceneObject.Position.Y - FeetGap - size.Y);
         foreach (var drop in (ReadOnlySpan<float>)[0, under])
         {
             var area = new Rect(x + shift - halfWidth, y - drop, size.X, size.Y);
-            if (area.Min.Y >= view.Min.Y && area.Max.Y <= view.Max.Y && !IsUnderHud(area, camera))
-                return (shift, drop);
+            if (StepClear(area, shift, slack, view, camera) is { } step)
+                return (shift + step.X, drop - step.Y, drop > 0);
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The shortest step that takes the bubble clear of those before it and leaves it whole in the view, out from under
+    /// the HUD and over its tail: none, to one side of one of them, or up over them.
+    /// </summary>
+    private Vector2? StepClear(Rect area, float shift, float slack, Rect view, Camera camera)
+    {
+        Vector2? best = null;
+        float Cost(Vector2 step) => step.Length() - (IsLike(step, lastStep) ? StepStickiness : 0);
+        void Try(Vector2 step)
+        {
+            var moved = new Rect(area.Min + step, area.Max + step);
+            if ((best is not { } nearer || Cost(step) < Cost(nearer)) && MathF.Abs(shift + step.X) <= slack
+                && view.Contains(moved) && !IsUnderHud(moved, camera) && !MeetsOthers(moved))
+            {
+                best = step;
+            }
+        }
+
+        Try(Vector2.Zero);
+        if (best is { })
+            return lastStep = Vector2.Zero;
+
+        foreach (var other in others)
+        {
+            Try(new Vector2(other.Min.X - BubbleGap - area.Max.X, 0));
+            Try(new Vector2(other.Max.X + BubbleGap - area.Min.X, 0));
+        }
+
+        Try(new Vector2(0, Clearance.Lift(area, others, BubbleGap)));
+        lastStep = best ?? Vector2.Zero;
+        return best;
+    }
+
+    /// <summary>Whether two steps go the same way: both up, or both to the same side.</summary>
+    private static bool IsLike(Vector2 step, Vector2 other) =>
+        (step.Y > 0 && other.Y > 0) || (step.X != 0 && MathF.Sign(step.X) == MathF.Sign(other.X));
+
+    private bool MeetsOthers(Rect area)
+    {
+        foreach (var other in others)
+        {
+            if (other.Overlaps(area))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether an area of the level lies behind any part of the HUD across the top of the screen.</summary>

@@ -27,6 +27,9 @@ public class CoinText : Component
 
     private Routine? returnRoutine;
 
+    /// <summary>Where its icon and amount go while it is shown.</summary>
+    public Rect Area => new(Sweep.Min + Position, Sweep.Max + Position);
+
     public void SetItemType(int kind)
     {
         var (icon, size) = kind switch
@@ -44,13 +47,14 @@ public class CoinText : Component
     {
         SceneObject.SetActive(true);
         SceneObject.Position += Rng.InsideUnitCircle * Scatter;
-        var sweep = new Rect(Sweep.Min + Position, Sweep.Max + Position);
-        SceneObject.Position += new Vector2(0, SpeechBubbles.Current.LiftClearOf(sweep));
+        SceneObject.Position += RisingTexts.Current.Add(this, Area);
         Animator.Play("Show");
         Text.Value = amount < 0 ? $"{amount}" : $"+{amount}";
         returnRoutine?.Stop();
         returnRoutine = StartRoutine(HideAndReturn(Animator.CurrentClip?.Length ?? 1));
     }
+
+    protected override void OnDisable() => RisingTexts.Current.Remove(this);
 
     private IEnumerator<Wait> HideAndReturn(float animLength)
     {

@@ -3,10 +3,9 @@ namespace Tamberlow.Game.UI;
 /// <summary>A text in the level that rises, fades and then goes back to the pool.</summary>
 public abstract class FloatingText : Component
 {
-    private const float TIME_TO_SHOW = 1f;
+    public const float TIME_TO_SHOW = 1f;
     private const float FadeTime = 0.5f;
-
-    private static readonly Vector2 Rise = new(0, 2);
+    private const float RiseHeight = 2;
 
     public required WorldText Text;
 
@@ -14,6 +13,32 @@ public abstract class FloatingText : Component
     private Color endColor;
     private float startTime;
     private Vector2 startPos;
+
+    /// <summary>When it began to rise, in game seconds.</summary>
+    public float StartTime => startTime;
+
+    /// <summary>Where its words stand before they rise.</summary>
+    public Rect StartArea
+    {
+        get
+        {
+            var area = Text.Bounds;
+            var offset = startPos - SceneObject.Position;
+            return new Rect(area.Min + offset, area.Max + offset);
+        }
+    }
+
+    /// <summary>How far it has risen at that age: slowly at first, and all the way by the end of its life.</summary>
+    public static float Risen(float age) => RiseHeight * Easing.EaseIn(age / TIME_TO_SHOW, EasingType.Cubic);
+
+    public bool IsRisingAt(float time) => SceneObject.IsActive && time - startTime <= TIME_TO_SHOW;
+
+    /// <summary>Moves where it started, and so the whole of its way up.</summary>
+    public void StartFrom(Vector2 offset)
+    {
+        startPos += offset;
+        SceneObject.Position += offset;
+    }
 
     protected override void OnUpdate()
     {
@@ -24,11 +49,13 @@ public abstract class FloatingText : Component
             return;
         }
 
-        SceneObject.Position = startPos + Rise * Easing.EaseIn(age / TIME_TO_SHOW, EasingType.Cubic);
-        KeepOffBubbles();
+        RisingTexts.Current.KeepApart();
+        SceneObject.Position = startPos.AddY(Risen(age));
         var fade = Mathx.InverseLerp(TIME_TO_SHOW - FadeTime, TIME_TO_SHOW, age);
         Text.Color = Color.Lerp(startColor, endColor, Easing.EaseIn(fade, EasingType.Quadratic));
     }
+
+    protected override void OnDisable() => RisingTexts.Current.Remove(this);
 
     protected void Show(string text, Color from, Color to)
     {
@@ -37,20 +64,6 @@ public abstract class FloatingText : Component
         endColor = to;
         startTime = Clock.Time;
         startPos = Position;
-        KeepOffBubbles();
-    }
-
-    // It rises over a speech bubble in its way rather than through its words; one that comes up later is stepped over
-    // the same way.
-    private void KeepOffBubbles()
-    {
-        var here = Text.Bounds;
-        var rest = startPos + Rise - SceneObject.Position;
-        var lift = SpeechBubbles.Current.LiftClearOf(new Rect(here.Min, here.Max + Vector2.Max(rest, Vector2.Zero)));
-        if (lift <= 0)
-            return;
-
-        startPos = startPos.AddY(lift);
-        SceneObject.Position = SceneObject.Position.AddY(lift);
+        RisingTexts.Current.Add(this);
     }
 }

@@ -12,26 +12,10 @@ public class UIDamageText : FloatingText
     private static readonly Color SmallHitColor = new(1f, 235 / 255f, 4 / 255f);
     private static readonly Color BigHitColor = new(1f, 0f, 0f);
 
-    /// <summary>
-    /// Where the numbers of a flurry of blows start, in turn, so that each one stands clear of the one before it
-    /// instead of printing over it: a line up, and a little to one side. Given for the smallest size.
-    /// </summary>
-    private static readonly Vector2[] Lanes = [new(0, 0), new(-0.35f, 0.8f), new(0.35f, 1.6f)];
-
-    /// <summary>How long after a number the next one still counts as part of the same flurry.</summary>
-    private const float FlurrySeconds = 1;
-
-    private static int shown;
-    private static float lastShownTime = float.NegativeInfinity;
-
     public void Initialize(float amount)
     {
         SetFontSize(amount);
         SetColor(amount);
-        if (Clock.Time > lastShownTime + FlurrySeconds)
-            shown = 0;
-        lastShownTime = Clock.Time;
-        Position += Lanes[shown++ % Lanes.Length] * (Text.FontSize / SmallFontSize);
         Show($"-{amount}", Text.Color, Text.Color.WithAlpha(0));
     }
 
