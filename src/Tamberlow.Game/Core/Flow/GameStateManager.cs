@@ -139,6 +139,15 @@ public sealed partial class GameStateManager : Component
             HandleEscapeButtonPressedInGameplay();
     }
 
+    // A level brought back from the background waits under the pause popup, as players expect of a game put away,
+    // unless something is open in front of it already.
+    protected override void OnBroughtBack()
+    {
+        var isOpenInFront = ArePopupsVisible() || UiSystem.Current.TopModal is not null;
+        if (IsInGameplay && !IsBusy && !TimeManager.Me.IsPaused && !isOpenInFront)
+            UIGameHUD.Me.TogglePause();
+    }
+
     /// <summary>
     /// The modal in front, or a parent of it, that the back key closes; with no modal open, what has opened in front
     /// on the screen shown, such as the shop's expanded description.
