@@ -170,6 +170,7 @@ internal sealed class DesktopWindow : Xna.Game
         isPutAway = false;
         speakers?.Resume();
         pacer.Restart(wallClock.Elapsed);
+        stage?.BringBack();
     }
 
     private void ToggleFullScreen()

@@ -59,14 +59,14 @@ public sealed class ProbedGameTests
     }
 
     // A phone pauses an app in the background; brought back, the game goes on from where it was, not from where it
-    // would have been by now.
+    // would have been by now, and a level waits under the pause popup for the player to pick it up again.
     [WindowFact]
-    public void TheGameClockStandsStillWhileTheWindowIsHidden()
+    public void TheGameClockStandsStillWhileTheWindowIsHiddenAndTheLevelComesBackPaused()
     {
         var hidden = TimeSpan.FromSeconds(3);
         using var desktop = new VirtualDesktop();
         desktop.OpenProbedGame();
-        float Clock() => float.Parse(desktop.Ask("clock"), CultureInfo.InvariantCulture);
+        float Clock(string which = "clock") => float.Parse(desktop.Ask(which), CultureInfo.InvariantCulture);
 
         float before = Clock();
         desktop.Hide();
@@ -74,5 +74,9 @@ public sealed class ProbedGameTests
         desktop.BringBack();
 
         Assert.InRange(Clock() - before, 0, hidden.TotalSeconds / 3);
+        Eventually.Passes(() => Assert.Equal("True", desktop.Ask("pause-popup")));
+        float paused = Clock("game-clock");
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        Assert.Equal((paused, "True"), (Clock("game-clock"), desktop.Ask("paused")));
     }
 }

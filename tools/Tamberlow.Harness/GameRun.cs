@@ -93,6 +93,9 @@ public sealed partial class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>Brings the game back from the background, as the window does when it is restored.</summary>
+    public GameRun BringBack() => Do(() => Host.Stage.BringBack());
+
     public GameRun Step(int frames = 1) => Do(() => Host.Step(frames));
 
     /// <summary>Plays on for some seconds of real time.</summary>

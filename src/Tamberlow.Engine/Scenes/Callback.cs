@@ -14,5 +14,6 @@ internal enum Callback
     Disable,
     Destroy,
     FocusChanged,
+    BroughtBack,
     Quit,
 }

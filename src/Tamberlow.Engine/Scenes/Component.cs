@@ -89,6 +89,9 @@ public abstract class Component
 
     protected virtual void OnFocusChanged(bool focused) { }
 
+    /// <summary>Runs when the host brings the stage back from the background, where it stood still.</summary>
+    protected virtual void OnBroughtBack() { }
+
     protected virtual void OnQuit() { }
 
     protected virtual void OnTriggerEnter(Collider other) { }
@@ -151,6 +154,7 @@ public abstract class Component
                 case Callback.Disable: OnDisable(); break;
                 case Callback.Destroy: OnDestroy(); break;
                 case Callback.FocusChanged: OnFocusChanged(Stage.Current.HasFocus); break;
+                case Callback.BroughtBack: OnBroughtBack(); break;
                 case Callback.Quit: OnQuit(); break;
             }
         }

@@ -108,6 +108,9 @@ public sealed class Stage
         Broadcast(Callback.FocusChanged);
     }
 
+    /// <summary>Tells the live components that the host has brought the stage back from the background.</summary>
+    public void BringBack() => Broadcast(Callback.BroughtBack);
+
     /// <summary>Gives every live component its last word.</summary>
     public void Quit()
     {

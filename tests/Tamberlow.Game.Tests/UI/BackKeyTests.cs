@@ -14,6 +14,8 @@ public sealed class BackKeyTests
     [InlineData("leaderboards over the Adventure", "Escape", "MainMenu adventure leaderboards")]
     [InlineData("console over the Adventure", "Escape", "MainMenu adventure console")]
     [InlineData("ad over the console", "Escape", "MainMenu console ad")]
+    [InlineData("description in the shop", "Escape", "Shop description")]
+    [InlineData("description under the offer of coins", "East", "Shop description coins")]
     public void EachPressClosesOnlyTheLayerInFront(string route, string key, string layers)
     {
         using var game = Open(route).Run(0.5f);
@@ -57,6 +59,8 @@ public sealed class BackKeyTests
         Add("policy", UIPrivacyPolicyPopup.Me.IsVisible);
         Add("console", DebugConsoleManager.Me!.ContainerGo.IsActive);
         Add("ad", game.FindAll<HouseAdCard>().Count > 0);
+        Add("description", game.FindAll<UISelectedItemPanel>().Exists(panel => panel.IsDescriptionExpanded));
+        Add("coins", UIMoreCoinsCrownsPopup.Me.IsVisible);
         return string.Join(' ', open);
     }
 
@@ -78,6 +82,9 @@ public sealed class BackKeyTests
         "ad over the console" => OpenConsole(Boot()
                 .RunUntil(() => AdNetworkManager.Me.IsRewardedAdReady(), "an ad to load"))
             .Click("ToButtons").Click("OnShowVantrelRewardedAd"),
+        "description in the shop" => Boot().Choose("Store").Choose("Description"),
+        "description under the offer of coins" => Boot().Click("Store").Click("PetTab").Run(0.5f).Click("Description")
+            .Click("BuyWithCrowns"),
         _ => throw new ArgumentException($"No route '{route}'."),
     };
 

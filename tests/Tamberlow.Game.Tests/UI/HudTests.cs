@@ -28,6 +28,48 @@ public sealed class HudTests : IDisposable
         Assert.Equal((UIScreen.MainMenu, 1), (game.Screen, Clock.Scale));
     }
 
+    // What is already in front of a level stays as it was, and nothing opens outside play.
+    [Theory]
+    [InlineData("playing", "pause", false)]
+    [InlineData("paused", "pause", false)]
+    [InlineData("console", "console", true)]
+    [InlineData("coins offer", "coins", true)]
+    [InlineData("dying", "revive", false)]
+    [InlineData("main menu", "", false)]
+    public void ALevelBroughtBackFromTheBackgroundWaitsUnderThePausePopup(string before, string inFront, bool playsOn)
+    {
+        switch (before)
+        {
+            case "paused": game.Press(Key.Escape).Run(0.5f); break;
+            case "console": OpenConsole(); break;
+            case "coins offer": UIMoreCoinsCrownsPopup.Me.ShowPopup(); break;
+            case "dying": game.Hero.Health.Kill(); break;
+            case "main menu": game.Open("MainMenu"); break;
+        }
+
+        game.Run(0.5f).BringBack().Run(2.5f);
+
+        Assert.Equal((inFront, playsOn), (InFront(), IsPlaying));
+    }
+
+    private static string InFront()
+    {
+        var hud = UIGameHUD.Me;
+        (string Name, bool IsOpen)[] layers =
+        [
+            ("pause", hud.GamePausePopupContainer.IsActive), ("revive", hud.GameRevivePopupContainer.IsActive),
+            ("console", DebugConsoleManager.Me!.ContainerGo.IsActive), ("coins", UIMoreCoinsCrownsPopup.Me.IsVisible),
+        ];
+        return string.Join(' ', layers.Where(layer => layer.IsOpen).Select(layer => layer.Name));
+    }
+
+    private void OpenConsole()
+    {
+        foreach (var key in DebugConsoleManager.Me!.UnlockKeys)
+            game.Press(key);
+        game.Press(Key.I);
+    }
+
     [Fact]
     public void LeavingWhileThePopupFadesDoesNotResumePlayUnderTheMenu()
     {

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Tamberlow.Game.Core;
 using Tamberlow.Game.Data;
 using Tamberlow.Game.Services;
+using Tamberlow.Game.UI;
 using Tamberlow.Harness;
 
 namespace Tamberlow.Window.Tests.Support;
@@ -29,6 +30,8 @@ public sealed class GameProbe : OrderTaker
         ["hero"] => PlayerManager.Me.SinglePlayerEntity!.Position,
         ["paused"] => TimeManager.Me.IsPaused,
         ["clock"] => Clock.RealTime.ToString(CultureInfo.InvariantCulture),
+        ["game-clock"] => Clock.Time.ToString(CultureInfo.InvariantCulture),
+        ["pause-popup"] => UIGameHUD.Me.GamePausePopupContainer.IsActive,
         ["coins"] => DataFunctionsManager.Me.Coins,
         ["console"] => DebugConsole.ContainerGo.IsActive,
         ["last-row"] => DebugConsole.ConsoleText.Value.Split('\n')[^1],

@@ -131,13 +131,30 @@ public sealed partial class GameStateManager : Component
 
         // One press steps back one layer: the popup or panel in front closes alone, and only when none is open do the
         // flow's own rules apply. A pause or revive popup is no such layer; the flow itself answers for it.
-        if (UiSystem.Current.TopModal?.GetInParents<IBackKeyHandler>() is { } front)
+        if (LayerInFront() is { } front)
             front.OnBackKey();
         else if (!IsInGameplay)
             HandleEscapeButtonPressedInMenu();
         else if (Keyboard.Pressed(Key.Escape))
             HandleEscapeButtonPressedInGameplay();
     }
+
+    // A level brought back from the background waits under the pause popup, as players expect of a game put away,
+    // unless something is open in front of it already.
+    protected override void OnBroughtBack()
+    {
+        var isOpenInFront = ArePopupsVisible() || UiSystem.Current.TopModal is not null;
+        if (IsInGameplay && !IsBusy && !TimeManager.Me.IsPaused && !isOpenInFront)
+            UIGameHUD.Me.TogglePause();
+    }
+
+    /// <summary>
+    /// The modal in front, or a parent of it, that the back key closes; with no modal open, what has opened in front
+    /// on the screen shown, such as the shop's expanded description.
+    /// </summary>
+    private static IBackKeyHandler? LayerInFront() => UiSystem.Current.TopModal is { } modal
+        ? modal.GetInParents<IBackKeyHandler>() is { IsOpen: true } layer ? layer : null
+        : UIManager.Me.OpenLayerOnScreen();
 
     private static bool IsShowing(Component? popup) => popup.Exists() && popup.SceneObject.IsActive;
 

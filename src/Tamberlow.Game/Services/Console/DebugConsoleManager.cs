@@ -85,6 +85,8 @@ public sealed partial class DebugConsoleManager : Component, IBackKeyHandler
 
     public void ButtonCloseClicked() => Show(false);
 
+    public bool IsOpen => ContainerGo.ActiveSelf;
+
     public void OnBackKey() => Show(false);
 
     public void OnCommandEntered()

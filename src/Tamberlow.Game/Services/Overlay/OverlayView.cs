@@ -5,6 +5,8 @@ public abstract class OverlayView : Component, IBackKeyHandler
 {
     private Action? onClosed;
 
+    public bool IsOpen => SceneObject.ActiveSelf;
+
     public void Close()
     {
         SceneObject.SetActive(false);

@@ -17,6 +17,11 @@ public sealed class UIManager : Component
     /// <summary>The screen on show, if any.</summary>
     public UIScreen VisibleScreen => currentScreenBase is { IsVisible: true } screen ? screen.UIScreen : UIScreen.None;
 
+    /// <summary>What is open on the screen shown without a modal of its own, for the back key to close.</summary>
+    public IBackKeyHandler? OpenLayerOnScreen() => currentScreenBase is { IsVisible: true } screen
+        ? screen.GetAllInChildren<IBackKeyHandler>().Find(layer => layer.IsOpen)
+        : null;
+
     public void ShowScreen(UIScreen screen)
     {
         if (!TryGetScreen(screen, out var next))

@@ -100,7 +100,9 @@ public sealed class UIOptions : UIScreenBase<UIOptions>, IBackKeyHandler
         SelectSceneObject(PrivacyPanelOpenButtonGo);
     }
 
-    // The privacy panel is the one modal of this screen, so the back key finds this screen only while it is open.
+    // The privacy panel is the one thing that opens in front of this screen.
+    bool IBackKeyHandler.IsOpen => PrivacyPanelGo.ActiveSelf;
+
     public void OnBackKey() => PrivacyPanelCloseButtonClicked();
 
     public void PrivacyPolicyButtonClicked() => UIPrivacyPolicyPopup.Me.ShowPopup();

@@ -11,6 +11,8 @@ public abstract class UIPopupBase<T> : Component, IBackKeyHandler
 
     public bool IsVisible => SceneObject.ActiveSelf;
 
+    public bool IsOpen => IsVisible;
+
     public virtual void ClosePopup() => SceneObject.SetActive(false);
 
     public void OnBackKey() => ClosePopup();

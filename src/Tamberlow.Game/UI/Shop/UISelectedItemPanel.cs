@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.UI;
 
 /// <summary>The details of the item picked in a shop list, with the buttons that fit its state.</summary>
-public sealed partial class UISelectedItemPanel : Component
+public sealed partial class UISelectedItemPanel : Component, IBackKeyHandler
 {
     private const float CollapsedHeight = 44.44f;
     private const float ExpandedHeight = 110f;
@@ -130,6 +130,11 @@ public sealed partial class UISelectedItemPanel : Component
     public void OnItemDescriptionTapped() => ToggleItemDescriptionExpanded();
 
     public void ToggleItemDescriptionExpanded() => ExpandItemDescription(!IsDescriptionExpanded, isInit: false);
+
+    // Expanded, the description lies in front of the shop: the back key collapses it, as its "(.)" does.
+    bool IBackKeyHandler.IsOpen => IsDescriptionExpanded;
+
+    public void OnBackKey() => ExpandItemDescription(expand: false, isInit: false);
 
     public void OnShopItemSelected()
     {

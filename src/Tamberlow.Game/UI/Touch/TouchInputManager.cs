@@ -168,7 +168,8 @@ public sealed class TouchInputManager : Component, IBackKeyHandler
             UIGameHUD.Me.OnTouchControlsScreenClosed();
     }
 
-    // Only the layout editor's modal is ever in front, so the back key comes here only while it is open.
+    bool IBackKeyHandler.IsOpen => IsCustomizeMode;
+
     public void OnBackKey() => OnCustomizeDoneButtonClicked();
 
     public void OnCustomizeResetButtonClicked() => ResetCurrentControlLayout();
