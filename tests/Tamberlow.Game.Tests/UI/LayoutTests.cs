@@ -168,8 +168,8 @@ public sealed class LayoutTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    // The phone shows the most: the touch layout's buttons and the shop's offers.
-    // Labels read their text once, so each is refreshed after the language changes.
+    // A change of language is told only to the screen in view, so the labels of popups and panels are refreshed here.
+    // The places are visited as on a phone, which shows the most: the touch layout's buttons and the shop's offers.
     private static IEnumerable<string> InEveryLanguage(GameRun game)
     {
         foreach (string language in LocalizationManager.LANGUAGES.Skip(1))

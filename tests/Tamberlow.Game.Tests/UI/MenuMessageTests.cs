@@ -24,6 +24,11 @@ public sealed class MenuMessageTests : IDisposable
         game.Run(3).Choose("Store").Choose(ItemsManager.Me.Skins[1].ItemId).Choose("BuyWithCoins").Run(0.5f);
         Assert.Contains("Nicht genug Münzen!", game.Words());
         Assert.Contains("Münzen und Kronen bekommen", game.Words());
+
+        game.Choose("Ok").Choose(ItemsManager.Me.Skins[2].ItemId);
+        Assert.StartsWith(
+            "Freischalten durch den Kauf der vorherigen Artikel (Kostüme), oder jetzt mit <color=yellow>Kronen</color>",
+            game.Find<UISelectedItemPanel>().ItemDescriptionText.Value);
     }
 
     // The layout check sees only labels that follow a change of language by themselves; these are written by code.
@@ -49,6 +54,34 @@ public sealed class MenuMessageTests : IDisposable
                 faults.UnionWith(Overflowing());
                 game.RunUntil(() => UIMessagePopupBar.Me.MessageState == MessageState.Invisible, "the toast to go");
             }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void TheVersusRoundsDrawIsToldInThePlayersLanguageAndFits()
+    {
+        LocalizationManager.Me.SetCurrentLanguage("de");
+        game.Open("RoundOver").Run(4);
+
+        Assert.Equal(["Punkte: 0", "Punkte: 0"], game.Words().FindAll(word => word.StartsWith("Punkte")));
+        Assert.Equal(2, game.Words().Count(word => word == "Unentschieden"));
+        Assert.Empty(Overflowing());
+    }
+
+    [Fact]
+    public void TheLongestPlayTimeOfASaveSlotFitsInEveryLanguage()
+    {
+        DataManager.Me.GetSlotData(0)!.SetFloat(DataFunctionsManager.KEY_TOTAL_PLAYTIME_SECONDS, (99 * 3600) + (59 * 60));
+        game.Choose("SaveFile").Run(0.5f);
+        HashSet<string> faults = [];
+        foreach (string language in LocalizationManager.LANGUAGES.Skip(1))
+        {
+            LocalizationManager.Me.SetCurrentLanguage(language);
+            UISaveSlotSelectionPopup.Me.RefreshSlotDisplay();
+            game.Step(2);
+            faults.UnionWith(Overflowing());
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));

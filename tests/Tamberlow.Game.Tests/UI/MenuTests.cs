@@ -148,11 +148,16 @@ public sealed class MenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(59, "0h 0m")]
-    [InlineData(61, "1m")]
-    [InlineData(3725, "1h 2m")]
-    public void PlayTimeIsShownInWholeMinutes(float seconds, string shown) =>
+    [InlineData(59, "en", "0h 0m")]
+    [InlineData(61, "en", "1m")]
+    [InlineData(3725, "en", "1h 2m")]
+    [InlineData(59, "fr", "0 h 0 min")]
+    [InlineData(3725, "ja", "1時間2分")]
+    public void PlayTimeIsShownInWholeMinutesInThePlayersLanguage(float seconds, string language, string shown)
+    {
+        LocalizationManager.Me.SetCurrentLanguage(language);
         Assert.Equal(shown, UISaveSlot.FormatPlaytime(seconds));
+    }
 
     [Fact]
     public void AnAdventureIsLostOnOneLifeAndWonAfterItsLastLevel()

@@ -4,6 +4,8 @@ namespace Tamberlow.Game.UI;
 public sealed class UISaveSlot : Component
 {
     private const int DELETE_CONFIRM_REQUIRED = 4;
+    private const string TEXT_PLAYTIME_MINUTES = "playtime_minutes";
+    private const string TEXT_PLAYTIME_HOURS = "playtime_hours";
 
     public required Button SlotButton;
     public required Button DeleteButton;
@@ -29,9 +31,9 @@ public sealed class UISaveSlot : Component
 
     public static string FormatPlaytime(float totalSeconds) => (int)(totalSeconds / 60) switch
     {
-        < 1 => "0h 0m",
-        < 60 and var minutes => $"{minutes}m",
-        _ => Utils.GetFormattedTimeHoursMinutes(totalSeconds),
+        < 1 => Words.Of(TEXT_PLAYTIME_HOURS, 0, 0),
+        < 60 and var minutes => Words.Of(TEXT_PLAYTIME_MINUTES, minutes),
+        var minutes => Words.Of(TEXT_PLAYTIME_HOURS, minutes / 60, minutes % 60),
     };
 
     public void Initialize(

@@ -10,6 +10,8 @@ public sealed partial class UISelectedItemPanel : Component, IBackKeyHandler
 
     /// <summary>What the showcase keeps of its height when a long description takes the rest.</summary>
     private const float LeastShowcaseHeight = 64f;
+    private const string TEXT_UNLOCK_BY_FINAL_BOSS = "unlock_by_final_boss";
+    private const string TEXT_UNLOCK_BY_PREVIOUS = "unlock_by_previous";
 
     public required Image SelectedItemImage;
     public required UIElementAnimator SelectedItemImageAnimator;
@@ -114,8 +116,7 @@ public sealed partial class UISelectedItemPanel : Component, IBackKeyHandler
         }
         else if (UnmetUnlockRule(item) is { } rule)
         {
-            var crowns = Utils.AddColorString("Crowns", "yellow");
-            ItemDescriptionText.Value = $"{rule} or unlock now using {crowns}.\n\n{ItemDescriptionText.Value}\n";
+            ItemDescriptionText.Value = $"{rule}\n\n{ItemDescriptionText.Value}\n";
             SetState(item, States.Locked);
         }
         else
@@ -159,16 +160,34 @@ public sealed partial class UISelectedItemPanel : Component, IBackKeyHandler
             ToggleItemDescriptionExpanded();
     }
 
+    /// <summary>How the player may unlock an item that is not yet theirs to buy, in their language.</summary>
     private string? UnmetUnlockRule(ItemSO item)
     {
+        var crowns = Utils.AddColorString(Words.Of("crowns"), "yellow");
         var difficulty = ItemSO.GetSpecialUnlockDifficulty(item);
         if (ItemSO.HasSpecialUnlockCondition(item) && !Saved.HasDefeatedFinalBoss(difficulty))
-            return $"Unlock by defeating World 4 Boss in {GameManager.GetDifficultyDescription(difficulty)} mode";
+            return Words.Of(TEXT_UNLOCK_BY_FINAL_BOSS, Words.Of(DifficultyWord(difficulty)), crowns);
 
         return IsItemTypeAbility || ItemsManager.Me.IsPreviousItemUnlocked(item.ItemId, shopItemType)
             ? null
-            : $"Unlock by purchasing previous {shopItemType}s";
+            : Words.Of(TEXT_UNLOCK_BY_PREVIOUS, Words.Of(KindWord(shopItemType)), crowns);
     }
+
+    private static string DifficultyWord(GameDifficulty difficulty) => difficulty switch
+    {
+        GameDifficulty.Casual => "difficulty_casual",
+        GameDifficulty.Hard => "difficulty_hard",
+        GameDifficulty.UltraHard => "difficulty_ultra_hard",
+        _ => "difficulty_story",
+    };
+
+    private static string KindWord(ShopItemTypes kind) => kind switch
+    {
+        ShopItemTypes.Weapon => "weapons",
+        ShopItemTypes.Ability => "abilities",
+        ShopItemTypes.Pet => "pets",
+        _ => "skins",
+    };
 
     private void SetState(ItemSO item, States state)
     {

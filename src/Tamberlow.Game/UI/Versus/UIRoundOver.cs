@@ -33,8 +33,8 @@ public sealed class UIRoundOver : UIScreenBase<UIRoundOver>
         NpcImage.SceneObject.SetActive(GameManager.Me.IsSinglePlayer);
         ButtonContainer.SetActive(false);
         TotalRoundsWonText.Value = "1";
-        Player1Score.Value = Player2Score.Value = "Score: 0";
-        Player1VictoryText.Value = Player2VictoryText.Value = "Draw";
+        Player1Score.Value = Player2Score.Value = Words.Of("versus_score", 0);
+        Player1VictoryText.Value = Player2VictoryText.Value = Words.Of("versus_draw");
         Player1CanvasGroup.Alpha = Player2CanvasGroup.Alpha = TotalRoundsWonCanvasGroup.Alpha = 0;
     }
 

@@ -1,6 +1,9 @@
 namespace Tamberlow.Game.UI;
 
-/// <summary>Slowly scrolls a text that is taller than its window, for as long as this object is selected.</summary>
+/// <summary>
+/// Slowly scrolls a text that is taller than its window: while this object is selected, or all the time once told to
+/// keep going, and back at the top as soon as neither holds.
+/// </summary>
 public sealed class UITextCrawl : Component
 {
     public required UiRect Words;
