@@ -4,8 +4,8 @@ namespace Tamberlow.Pilot.Runs;
 /// Chasing bats that would come at the hero through rock from out of view. A chasing bat waits where it is placed until
 /// the hero's body enters its circle of sight, and then flies straight at him through anything. Where that flight
 /// crosses rock, the player can see it coming only if the bat is in view when it wakes: so for every place in its
-/// circle where the hero can stand or climb, a bat whose way there crosses rock must be wholly inside the view, however
-/// the camera sits within the slack that it gives the hero, in the narrowest window the game is played in.
+/// circle where the hero can stand or climb, a bat whose way there crosses rock must have at least its middle in view,
+/// however the camera sits within the slack that it gives the hero, in the narrowest window the game is played in.
 /// </summary>
 internal sealed class Ambushes(SceneObject level, Terrain terrain)
 {
@@ -14,10 +14,10 @@ internal sealed class Ambushes(SceneObject level, Terrain terrain)
 
     private readonly Dictionary<string, Bat?> bats = [];
 
-    /// <summary>The scene's camera leaves its figures as they come.</summary>
+    /// <summary>The scene leaves the camera's figures as they come, so a new one has them.</summary>
     private readonly FollowRig camera = new();
 
-    private readonly Rect view = level.GetInChildren<CameraBounds>(includeInactive: true)!.Bounds;
+    private readonly CameraBounds confines = level.GetInChildren<CameraBounds>(includeInactive: true)!;
 
     public IEnumerable<string> Faults()
     {
@@ -104,19 +104,13 @@ internal sealed class Ambushes(SceneObject level, Terrain terrain)
         var focus = foot + camera.Offset;
         foreach (var corner in (Vector2[])[new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)])
         {
-            var centre = Confine(focus + corner * camera.DeadZone, extents);
+            var centre = confines.Confine(focus + corner * camera.DeadZone, extents);
             var seen = Rect.FromCenter(centre, 2 * extents);
             if (!seen.Contains(body.Center))
                 return false;
         }
 
         return true;
-    }
-
-    private Vector2 Confine(Vector2 centre, Vector2 extents)
-    {
-        var slack = Vector2.Max(view.Extents - extents, Vector2.Zero);
-        return Vector2.Clamp(centre, view.Center - slack, view.Center + slack);
     }
 
     private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
