@@ -30,6 +30,19 @@ public sealed class ThroughRockTests
         Assert.True(inTheRock * 2 >= inTheOpen, $"{inTheRock} pixels of the foe show in the rock, {inTheOpen} in the open");
     }
 
+    /// <summary>The officers' quarters of the Ice Barracks, over the hall where a chasing bat once waited unseen.</summary>
+    [Theory]
+    [InlineData(119.5f)]
+    [InlineData(125)]
+    public void AHeroStandingInTheIceBarracksQuartersIsNotHitFromBelow(float x)
+    {
+        using var game = GameRun.Boot().StartLevel(4, 5, new Vector2(x, 25));
+
+        game.Run(4);
+
+        Assert.True(game.Hero.Health.HasMaxHealth(), $"the hero has {game.Hero.Health.Health} health left");
+    }
+
     private static Rect Drawn(List<SpriteRenderer> sprites) =>
         sprites.Select(sprite => sprite.Bounds).Aggregate((all, next) => all.Union(next));
 
