@@ -79,6 +79,42 @@ public sealed class LintTests
         Assert.Equal(isOpen, isReported);
     }
 
+    /// <summary>
+    /// A bat waits under a floor of rock, and the hero can stand on that floor: the chasing bat wakes and comes up
+    /// through it unseen from under a thick floor, while over a thin one it is in view, and a cave bat never leaves.
+    /// </summary>
+    [Theory]
+    [InlineData("Bat.Blood", 6, true)]
+    [InlineData("Bat.Cave", 6, false)]
+    [InlineData("Bat.Blood", 3, false)]
+    public void AChasingBatThatComesThroughRockFromOutOfViewIsReported(string bat, int floor, bool isReported)
+    {
+        static string Rows(string row, int count) => string.Concat(Enumerable.Repeat("\n    " + row, count));
+        using var scratch = new ScratchFolder();
+        string air = "#" + new string('.', 28) + "#";
+        scratch.Write(Yaml, "Fixtures/Lint.Cellar:\n  base: Levels/Mossgate\n  legend:\n"
+            + $"    b: {{ use: Spawners/Enemy, enemy: {bat} }}\n  map: |\n    " + new string('#', 30) + Rows(air, 12)
+            + Rows("#.@" + new string('.', 26) + "#", 1) + Rows(new string('#', 30), floor)
+            + Rows("#" + new string('.', 23) + "b....#", 1) + Rows(air, 2) + Rows(new string('#', 30), 1) + "\n");
+        var library = GameApp.OpenContent(ContentFolder.Path, Path.Combine(scratch.Path, "content"));
+
+        var faults = LevelCheck.Inspect(library, "Fixtures/Lint.Cellar");
+
+        Assert.Contains("has no exit.", faults);
+        var ambushes = faults.FindAll(fault => fault.StartsWith("has a chasing bat at x 24, y 3", StringComparison.Ordinal));
+        Assert.Equal(isReported ? 1 : 0, ambushes.Count);
+    }
+
+    /// <summary>Every chasing bat of the campaign, judged from the levels themselves as lint judges them.</summary>
+    [Fact]
+    public void NoChasingBatOfTheCampaignComesAtTheHeroThroughRockFromOutOfView()
+    {
+        var faults = Linter.Run(new Repository(ContentFolder.Home), WorkingCopy.Library(), [new LevelCheck()]);
+
+        var ambushes = faults.Where(fault => fault.Contains("has a chasing bat", StringComparison.Ordinal)).ToList();
+        Assert.True(ambushes.Count == 0, string.Join('\n', ambushes));
+    }
+
     // The scene uses Fixtures/Used, which inherits from Fixtures/Inherited and names Fixtures/Spawned for play to make.
     private const string Placements = """
         Scene:

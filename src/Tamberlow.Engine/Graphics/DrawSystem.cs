@@ -7,6 +7,7 @@ public sealed class DrawSystem
     public const string UiLayer = "UI";
 
     private readonly List<Renderer> renderers = [];
+    private readonly List<TileMapRenderer> tileMaps = [];
     private readonly List<Entry> visible = new(1024);
     private readonly DrawList list = new();
     private int sequence;
@@ -67,16 +68,33 @@ public sealed class DrawSystem
     private static int UiLayerIndex() =>
         Array.IndexOf(Stage.Current.Library.LayerSettings.Sorting, UiLayer) is >= 0 and var index ? index : int.MaxValue;
 
+    /// <summary>Whether a tile map drawn in front of that sorting layer has tiles in the area.</summary>
+    public bool HasTilesInFront(string sortingLayer, Rect area)
+    {
+        int layer = Layers.SortingIndex(sortingLayer);
+        foreach (var tileMap in tileMaps)
+        {
+            if (tileMap.LayerIndex > layer && tileMap.Bounds.Overlaps(area) && tileMap.Fills(area))
+                return true;
+        }
+
+        return false;
+    }
+
     internal int NextSequence() => ++sequence;
 
     internal void Add(Renderer renderer)
     {
         renderer.Slot = renderers.Count;
         renderers.Add(renderer);
+        if (renderer is TileMapRenderer tileMap)
+            tileMaps.Add(tileMap);
     }
 
     internal void Remove(Renderer renderer)
     {
+        if (renderer is TileMapRenderer tileMap)
+            tileMaps.Remove(tileMap);
         var last = renderers[^1];
         last.Slot = renderer.Slot;
         renderers[last.Slot] = last;

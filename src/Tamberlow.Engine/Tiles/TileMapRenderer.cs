@@ -35,6 +35,25 @@ public sealed class TileMapRenderer : Renderer
         }
     }
 
+    /// <summary>Whether a drawn cell lies in that part of the world, while the map is not faded out.</summary>
+    public bool Fills(Rect area)
+    {
+        if (map.Color.A <= 0 || !Matrix3x2.Invert(SceneObject.LocalToWorld, out var worldToMap))
+            return false;
+
+        var cells = area.Transformed(worldToMap);
+        for (int y = Mathx.FloorToInt(cells.Min.Y); y < cells.Max.Y; y++)
+        {
+            for (int x = Mathx.FloorToInt(cells.Min.X); x < cells.Max.X; x++)
+            {
+                if (map.IsDrawn(x, y))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void OnCreate()
     {
         map = Require<TileMap>();

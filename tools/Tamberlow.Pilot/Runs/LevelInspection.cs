@@ -32,6 +32,8 @@ public sealed class LevelInspection(SceneObject level)
         var spawn = spawnPoints.Children[0].Position;
         foreach (var foe in All<NpcEntitySpawner>().Where(foe => Threatens(foe.Position, spawn)))
             yield return $"has a foe within {SafeDistance} of the spawn point, at {terrain.Describe(foe.Position)}.";
+        foreach (var ambush in new Ambushes(level, terrain).Faults())
+            yield return ambush;
         if (FindLeak(spawn) is { } leak)
         {
             yield return
