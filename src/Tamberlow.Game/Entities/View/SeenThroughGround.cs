@@ -37,8 +37,17 @@ public sealed class SeenThroughGround : Component
                 drawn = drawn is { } area ? area.Union(renderer.Bounds) : renderer.Bounds;
         }
 
+        if (drawn is not { } seen)
+            return false;
+
+        // A loop rather than a predicate, which would allocate its closure every frame.
         var draw = Stage.Current.Service<DrawSystem>();
-        return drawn is { } seen && parts.Exists(part => draw.HasTilesInFront(part.Layer, seen));
+        foreach (var (_, layer) in parts)
+        {
+            if (draw.HasTilesInFront(layer, seen))
+                return true;
+        }
+        return false;
     }
 
     private void SetInFront(bool inFront)
