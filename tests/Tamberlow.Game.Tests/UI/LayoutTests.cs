@@ -125,6 +125,60 @@ public sealed class LayoutTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    // A digit and an ideograph on one line come from two fonts, and in the smallest windows an ideograph stands twice
+    // as tall as a capital. Each row names a place and the faces there whose letters must keep clear: of the bevel,
+    // of the lines beside them and of the other texts on the face.
+    [Theory]
+    [InlineData("Leaderboards", DeviceTarget.Desktop, "/Tabs/")]
+    [InlineData("Shop Skin.Zombie", DeviceTarget.Desktop, "/Prices/Buy/")]
+    [InlineData("Shop", DeviceTarget.Desktop, "/Counter/Tabs/")]
+    [InlineData("MainMenu", DeviceTarget.Desktop, "/Choices/")]
+    [InlineData("Options OpenPrivacy", DeviceTarget.Desktop, "crowded on Scene/Screens/Options/Privacy/")]
+    [InlineData("Controls", DeviceTarget.Desktop, "/Chart/")]
+    public void EveryLettersInkKeepsClearOfItsBevelAndItsNeighbours(string place, DeviceTarget target, string faces)
+    {
+        using var game = Visit(place, target);
+        var draw = game.Host.Stage.Service<DrawSystem>();
+        HashSet<string> faults = [];
+        foreach (var window in Windows)
+        {
+            Stage.Current.DisplaySize = window;
+            foreach (string language in InEveryLanguage(game))
+            {
+                game.Step();
+                draw.Build();
+                faults.UnionWith(game.CrowdedInk()
+                    .Where(fault => fault.Contains(faces, StringComparison.Ordinal))
+                    .Select(fault => $"{fault} at {window} in {language}"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // A sign's cap names its key in the slim face, whose descenders ("Space") reach down towards the cap's front edge.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void TheFirstLevelsSignCapsKeepTheirKeysNamesOnTheirFaces(int width, int height)
+    {
+        using var game = GameRun.Boot(new GameSetup { Width = width, Height = height }).StartLevel(1, 1);
+        var draw = game.Host.Stage.Service<DrawSystem>();
+        var signs = game.FindAll<ShowUIOnColliderTrigger>().ConvertAll(sign => sign.SceneObject);
+        HashSet<string> faults = [];
+        HashSet<string> caps = [];
+        foreach (var sign in signs)
+        {
+            game.MoveHero(sign.Position).Run(1);
+            draw.Build();
+            caps.UnionWith(game.VisibleTexts().Where(text => text.SceneObject.Path.Contains("/Keys")).Select(text => text.Value));
+            faults.UnionWith(game.CrowdedInk().Where(fault => fault.Contains("/Keys", StringComparison.Ordinal)));
+        }
+
+        Assert.Contains("Space", caps);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     // Expanded, a description shows every line, all at once where the panel has the room and else as they crawl past,
     // also once the pointer has moved on.
     // Collapsed, it ends its last line of words in an ellipsis, never on a line of its own after a locked item's rule.
@@ -180,10 +234,10 @@ public sealed class LayoutTests
         }
     }
 
-    private static GameRun Visit(string place)
+    private static GameRun Visit(string place, DeviceTarget target = DeviceTarget.Phone)
     {
         string[] steps = place.Split(' ');
-        var game = GameRun.Boot(new GameSetup { Target = DeviceTarget.Phone });
+        var game = GameRun.Boot(new GameSetup { Target = target });
         DataFunctionsManager.Me.AddCoins(99_000);
         DataFunctionsManager.Me.SetMaxLevelCompletedWithDifficulty(4, 10, GameDifficulty.StoryNormal);
         game.Open(steps[0]);
