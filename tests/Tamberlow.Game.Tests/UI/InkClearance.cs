@@ -5,11 +5,12 @@ namespace Tamberlow.Game.Tests.UI;
 /// <summary>
 /// Where letters crowd what is round them, as the eye sees it: every letter's ink, outline and shadow included and
 /// whichever font it came from, must keep a UI pixel inside the bevel of the button, tab, cap or panel that holds it,
-/// and clear of the letters of the lines beside it and of the other texts on the same face.
+/// and clear of the letters of the lines beside it and of the other texts and icons on the same face.
 /// </summary>
 internal static class InkClearance
 {
     private static readonly ConcurrentDictionary<Sprite, Insets> Bevels = [];
+    private static readonly ConcurrentDictionary<Sprite, Rect> Opaque = [];
 
     /// <summary>What crowds, in the texts drawn at the last build of the draw lists, each named with its face.</summary>
     public static IEnumerable<string> CrowdedInk(this GameRun game)
@@ -39,8 +40,17 @@ internal static class InkClearance
                 }
             }
 
-            if (group.Key is null)
+            if (group.Key is not { } shown)
                 continue;
+
+            var icons = shown.GetAllInChildren<Image>().Where(icon => icon.Mode == ImageMode.Native && icon.Enabled
+                && icon.Color.A > 0 && icon.Sprite is not null && PlayerEyes.IsShown(icon.SceneObject)).ToList();
+            foreach (var (text, icon) in group.SelectMany(text => icons.Select(icon => (text, icon))))
+            {
+                var picture = PictureOf(icon, pixel);
+                if (text.InkMarks.Any(mark => Crowd(mark.Area, picture, pixel)))
+                    yield return $"'{text.Value}' crowds the icon {icon.SceneObject.Name} on {where}";
+            }
 
             foreach (var (text, other) in group.SelectMany(text => group.Select(other => (text, other))))
             {
@@ -54,6 +64,35 @@ internal static class InkClearance
     }
 
     private static bool Within(Rect area, Rect room) => room.Contains(area.Min) && room.Contains(area.Max);
+
+    /// <summary>On the screen, the pixels of an icon drawn at its own size that are not clear.</summary>
+    private static Rect PictureOf(Image icon, float pixel)
+    {
+        var sprite = icon.Sprite!;
+        var opaque = Opaque.GetOrAdd(sprite, MeasureOpaque);
+        var corner = icon.Require<UiRect>().ScreenRect.Center - (sprite.PixelSize * pixel / 2);
+        return new Rect(corner + (opaque.Min * pixel), corner + (opaque.Max * pixel));
+    }
+
+    private static Rect MeasureOpaque(Sprite sprite)
+    {
+        var (x, y) = ((int)sprite.Region.Min.X, (int)sprite.Region.Min.Y);
+        var pixels = sprite.Texture.Pixels;
+        Rect? found = null;
+        for (var row = 0; row < (int)sprite.Region.Height; row++)
+        {
+            for (var column = 0; column < (int)sprite.Region.Width; column++)
+            {
+                if (pixels[((((y + row) * sprite.Texture.Width) + x + column) * 4) + 3] == 0)
+                    continue;
+
+                var one = new Rect(column, row, 1, 1);
+                found = found is { } area ? area.Union(one) : one;
+            }
+        }
+
+        return found ?? default;
+    }
 
     /// <summary>The face inside its bevel, on the screen.</summary>
     private static Rect Inside(Image face, UiRect rect, float pixel)
