@@ -133,7 +133,7 @@ public sealed class LayoutTests
     [InlineData("Shop Skin.Zombie", DeviceTarget.Desktop, "/Prices/Buy/")]
     [InlineData("Shop", DeviceTarget.Desktop, "/Counter/Tabs/")]
     [InlineData("MainMenu", DeviceTarget.Desktop, "/Choices/")]
-    [InlineData("Options OpenPrivacy", DeviceTarget.Desktop, "crowded on Scene/Screens/Options/Privacy/")]
+    [InlineData("Options OpenPrivacy", DeviceTarget.Desktop, "/Options/Privacy/")]
     [InlineData("Controls", DeviceTarget.Desktop, "/Chart/")]
     public void EveryLettersInkKeepsClearOfItsBevelAndItsNeighbours(string place, DeviceTarget target, string faces)
     {
