@@ -101,23 +101,16 @@ public sealed class LayoutTests
     {
         const float LeastClearance = 4;
         using var game = GameRun.Boot().Open("Shop");
-        var draw = game.Host.Stage.Service<DrawSystem>();
         var tabs = game.FindAll<Toggle>().FindAll(toggle => toggle.SceneObject.Parent?.Name == "Tabs");
         HashSet<string> faults = [];
-        foreach (var window in Windows)
+        foreach (string where in DrawnInEveryWindowAndLanguage(game))
         {
-            Stage.Current.DisplaySize = window;
-            foreach (string _ in InEveryLanguage(game))
+            foreach (var tab in tabs)
             {
-                game.Step();
-                draw.Build();
-                foreach (var tab in tabs)
-                {
-                    var (label, rect) = (tab.SceneObject.Child("Label")!.Require<Text>(), tab.Require<UiRect>());
-                    float units = (rect.ScreenRect.Max.Y - label.InkArea.Max.Y) * rect.Size.Y / rect.ScreenRect.Height;
-                    if (units < LeastClearance)
-                        faults.Add($"'{label.Value}' comes within {units} of its tab's foot at {window}");
-                }
+                var (label, rect) = (tab.SceneObject.Child("Label")!.Require<Text>(), tab.Require<UiRect>());
+                float units = (rect.ScreenRect.Max.Y - label.InkArea.Max.Y) * rect.Size.Y / rect.ScreenRect.Height;
+                if (units < LeastClearance)
+                    faults.Add($"'{label.Value}' comes within {units} of its tab's foot {where}");
             }
         }
 
@@ -127,30 +120,23 @@ public sealed class LayoutTests
 
     // A digit and an ideograph on one line come from two fonts, and in the smallest windows an ideograph stands twice
     // as tall as a capital. Each row names a place and the faces there whose letters must keep clear: of the bevel,
-    // of the lines beside them and of the other texts on the face.
+    // of the lines beside them and of the other texts and icons on the face. On the desktop, which shows key caps.
     [Theory]
-    [InlineData("Leaderboards", DeviceTarget.Desktop, "/Tabs/")]
-    [InlineData("Shop Skin.Zombie", DeviceTarget.Desktop, "/Prices/Buy/")]
-    [InlineData("Shop", DeviceTarget.Desktop, "/Counter/Tabs/")]
-    [InlineData("MainMenu", DeviceTarget.Desktop, "/Choices/")]
-    [InlineData("Options OpenPrivacy", DeviceTarget.Desktop, "/Options/Privacy/")]
-    [InlineData("Controls", DeviceTarget.Desktop, "/Chart/")]
-    public void EveryLettersInkKeepsClearOfItsBevelAndItsNeighbours(string place, DeviceTarget target, string faces)
+    [InlineData("Leaderboards", "/Tabs/")]
+    [InlineData("Shop Skin.Zombie", "/Prices/Buy/")]
+    [InlineData("Shop", "/Counter/Tabs/")]
+    [InlineData("MainMenu", "/Choices/")]
+    [InlineData("Options OpenPrivacy", "/Options/Privacy/")]
+    [InlineData("Controls", "/Chart/")]
+    public void EveryLettersInkKeepsClearOfItsBevelAndItsNeighbours(string place, string faces)
     {
-        using var game = Visit(place, target);
-        var draw = game.Host.Stage.Service<DrawSystem>();
+        using var game = Visit(place, DeviceTarget.Desktop);
         HashSet<string> faults = [];
-        foreach (var window in Windows)
+        foreach (string where in DrawnInEveryWindowAndLanguage(game))
         {
-            Stage.Current.DisplaySize = window;
-            foreach (string language in InEveryLanguage(game))
-            {
-                game.Step();
-                draw.Build();
-                faults.UnionWith(game.CrowdedInk()
-                    .Where(fault => fault.Contains(faces, StringComparison.Ordinal))
-                    .Select(fault => $"{fault} at {window} in {language}"));
-            }
+            faults.UnionWith(game.CrowdedInk()
+                .Where(fault => fault.Contains(faces, StringComparison.Ordinal))
+                .Select(fault => $"{fault} {where}"));
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -231,6 +217,22 @@ public sealed class LayoutTests
             LocalizationManager.Me.SetCurrentLanguage(language);
             game.FindAll<LocalizedText>().ForEach(label => label.Refresh());
             yield return language;
+        }
+    }
+
+    /// <summary>Each window, and in it each language, once a frame of it has been drawn.</summary>
+    private static IEnumerable<string> DrawnInEveryWindowAndLanguage(GameRun game)
+    {
+        var draw = game.Host.Stage.Service<DrawSystem>();
+        foreach (var window in Windows)
+        {
+            Stage.Current.DisplaySize = window;
+            foreach (string language in InEveryLanguage(game))
+            {
+                game.Step();
+                draw.Build();
+                yield return $"at {window} in {language}";
+            }
         }
     }
 
