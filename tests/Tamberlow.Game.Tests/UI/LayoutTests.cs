@@ -128,6 +128,7 @@ public sealed class LayoutTests
     [InlineData("MainMenu", "/Choices/")]
     [InlineData("Options OpenPrivacy", "/Options/Privacy/")]
     [InlineData("Controls", "/Chart/")]
+    [InlineData("GauntletModeSelection", "/Frame/Leaderboards")]
     public void EveryLettersInkKeepsClearOfItsBevelAndItsNeighbours(string place, string faces)
     {
         using var game = Visit(place, DeviceTarget.Desktop);
