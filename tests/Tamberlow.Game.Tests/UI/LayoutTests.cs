@@ -101,27 +101,68 @@ public sealed class LayoutTests
     {
         const float LeastClearance = 4;
         using var game = GameRun.Boot().Open("Shop");
-        var draw = game.Host.Stage.Service<DrawSystem>();
         var tabs = game.FindAll<Toggle>().FindAll(toggle => toggle.SceneObject.Parent?.Name == "Tabs");
         HashSet<string> faults = [];
-        foreach (var window in Windows)
+        foreach (string where in DrawnInEveryWindowAndLanguage(game))
         {
-            Stage.Current.DisplaySize = window;
-            foreach (string _ in InEveryLanguage(game))
+            foreach (var tab in tabs)
             {
-                game.Step();
-                draw.Build();
-                foreach (var tab in tabs)
-                {
-                    var (label, rect) = (tab.SceneObject.Child("Label")!.Require<Text>(), tab.Require<UiRect>());
-                    float units = (rect.ScreenRect.Max.Y - label.InkArea.Max.Y) * rect.Size.Y / rect.ScreenRect.Height;
-                    if (units < LeastClearance)
-                        faults.Add($"'{label.Value}' comes within {units} of its tab's foot at {window}");
-                }
+                var (label, rect) = (tab.SceneObject.Child("Label")!.Require<Text>(), tab.Require<UiRect>());
+                float units = (rect.ScreenRect.Max.Y - label.InkArea.Max.Y) * rect.Size.Y / rect.ScreenRect.Height;
+                if (units < LeastClearance)
+                    faults.Add($"'{label.Value}' comes within {units} of its tab's foot {where}");
             }
         }
 
         Assert.Equal(4, tabs.Count);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // A digit and an ideograph on one line come from two fonts, and in the smallest windows an ideograph stands twice
+    // as tall as a capital. Each row names a place and the faces there whose letters must keep clear: of the bevel,
+    // of the lines beside them and of the other texts and icons on the face. On the desktop, which shows key caps.
+    [Theory]
+    [InlineData("Leaderboards", "/Tabs/")]
+    [InlineData("Shop Skin.Zombie", "/Prices/Buy/")]
+    [InlineData("Shop", "/Counter/Tabs/")]
+    [InlineData("MainMenu", "/Choices/")]
+    [InlineData("Options OpenPrivacy", "/Options/Privacy/")]
+    [InlineData("Controls", "/Chart/")]
+    [InlineData("GauntletModeSelection", "/Frame/Leaderboards")]
+    public void EveryLettersInkKeepsClearOfItsBevelAndItsNeighbours(string place, string faces)
+    {
+        using var game = Visit(place, DeviceTarget.Desktop);
+        HashSet<string> faults = [];
+        foreach (string where in DrawnInEveryWindowAndLanguage(game))
+        {
+            faults.UnionWith(game.CrowdedInk()
+                .Where(fault => fault.Contains(faces, StringComparison.Ordinal))
+                .Select(fault => $"{fault} {where}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // A sign's cap names its key in the slim face, whose descenders ("Space") reach down towards the cap's front edge.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void TheFirstLevelsSignCapsKeepTheirKeysNamesOnTheirFaces(int width, int height)
+    {
+        using var game = GameRun.Boot(new GameSetup { Width = width, Height = height }).StartLevel(1, 1);
+        var draw = game.Host.Stage.Service<DrawSystem>();
+        var signs = game.FindAll<ShowUIOnColliderTrigger>().ConvertAll(sign => sign.SceneObject);
+        HashSet<string> faults = [];
+        HashSet<string> caps = [];
+        foreach (var sign in signs)
+        {
+            game.MoveHero(sign.Position).Run(1);
+            draw.Build();
+            caps.UnionWith(game.VisibleTexts().Where(text => text.SceneObject.Path.Contains("/Keys")).Select(text => text.Value));
+            faults.UnionWith(game.CrowdedInk().Where(fault => fault.Contains("/Keys", StringComparison.Ordinal)));
+        }
+
+        Assert.Contains("Space", caps);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
@@ -180,10 +221,26 @@ public sealed class LayoutTests
         }
     }
 
-    private static GameRun Visit(string place)
+    /// <summary>Each window, and in it each language, once a frame of it has been drawn.</summary>
+    private static IEnumerable<string> DrawnInEveryWindowAndLanguage(GameRun game)
+    {
+        var draw = game.Host.Stage.Service<DrawSystem>();
+        foreach (var window in Windows)
+        {
+            Stage.Current.DisplaySize = window;
+            foreach (string language in InEveryLanguage(game))
+            {
+                game.Step();
+                draw.Build();
+                yield return $"at {window} in {language}";
+            }
+        }
+    }
+
+    private static GameRun Visit(string place, DeviceTarget target = DeviceTarget.Phone)
     {
         string[] steps = place.Split(' ');
-        var game = GameRun.Boot(new GameSetup { Target = DeviceTarget.Phone });
+        var game = GameRun.Boot(new GameSetup { Target = target });
         DataFunctionsManager.Me.AddCoins(99_000);
         DataFunctionsManager.Me.SetMaxLevelCompletedWithDifficulty(4, 10, GameDifficulty.StoryNormal);
         game.Open(steps[0]);

@@ -73,6 +73,9 @@ public sealed class Text : Graphic
     /// <summary>On the screen, what the letters of the last drawing covered, outlines left out.</summary>
     public Rect InkArea => block.InkArea;
 
+    /// <summary>On the screen, all that each letter of the last drawing covered, outline and shadow included.</summary>
+    public IReadOnlyList<InkMark> InkMarks => block.Marks;
+
     internal void FitRect(UiRect rect)
     {
         if (FitWidth || FitHeight)

@@ -5,10 +5,16 @@ internal sealed partial class TextBlock
     /// <summary>On the screen, what the letters of the last drawing cover without their outlines.</summary>
     public Rect InkArea { get; private set; }
 
+    private readonly List<InkMark> marks = [];
+
+    /// <summary>Every letter that the last drawing showed, with all that it drew, a line at a time.</summary>
+    public IReadOnlyList<InkMark> Marks => marks;
+
     /// <summary>Draws the lines that can be seen, aligned in a box given in the painter's units.</summary>
     public void Draw(in Painter painter, Rect box, in TextLook look)
     {
         InkArea = default;
+        marks.Clear();
         var align = look.Align.Fraction();
         var room = Vector2.Round(box.Size * painter.PixelsPerUnit);
         var page = painter.InPixels(new Vector2(box.Min.X, box.Max.Y));
@@ -43,9 +49,9 @@ internal sealed partial class TextBlock
             for (var i = first; i < end; i++)
             {
                 var line = i == cut && ellipsis is not null ? shortened : lines[i];
-                var x = DrawLine(page, line, MathF.Floor((room.X - line.Width) * align.X), look, ink: pass == 0);
+                var x = DrawLine(page, line, i, MathF.Floor((room.X - line.Width) * align.X), look, ink: pass == 0);
                 if (i == cut && ellipsis is { } dots && line.End < look.VisibleCharacters)
-                    DrawLetter(page, dots, line.Baseline, x, look, ink: pass == 0);
+                    DrawLetter(page, dots, (i, line.Baseline), x, look, ink: pass == 0);
             }
         }
     }
@@ -108,25 +114,28 @@ internal sealed partial class TextBlock
         return (line with { End = end, Width = AdvanceOf(line.Start, end) + dots.Advance - dots.Scale }, dots);
     }
 
-    private float DrawLine(in Painter page, Line line, float x, in TextLook look, bool ink)
+    private float DrawLine(in Painter page, Line line, int index, float x, in TextLook look, bool ink)
     {
         for (var i = line.Start; i < Math.Min(line.End, look.VisibleCharacters); i++)
-            x = DrawLetter(page, letters[i], line.Baseline, x, look, ink);
+            x = DrawLetter(page, letters[i], (index, line.Baseline), x, look, ink);
 
         return x;
     }
 
-    private float DrawLetter(in Painter page, Letter letter, int baseline, float x, in TextLook look, bool ink)
+    private float DrawLetter(
+        in Painter page, Letter letter, (int Index, int Baseline) line, float x, in TextLook look, bool ink)
     {
-        var corner = new Vector2(x, (letter.Glyph.Top * letter.Scale) - baseline);
+        var corner = new Vector2(x, (letter.Glyph.Top * letter.Scale) - line.Baseline);
         if (letter.Glyph is not { Fill: { } fill, Outline: { } outline })
             return x + letter.Advance;
 
         var color = letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * look.Color.A) : look.Color;
         if (!ink)
         {
-            var area = Stamp(page, fill, corner, letter.Scale, color).Transformed(page.ToScreen);
-            InkArea = InkArea.Size == Vector2.Zero ? area : InkArea.Union(area);
+            var area = Stamp(page, fill, corner, letter.Scale, color);
+            var screen = area.Transformed(page.ToScreen);
+            InkArea = InkArea.Size == Vector2.Zero ? screen : InkArea.Union(screen);
+            Mark(page, line.Index, area, letter.Glyph.Rim * letter.Scale, look.Style);
             return x + letter.Advance;
         }
 
@@ -144,6 +153,18 @@ internal sealed partial class TextBlock
             Stamp(page, outline, corner + new Vector2(-rim, 0), letter.Scale, color);
 
         return x + letter.Advance;
+    }
+
+    /// <summary>Notes what the letter drew in all: the fill, grown by the outline and lengthened by the shadow.</summary>
+    private void Mark(in Painter page, int line, Rect fill, int rim, TextStyle style)
+    {
+        var drawn = style is TextStyle.Outline or TextStyle.OutlineAndShadow ? fill.Grown(rim) : fill;
+        if (style is TextStyle.Shadow or TextStyle.OutlineAndShadow)
+            drawn = drawn.Union(drawn with { Min = drawn.Min - new Vector2(0, rim) });
+
+        var seen = drawn.Transformed(page.ToScreen).Intersection(page.Clip);
+        if (seen.Width > 0 && seen.Height > 0)
+            marks.Add(new InkMark(line, seen));
     }
 
     private static Rect Stamp(in Painter page, Sprite sprite, Vector2 topLeft, int scale, Color color)

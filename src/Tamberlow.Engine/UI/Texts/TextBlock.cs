@@ -107,7 +107,7 @@ internal sealed partial class TextBlock
 
     private void EndLine(int start, int end)
     {
-        int height = 0, capHeight = 0, ascent = 0, descent = 0;
+        int height = 0, capHeight = 0, ascent = 0, descent = 0, air = 0;
         for (var i = start; i < end; i++)
         {
             var letter = letters[i];
@@ -118,12 +118,15 @@ internal sealed partial class TextBlock
             {
                 ascent = Math.Max(ascent, letter.Glyph.Top * letter.Scale);
                 descent = Math.Max(descent, inkHeight - (letter.Glyph.Top * letter.Scale));
+
+                // An ideograph fills its whole cell, so its line keeps room for the outlines and a pixel between them.
+                air = Math.Max(air, (letter.Glyph.Rim * letter.Scale) + letter.Size.Scale);
             }
         }
 
         // An ideograph stands above the capitals; where the line is short for it, the baseline goes down to hold it.
-        var baseline = Math.Max((height + capHeight) / 2, ascent);
-        height = Math.Max(height, baseline + descent);
+        var baseline = Math.Max((height + capHeight) / 2, ascent + air);
+        height = Math.Max(height, baseline + descent + air);
 
         while (end > start && letters[end - 1].IsBlank)
             end--;
