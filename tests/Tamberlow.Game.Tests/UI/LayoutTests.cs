@@ -120,18 +120,32 @@ public sealed class LayoutTests
 
     // A digit and an ideograph on one line come from two fonts, and in the smallest windows an ideograph stands twice
     // as tall as a capital. Each row names a place and the faces there whose letters must keep clear: of the bevel,
-    // of the lines beside them and of the other texts and icons on the face. On the desktop, which shows key caps.
+    // of the lines beside them and of the other texts and icons on the face. On the desktop, which shows key caps,
+    // unless a row asks for the phone, whose pause popup has a third button.
     [Theory]
     [InlineData("Leaderboards", "/Tabs/")]
     [InlineData("Shop Skin.Zombie", "/Prices/Buy/")]
-    [InlineData("Shop", "/Counter/Tabs/")]
+    [InlineData("Shop", "/Counter/")]
     [InlineData("MainMenu", "/Choices/")]
+    [InlineData("MainMenu", "/Extras/SaveFile")]
+    [InlineData("Options", "/Options/Board/")]
     [InlineData("Options OpenPrivacy", "/Options/Privacy/")]
     [InlineData("Controls", "/Chart/")]
     [InlineData("GauntletModeSelection", "/Frame/Leaderboards")]
-    public void EveryLettersInkKeepsClearOfItsBevelAndItsNeighbours(string place, string faces)
+    [InlineData("Pause", "/PausePopup/")]
+    [InlineData("Pause", "/PausePopup/", DeviceTarget.Phone)]
+    [InlineData("Revive", "/RevivePopup/")]
+    [InlineData("StoryIntro", "/StoryIntro/")]
+    [InlineData("GameModes", "/Board/")]
+    [InlineData("MoreCoinsCrowns", "/Popup/Frame/")]
+    [InlineData("SwitchControls", "/Popup/Frame/")]
+    [InlineData("NextLevelComingSoon", "/Popup/Frame/")]
+    [InlineData("RateMe", "/Popup/Frame/")]
+    [InlineData("SwitchNews", "/Popup/Frame/")]
+    public void EveryLettersInkKeepsClearOfItsBevelAndItsNeighbours(
+        string place, string faces, DeviceTarget target = DeviceTarget.Desktop)
     {
-        using var game = Visit(place, DeviceTarget.Desktop);
+        using var game = Visit(place, target);
         HashSet<string> faults = [];
         foreach (string where in DrawnInEveryWindowAndLanguage(game))
         {

@@ -8,8 +8,8 @@ public sealed partial class UIGameHUD
     public required SceneObject GamePausePopupPauseButtonGo;
     public required SceneObject GamePausePopupResumeButtonGo;
     public required SceneObject GamePausePopupTouchControlsButtonGo;
-    public Vector2 TwoButtonPausePopup = new(150, 100);
-    public Vector2 ThreeButtonPausePopup = new(150, 130);
+    public required Vector2 TwoButtonPausePopup;
+    public required Vector2 ThreeButtonPausePopup;
 
     private Routine? pauseCoroutine;
     private Routine? resumeCoroutine;
