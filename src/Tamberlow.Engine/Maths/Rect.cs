@@ -36,6 +36,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
+    public Rect Moved(Vector2 by) => new(Min + by, Max + by);
+
     /// <summary>The smallest axis-aligned rectangle round this one after the transformation.</summary>
     public Rect Transformed(in Matrix3x2 matrix)
     {

@@ -67,8 +67,8 @@ internal sealed class Ambushes(SceneObject level, Terrain terrain)
             for (int x = Terrain.Cell(eye.X) - reach; x <= Terrain.Cell(eye.X) + reach; x++)
             {
                 var foot = new Vector2(x + 0.5f, y);
-                bool wakes = Wakes(eye, bat.Range, Moved(hero, foot));
-                if (!wakes || !IsPlace(x, y) || IsInView(Moved(bat.Body, spot), foot))
+                bool wakes = Wakes(eye, bat.Range, hero.Moved(foot));
+                if (!wakes || !IsPlace(x, y) || IsInView(bat.Body.Moved(spot), foot))
                     continue;
 
                 // The bat's body makes for the hero's feet, so its middle travels the line between the two middles.
@@ -112,8 +112,6 @@ internal sealed class Ambushes(SceneObject level, Terrain terrain)
 
         return true;
     }
-
-    private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
 
     private sealed record Bat(Vector2 Eye, float Range, Rect Body);
 }

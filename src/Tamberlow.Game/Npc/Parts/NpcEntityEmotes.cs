@@ -216,7 +216,7 @@ public sealed class NpcEntityEmotes : EntityComponentBase
         float Cost(Vector2 step) => step.Length() - (IsLike(step, lastStep) ? StepStickiness : 0);
         void Try(Vector2 step)
         {
-            var moved = new Rect(area.Min + step, area.Max + step);
+            var moved = area.Moved(step);
             if ((best is not { } nearer || Cost(step) < Cost(nearer)) && MathF.Abs(shift + step.X) <= slack
                 && view.Contains(moved) && !IsUnderHud(moved, camera) && !MeetsOthers(moved))
             {

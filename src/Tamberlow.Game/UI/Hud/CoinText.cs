@@ -28,7 +28,7 @@ public class CoinText : Component
     private Routine? returnRoutine;
 
     /// <summary>Where its icon and amount go while it is shown.</summary>
-    public Rect Area => new(Sweep.Min + Position, Sweep.Max + Position);
+    public Rect Area => Sweep.Moved(Position);
 
     public void SetItemType(int kind)
     {

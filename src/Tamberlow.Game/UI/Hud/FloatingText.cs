@@ -18,15 +18,7 @@ public abstract class FloatingText : Component
     public float StartTime => startTime;
 
     /// <summary>Where its words stand before they rise.</summary>
-    public Rect StartArea
-    {
-        get
-        {
-            var area = Text.Bounds;
-            var offset = startPos - SceneObject.Position;
-            return new Rect(area.Min + offset, area.Max + offset);
-        }
-    }
+    public Rect StartArea => Text.Bounds.Moved(startPos - SceneObject.Position);
 
     /// <summary>How far it has risen at that age: slowly at first, and all the way by the end of its life.</summary>
     public static float Risen(float age) => RiseHeight * Easing.EaseIn(age / TIME_TO_SHOW, EasingType.Cubic);

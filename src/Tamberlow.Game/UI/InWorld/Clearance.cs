@@ -15,7 +15,7 @@ public static class Clearance
             moved = false;
             foreach (var other in others)
             {
-                if (new Rect(area.Min.AddY(lift), area.Max.AddY(lift)).Overlaps(other))
+                if (area.Moved(new Vector2(0, lift)).Overlaps(other))
                 {
                     lift = other.Max.Y + gap - area.Min.Y;
                     moved = true;

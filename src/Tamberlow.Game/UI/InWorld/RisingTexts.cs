@@ -172,5 +172,5 @@ public sealed class RisingTexts
 
     /// <summary>How far up the starting place, moved that far sideways, must go to meet nothing in the way.</summary>
     private float LiftClear(Rect start, float side) =>
-        Clearance.Lift(new Rect(start.Min.AddX(side), start.Max.AddX(side)), inTheWay, Gap);
+        Clearance.Lift(start.Moved(new Vector2(side, 0)), inTheWay, Gap);
 }
